@@ -1,0 +1,24 @@
+namespace PetriLab.Platform;
+
+/// <summary>A straight-alpha RGBA8 picture, row 0 at the top. Art is made into these once at start-up.</summary>
+public sealed class PixelImage
+{
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>Width × Height × 4 bytes: R, G, B, A per pixel, rows top to bottom.</summary>
+    public byte[] Rgba { get; }
+
+    public PixelImage(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "an image needs a positive size");
+        Width = width;
+        Height = height;
+        Rgba = new byte[width * height * 4];
+    }
+
+    public void SetPixel(int x, int y, byte r, byte g, byte b, byte a)
+    {
+        int i = (y * Width + x) * 4;
+        Rgba[i] = r; Rgba[i + 1] = g; Rgba[i + 2] = b; Rgba[i + 3] = a;
+    }
+}
