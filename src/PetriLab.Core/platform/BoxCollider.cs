@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace PetriLab.Platform;
+
+/// <summary>
+/// An axis-aligned box in world space: <see cref="size"/> and <see cref="offset"/> in the object's
+/// own units, scaled with it; a quarter turn swaps the box's width and height.
+/// </summary>
+public sealed class BoxCollider : Component
+{
+    public Vector2 size { get; set; } = Vector2.One;
+    public Vector2 offset { get; set; }
+    public bool isTrigger { get; set; }
+
+    public string tag => gameObject.tag;
+
+    /// <summary>World-space bounds: minimum and maximum corner.</summary>
+    public (Vector2 min, Vector2 max) WorldBounds()
+    {
+        var obj = gameObject;
+        var centre = obj.TransformPoint(new Vector3(offset, 0));
+        var scale = obj.lossyScale;
+        float hx = MathF.Abs(size.X * scale.X) / 2f, hy = MathF.Abs(size.Y * scale.Y) / 2f;
+        var (sin, _) = SceneObject.SinCos(obj.rotationZ);
+        if (MathF.Abs(sin) > 0.5f) (hx, hy) = (hy, hx);
+        return (new Vector2(centre.X - hx, centre.Y - hy), new Vector2(centre.X + hx, centre.Y + hy));
+    }
+
+    /// <summary>Whether a world point lies inside the box (edges included).</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        var (min, max) = WorldBounds();
+        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+    }
+}

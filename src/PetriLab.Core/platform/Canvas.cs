@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace PetriLab.Platform;
+
+/// <summary>
+/// The root of the widgets. Widgets draw in hierarchy order (a parent before its children, later
+/// siblings on top) and hit-test the other way round; hidden widgets take no clicks. A click is a
+/// touch that begins and ends on the same button, handled when the frame reads its input.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private UiButton? pressed;
+
+    protected internal override void Awake() => Scene.Canvas = this;
+
+    internal void HandlePointer(TouchInput touch)
+    {
+        if (touch.touchCount == 0 || !isActiveAndEnabled) return;
+        var t = touch.GetTouch(0);
+        if (t.phase == TouchPhase.Began)
+            pressed = ButtonAt(t.position);
+        else if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            var released = t.phase == TouchPhase.Ended ? ButtonAt(t.position) : null;
+            var target = pressed;
+            pressed = null;
+            if (target is not null && target == released) target.Click();
+        }
+    }
+
+    /// <summary>The button whose widget is topmost under a window point, if any.</summary>
+    public UiButton? ButtonAt(Vector2 screen)
+    {
+        var point = Scene.Camera.Letterbox.ScreenToCanvas(screen);
+        SceneObject? hit = null;
+        TopmostTarget(gameObject, point, ref hit);
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            var button = o.GetComponent<UiButton>();
+            if (button is not null) return button.interactable && button.isActiveAndEnabled ? button : null;
+        }
+        return null;
+    }
+
+    private static void TopmostTarget(SceneObject obj, Vector2 point, ref SceneObject? hit)
+    {
+        if (!obj.activeInHierarchy) return;
+        var image = obj.GetComponent<UiImage>();
+        if (image is { enabled: true, raycastTarget: true } && obj.GetComponent<WidgetRect>() is { } rect && rect.GetCanvasRect().Contains(point))
+            hit = obj;
+        foreach (var child in obj.Children) TopmostTarget(child, point, ref hit);
+    }
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+
+namespace PetriLab.Platform;
+
+/// <summary>
+/// The one scene: every object and component in creation order, the clock, the routine queue,
+/// input, camera, widget canvas and overlap world.
+///
+/// One frame (<see cref="RunFrame"/>), in this order:
+/// 1. read input for the frame and let the canvas handle button presses;
+/// 2. advance the clock by dt (capped at 0.1 s); Start for pending components; then as many fixed
+///    steps of 0.02 s as fit, each: pending Starts, every FixedUpdate, kinematic bodies, overlap pass;
+/// 3. pending Starts, then every Update;
+/// 4. timed routines and delayed calls that are due, in start order;
+/// 5. every LateUpdate.
+/// Every pass runs in creation order over a snapshot and checks "active in hierarchy and enabled"
+/// at each call: a hide takes effect at once, while objects made or first shown during a pass join
+/// at the next pass. Awake runs when an object is first active in hierarchy, but never before the
+/// template (or <see cref="Build"/>) that makes it has finished.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> allObjects = new();
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> fixedUpdaters = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<Component> snapshot = new();
+    private readonly Dictionary<Type, PassMask> passesByType = new();
+    private readonly IInputSource input;
+    private long nextId;
+    private int buildDepth;
+
+    [Flags]
+    private enum PassMask { None = 0, Update = 1, Late = 2, Fixed = 4 }
+
+    public Scene(PlatformServices services, IInputSource input)
+    {
+        Services = services;
+        this.input = input;
+        Clock = new GameClock();
+        Routines = new RoutineQueue(Clock);
+        Overlaps = new OverlapWorld();
+        Touch = new TouchInput();
+        Keys = new KeyInput();
+        Camera = new Camera();
+    }
+
+    public PlatformServices Services { get; }
+    public GameClock Clock { get; }
+    public RoutineQueue Routines { get; }
+    public OverlapWorld Overlaps { get; }
+    public TouchInput Touch { get; }
+    public KeyInput Keys { get; }
+    public Camera Camera { get; }
+    /// <summary>The widget canvas, set when its root first wakes.</summary>
+    public Canvas? Canvas { get; internal set; }
+    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> AllObjects => allObjects;
+
+    internal long NextId() => nextId++;
+
+    /// <summary>Makes an empty object, shown, under <paramref name="parent"/> or at the root.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name, NextId());
+        allObjects.Add(obj);
+        obj.SetParentAtCreation(parent);
+        if (parent is null) roots.Add(obj); else parent.AttachChildAtCreation(obj);
+        buildDepth++;
+        RefreshActive(obj);
+        EndBuild();
+        return obj;
+    }
+
+    /// <summary>Makes an object tree from <paramref name="template"/> at a world position.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, SceneObject? parent = null)
+    {
+        buildDepth++;
+        try
+        {
+            var root = CreateObject(template.Name, parent);
+            root.position = position;
+            template.Build(root);
+            return root;
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    /// <summary>Runs <paramref name="build"/> with Awake held back until it has made everything.</summary>
+    public void Build(Action build)
+    {
+        buildDepth++;
+        try { build(); }
+        finally { EndBuild(); }
+    }
+
+    /// <summary>The first object in creation order that is active in hierarchy and has this exact name.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var obj in allObjects)
+            if (obj.activeInHierarchy && string.Equals(obj.name, name, StringComparison.Ordinal)) return obj;
+        return null;
+    }
+
+    /// <summary>The first component of this type in creation order, shown or not.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var obj in allObjects)
+        {
+            var found = obj.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    internal int IndexOfRoot(SceneObject obj) => roots.IndexOf(obj);
+    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    internal void RegisterComponent(Component component)
+    {
+        var mask = PassesOf(component.GetType());
+        if ((mask & PassMask.Update) != 0) updaters.Add(component);
+        if ((mask & PassMask.Late) != 0) lateUpdaters.Add(component);
+        if ((mask & PassMask.Fixed) != 0) fixedUpdaters.Add(component);
+        if (component is BoxCollider collider) Overlaps.Add(collider);
+        if (component is Body2D body) Overlaps.Add(body);
+        if (component.gameObject.activeInHierarchy)
+        {
+            buildDepth++;
+            pendingAwake.Add(component);
+            EndBuild();
+        }
+    }
+
+    private PassMask PassesOf(Type type)
+    {
+        if (passesByType.TryGetValue(type, out var mask)) return mask;
+        mask = PassMask.None;
+        if (Overrides(type, "Update")) mask |= PassMask.Update;
+        if (Overrides(type, "LateUpdate")) mask |= PassMask.Late;
+        if (Overrides(type, "FixedUpdate")) mask |= PassMask.Fixed;
+        passesByType[type] = mask;
+        return mask;
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!
+            .DeclaringType != typeof(Component);
+
+    /// <summary>Recomputes "active in hierarchy" below <paramref name="obj"/>; wakes what is shown for the first time.</summary>
+    internal void RefreshActive(SceneObject obj)
+    {
+        buildDepth++;
+        Refresh(obj, obj.Parent?.activeInHierarchy ?? true);
+        EndBuild();
+    }
+
+    private void Refresh(SceneObject obj, bool parentActive)
+    {
+        bool now = parentActive && obj.activeSelf;
+        bool was = obj.activeInHierarchy;
+        obj.SetActiveInHierarchy(now);
+        if (was && !now) obj.deactivations++;
+        if (now)
+            foreach (var c in obj.ComponentList)
+                if (!c.awoken) pendingAwake.Add(c);
+        foreach (var child in obj.ChildList) Refresh(child, now);
+    }
+
+    private void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        while (pendingAwake.Count > 0)
+        {
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            Array.Sort(batch, (a, b) => a.creationId.CompareTo(b.creationId));
+            buildDepth++;
+            foreach (var c in batch)
+            {
+                if (c.awoken || !c.gameObject.activeInHierarchy) continue;
+                c.awoken = true;
+                c.Awake();
+                pendingStart.Add(c);
+            }
+            buildDepth--;
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="dtSeconds"/>; the class summary gives the order.</summary>
+    public void RunFrame(double dtSeconds)
+    {
+        Touch.Read(input.ReadPointer());
+        Keys.Read(input.ReadKeys());
+        Canvas?.HandlePointer(Touch);
+
+        Clock.AdvanceFrame(dtSeconds);
+        RunStarts();
+        while (Clock.TryTakeFixedStep())
+        {
+            RunStarts();
+            RunPass(fixedUpdaters, PassMask.Fixed);
+            Overlaps.Step(GameClock.FixedDeltaTime);
+        }
+
+        RunStarts();
+        RunPass(updaters, PassMask.Update);
+        Routines.RunDue();
+        RunPass(lateUpdaters, PassMask.Late);
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        snapshot.Clear();
+        foreach (var c in pendingStart)
+            if (c.isActiveAndEnabled) snapshot.Add(c);
+        if (snapshot.Count == 0) return;
+        snapshot.Sort((a, b) => a.creationId.CompareTo(b.creationId));
+        foreach (var c in snapshot)
+        {
+            if (c.started || !c.isActiveAndEnabled) continue;
+            c.started = true;
+            pendingStart.Remove(c);
+            c.Start();
+        }
+        snapshot.Clear();
+    }
+
+    private void RunPass(List<Component> list, PassMask pass)
+    {
+        snapshot.Clear();
+        foreach (var c in list)
+            if (c.started && c.isActiveAndEnabled) snapshot.Add(c);
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var c = snapshot[i];
+            if (!c.isActiveAndEnabled) continue;
+            switch (pass)
+            {
+                case PassMask.Fixed: c.FixedUpdate(); break;
+                case PassMask.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
+            }
+        }
+        snapshot.Clear();
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace PetriLab.Platform;
+
+/// <summary>
+/// A named node of the scene: tag, active flag, parent and ordered children, a local position,
+/// scale and rotation about z, and components. Hiding an object hides everything below it; what
+/// counts for updates, drawing, colliders and routines is <see cref="activeInHierarchy"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = new();
+    private readonly List<Component> components = new();
+    private SceneObject? parent;
+    private bool selfActive = true;
+
+    internal readonly long creationId;
+    internal bool activeInHierarchyCache;
+    /// <summary>Counts every change from active to inactive in hierarchy; routines compare it.</summary>
+    internal int deactivations;
+    internal readonly List<IOverlapListener> overlapListeners = new();
+
+    public Scene Scene { get; }
+    public string name { get; set; }
+    public string tag { get; set; } = "";
+    public Vector3 localPosition { get; set; }
+    public Vector3 localScale { get; set; } = Vector3.One;
+    /// <summary>Degrees about the z axis, counter-clockwise.</summary>
+    public float localRotationZ { get; set; }
+
+    internal SceneObject(Scene scene, string name, long id)
+    {
+        Scene = scene;
+        this.name = name;
+        creationId = id;
+    }
+
+    public bool activeSelf => selfActive;
+    public bool activeInHierarchy => activeInHierarchyCache;
+    public SceneObject? Parent => parent;
+    public int childCount => children.Count;
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+
+    public SceneObject GetChild(int index)
+    {
+        if (index < 0 || index >= children.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{name}' has {children.Count} children, not {index + 1}");
+        return children[index];
+    }
+
+    /// <summary>The first direct child with this name, shown or not.</summary>
+    public SceneObject? FindChild(string childName)
+    {
+        foreach (var child in children)
+            if (string.Equals(child.name, childName, StringComparison.Ordinal)) return child;
+        return null;
+    }
+
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? Scene.IndexOfRoot(this);
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this, Scene.NextId());
+        components.Add(component);
+        if (component is IOverlapListener listener) overlapListeners.Add(listener);
+        Scene.RegisterComponent(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T found) return found;
+        return null;
+    }
+
+    public T RequireComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}");
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (selfActive == value) return;
+        selfActive = value;
+        Scene.RefreshActive(this);
+    }
+
+    /// <summary>Moves the object under <paramref name="newParent"/> (none: the scene root), keeping its world placement or its local one.</summary>
+    public void SetParent(SceneObject? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p is not null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant");
+        var worldPos = position;
+        var worldRot = rotationZ;
+        var worldScale = lossyScale;
+        if (parent is null) Scene.RemoveRoot(this); else parent.children.Remove(this);
+        parent = newParent;
+        if (parent is null) Scene.AddRoot(this); else parent.children.Add(this);
+        if (worldPositionStays)
+        {
+            var parentScale = parent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(
+                SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            localRotationZ = worldRot - (parent?.rotationZ ?? 0f);
+            position = worldPos;
+        }
+        Scene.RefreshActive(this);
+    }
+
+    internal void AttachChildAtCreation(SceneObject child) => children.Add(child);
+    internal void SetParentAtCreation(SceneObject? p) => parent = p;
+
+    // World transform: parent's transform applied to the local one (scale, then rotation, then translation).
+
+    public Vector3 position
+    {
+        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public float rotationZ
+    {
+        get => parent is null ? localRotationZ : parent.rotationZ + localRotationZ;
+        set => localRotationZ = parent is null ? value : value - parent.rotationZ;
+    }
+
+    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * lossyScale;
+        var (sin, cos) = SinCos(rotationZ);
+        var world = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        return position + world;
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var d = world - position;
+        var (sin, cos) = SinCos(-rotationZ);
+        var unrotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
+        var s = lossyScale;
+        return new Vector3(SafeDivide(unrotated.X, s.X), SafeDivide(unrotated.Y, s.Y), SafeDivide(unrotated.Z, s.Z));
+    }
+
+    /// <summary>Exact values for quarter turns, so a turned shape's pieces land on exact offsets.</summary>
+    internal static (float sin, float cos) SinCos(float degrees)
+    {
+        float turns = degrees / 90f;
+        float rounded = MathF.Round(turns);
+        if (MathF.Abs(turns - rounded) < 1e-6f)
+        {
+            int q = ((int)rounded % 4 + 4) % 4;
+            return q switch { 0 => (0f, 1f), 1 => (1f, 0f), 2 => (0f, -1f), _ => (-1f, 0f) };
+        }
+        float rad = degrees * MathF.PI / 180f;
+        return (MathF.Sin(rad), MathF.Cos(rad));
+    }
+
+    private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
+
+    internal void SetActiveInHierarchy(bool value) => activeInHierarchyCache = value;
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
+
+    public override string ToString() => name;
+}

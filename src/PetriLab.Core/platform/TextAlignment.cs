@@ -1,0 +1,3 @@
+namespace PetriLab.Platform;
+
+public enum TextAlignment { Left, Center, Right }

@@ -1,0 +1,38 @@
+namespace PetriLab.Platform;
+
+/// <summary>
+/// One touch as the game sees it, derived from the pointer each frame: pressed this frame = began,
+/// held and moved = moved, held still = stationary, released = ended (still counted in the frame it ends).
+/// </summary>
+public sealed class TouchInput
+{
+    private bool wasDown;
+    private Touch touch;
+
+    public int touchCount { get; private set; }
+
+    public Touch GetTouch(int index)
+    {
+        if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index), "only the first touch exists");
+        return touch;
+    }
+
+    internal void Read(PointerSample sample)
+    {
+        if (sample.Down)
+        {
+            var phase = !wasDown ? TouchPhase.Began
+                : sample.ScreenPosition != touch.position ? TouchPhase.Moved
+                : TouchPhase.Stationary;
+            touch = new Touch(sample.ScreenPosition, phase);
+            touchCount = 1;
+        }
+        else if (wasDown)
+        {
+            touch = new Touch(sample.ScreenPosition, TouchPhase.Ended);
+            touchCount = 1;
+        }
+        else touchCount = 0;
+        wasDown = sample.Down;
+    }
+}
