@@ -1,0 +1,59 @@
+namespace PetriLab.Field;
+
+/// <summary>
+/// The vocabulary of cell, piece, potion and pop-up names. Names are compared whole and exactly;
+/// a key is never taken apart. Purple is keyed "perple" wherever a key is stored or compared.
+/// </summary>
+public static class ColourNames
+{
+    public const string BlockBlank = "Block_Blank";
+    public const string TagBlockSprite = "Block_Sprite";
+    public const string TagPotion = "Potion";
+    public const string GameManagerObject = "GameManager";
+    public const string ScoreContainer = "ScoreContainer";
+    public const string EmptyBlockSprite = "Empty_Block_Sprite";
+    public const string FilledBlockSprite = "Filled_Block_Sprite";
+    public const string ResearchButton = "ResearchButton";
+    public const string ScoreEmpty = "Score_Empty";
+
+    public static readonly GameColour Yellow = new("yellow", "yellow_virus", "Potion_Yellow", "Yellow_anim_controller", 0, 0, 4, 10, 14);
+    public static readonly GameColour White = new("white", "white_virus", "Potion_White", "White_anim_controller", 1, 1, 7, 9, 18);
+    public static readonly GameColour Red = new("red", "red_virus", "Potion_Red", "Red_anim_controller", 2, 2, 0, 8, 12);
+    public static readonly GameColour Orange = new("orange", "orange_virus", "Potion_Orange", "Orange_anim_controller", 3, 4, 3, 6, 15);
+    public static readonly GameColour Purple = new("perple", "perple_virus", "Potion_Purple", "Purple_anim_controller", 4, 3, 5, 7, 17);
+    public static readonly GameColour LightBlue = new("light_blue", "light_blue_virus", "Potion_LightBlue", "LightBlue_anim_controller", 5, 5, 6, 5, 16);
+    public static readonly GameColour Green = new("green", "green_virus", "Potion_Green", "Green_anim_controller", 6, 6, 1, 4, 13);
+    public static readonly GameColour Blue = new("blue", "blue_virus", "Potion_Blue", "Blue_anim_controller", 7, 7, 2, 3, 11);
+
+    /// <summary>The eight colours in the cell order: yellow, white, red, orange, purple, light blue, green, blue.</summary>
+    public static readonly IReadOnlyList<GameColour> CellOrder = [Yellow, White, Red, Orange, Purple, LightBlue, Green, Blue];
+
+    /// <summary>The eight colours in the virus order: orange and purple swapped against the cell order.</summary>
+    public static readonly IReadOnlyList<GameColour> VirusOrder = [Yellow, White, Red, Purple, Orange, LightBlue, Green, Blue];
+
+    /// <summary>The eight colours in the potion order: red, green, blue, orange, yellow, purple, light blue, white.</summary>
+    public static readonly IReadOnlyList<GameColour> PotionOrder = [Red, Green, Blue, Orange, Yellow, Purple, LightBlue, White];
+
+    /// <summary>The colour whose colour key is exactly <paramref name="key"/>, or none.</summary>
+    public static GameColour? ByColourKey(string key)
+    {
+        foreach (var c in CellOrder)
+            if (string.Equals(c.colourKey, key, StringComparison.Ordinal)) return c;
+        return null;
+    }
+
+    /// <summary>The colour whose virus key is exactly <paramref name="key"/>, or none.</summary>
+    public static GameColour? ByVirusKey(string key)
+    {
+        foreach (var c in CellOrder)
+            if (string.Equals(c.virusKey, key, StringComparison.Ordinal)) return c;
+        return null;
+    }
+
+    public static bool IsColourKey(string key) => ByColourKey(key) is not null;
+
+    public static bool IsVirusKey(string key) => ByVirusKey(key) is not null;
+
+    /// <summary>The shape name of template k (0 to 10): "Block_01" … "Block_11".</summary>
+    public static string ShapeName(int k) => k + 1 <= 9 ? "Block_0" + (k + 1) : "Block_" + (k + 1);
+}

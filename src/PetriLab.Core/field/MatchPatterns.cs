@@ -1,0 +1,49 @@
+namespace PetriLab.Field;
+
+/// <summary>The twenty match patterns and which of them a cell tries from where it stands on the 10 by 10 table.</summary>
+public static class MatchPatterns
+{
+    private static readonly int[] PairThenSelf = [1, 2, 0];
+    private static readonly int[] CornerOrder = [1, 0, 2];
+
+    public static readonly IReadOnlyList<MatchPattern> Interior =
+    [
+        new(1, (-1, 0), (-1, -1), (0, -1), PairThenSelf),
+        new(2, (0, -1), (-1, -1), (-1, 0), PairThenSelf),
+        new(3, (0, -1), (1, -1), (1, 0), PairThenSelf),
+        new(4, (1, 0), (1, -1), (0, -1), PairThenSelf),
+        new(5, (1, 0), (1, 1), (0, 1), PairThenSelf),
+        new(6, (0, 1), (1, 1), (1, 0), PairThenSelf),
+        new(7, (0, 1), (-1, 1), (-1, 0), PairThenSelf),
+        new(8, (-1, 0), (-1, 1), (0, 1), PairThenSelf),
+        new(9, (-1, 0), (0, -1), null, PairThenSelf),
+        new(10, (-1, 0), (0, 1), null, PairThenSelf),
+        new(11, (1, 0), (0, -1), null, PairThenSelf),
+        new(12, (1, 0), (0, 1), null, PairThenSelf),
+        new(13, (1, 0), (-1, 0), null, PairThenSelf),
+        new(14, (0, 1), (0, -1), null, PairThenSelf),
+    ];
+
+    public static readonly IReadOnlyList<MatchPattern> LeftOrRightEdge = [new(15, (0, 1), (0, -1), null, PairThenSelf)];
+    public static readonly IReadOnlyList<MatchPattern> BottomOrTopEdge = [new(16, (1, 0), (-1, 0), null, PairThenSelf)];
+    public static readonly IReadOnlyList<MatchPattern> CornerBottomLeft = [new(17, (1, 0), (0, 1), (1, 1), CornerOrder)];
+    public static readonly IReadOnlyList<MatchPattern> CornerBottomRight = [new(18, (0, 1), (-1, 0), (-1, 1), CornerOrder)];
+    public static readonly IReadOnlyList<MatchPattern> CornerTopLeft = [new(19, (0, -1), (1, 0), (1, -1), CornerOrder)];
+    public static readonly IReadOnlyList<MatchPattern> CornerTopRight = [new(20, (0, -1), (-1, 0), (-1, -1), CornerOrder)];
+
+    /// <summary>The patterns a cell at (column, row) tries; the interior bounds follow the table's size.</summary>
+    public static IReadOnlyList<MatchPattern> For(int column, int row, int width, int height)
+    {
+        int lastColumn = height - 1, lastRow = width - 1;
+        bool columnInside = column >= 1 && column <= height - 2;
+        bool rowInside = row >= 1 && row <= width - 2;
+        if (columnInside && rowInside) return Interior;
+        if ((column == 0 || column == lastColumn) && rowInside) return LeftOrRightEdge;
+        if ((row == 0 || row == lastRow) && columnInside) return BottomOrTopEdge;
+        if (column == 0 && row == 0) return CornerBottomLeft;
+        if (column == lastColumn && row == 0) return CornerBottomRight;
+        if (column == 0 && row == lastRow) return CornerTopLeft;
+        if (column == lastColumn && row == lastRow) return CornerTopRight;
+        return [];
+    }
+}

@@ -1,0 +1,69 @@
+using PetriLab.Shapes;
+
+namespace PetriLab.Field;
+
+/// <summary>
+/// The game-over fit test with this cell as the anchor: whether the hand shape's kind fits here in
+/// any of its orientations, and whether potions could complete three of one colour from here.
+/// Each test can only clear the game manager's <c>gameIsOver</c>.
+/// </summary>
+public sealed partial class TableBlock
+{
+    public void CheckGameOverForBlockShape01() => TryPlacements(ShapeCatalogue.Block01);
+    public void CheckGameOverForBlockShape02() => TryPlacements(ShapeCatalogue.Block02);
+    public void CheckGameOverForBlockShape03() => TryPlacements(ShapeCatalogue.Block03);
+    public void CheckGameOverForBlockShape04() => TryPlacements(ShapeCatalogue.Block04);
+    public void CheckGameOverForBlockShape05() => TryPlacements(ShapeCatalogue.Block05);
+    public void CheckGameOverForBlockShape06() => TryPlacements(ShapeCatalogue.Block06);
+    public void CheckGameOverForBlockShape07() => TryPlacements(ShapeCatalogue.Block07);
+    public void CheckGameOverForBlockShape08() => TryPlacements(ShapeCatalogue.Block08);
+    public void CheckGameOverForBlockShape09() => TryPlacements(ShapeCatalogue.Block09);
+    public void CheckGameOverForBlockShape10() => TryPlacements(ShapeCatalogue.Block10);
+    public void CheckGameOverForBlockShape11() => TryPlacements(ShapeCatalogue.Block11);
+
+    private void TryPlacements(ShapeKind kind)
+    {
+        foreach (var orientation in kind.orientations)
+            if (orientation.AnchorFits(column, row) && PlacementFits(orientation))
+                gameManagerRef.gameIsOver = false;
+    }
+
+    /// <summary>All cells empty, or exactly one virus among empty cells while a potion of its colour is held.</summary>
+    private bool PlacementFits(ShapeOrientation orientation)
+    {
+        GameColour? virus = null;
+        int viruses = 0;
+        foreach (var (dx, dy) in orientation.cells)
+        {
+            string name = NameAt(dx, dy);
+            if (name == ColourNames.BlockBlank) continue;
+            var v = ColourNames.ByVirusKey(name);
+            if (v is null) return false;
+            virus = v;
+            viruses++;
+        }
+        return viruses == 0 || (viruses == 1 && PotionCount(virus!) >= 1);
+    }
+
+    public void CheckPotionsAndTableMatches()
+    {
+        var colour = ColourNames.ByColourKey(gameObject.name);
+        if (colour is null) return;
+        int held = PotionCount(colour);
+        foreach (var pattern in RescuePatterns.All)
+        {
+            if (!pattern.AnchorFits(column, row)) continue;
+            string a = NameAt(pattern.first.dx, pattern.first.dy);
+            string b = NameAt(pattern.second.dx, pattern.second.dy);
+            bool aBlank = a == ColourNames.BlockBlank, bBlank = b == ColourNames.BlockBlank;
+            if (aBlank && bBlank && held >= 2) gameManagerRef.gameIsOver = false;
+            bool firstGap = aBlank && b == colour.colourKey && pattern.gapAllowedAtFirst;
+            bool secondGap = bBlank && a == colour.colourKey && pattern.gapAllowedAtSecond;
+            if ((firstGap || secondGap) && held >= 1) gameManagerRef.gameIsOver = false;
+        }
+    }
+
+    private string NameAt(int dx, int dy) => playableAreaRef.allBlocks[column + dx, row + dy].name;
+
+    private int PotionCount(GameColour colour) => playerProgressRef.PotionCount(colour);
+}

@@ -1,0 +1,47 @@
+using PetriLab.Game;
+using PetriLab.Platform;
+
+namespace PetriLab.Field;
+
+/// <summary>The match search of one cell and the potion it awards.</summary>
+public sealed partial class TableBlock
+{
+    public void FindMatched()
+    {
+        string key = gameObject.name;
+        if (key == ColourNames.BlockBlank || ColourNames.IsVirusKey(key)) return;
+        var area = playableAreaRef;
+        var gm = gameManagerRef;
+        foreach (var pattern in MatchPatterns.For(column, row, area.width, area.height))
+        {
+            var first = Neighbour(pattern.first);
+            var second = Neighbour(pattern.second);
+            if (first.gameObject.name != key || second.gameObject.name != key) continue;
+
+            var fourth = pattern.fourth is { } f ? Neighbour(f) : null;
+            if (isPotion || first.isPotion || second.isPotion || (fourth?.isPotion ?? false))
+            {
+                isPotion = first.isPotion = second.isPotion = true;
+                if (fourth is not null) fourth.isPotion = true;
+            }
+            if (fourth is not null && fourth.gameObject.name == key) gm.allMatchedBlocks.Add(fourth.gameObject);
+            if (!isPotion && (pattern.number != 6 || !gm.matchWasFound)) AddPotionToPlayerOnMatch();
+            foreach (int which in pattern.appendOrder)
+                gm.allMatchedBlocks.Add(which switch { 0 => gameObject, 1 => first.gameObject, _ => second.gameObject });
+            gm.matchWasFound = true;
+        }
+    }
+
+    private TableBlock Neighbour((int dx, int dy) offset) =>
+        playableAreaRef.allBlocks[column + offset.dx, row + offset.dy].RequireComponent<TableBlock>();
+
+    private void AddPotionToPlayerOnMatch()
+    {
+        var colour = ColourNames.ByColourKey(gameObject.name)!;
+        var gm = gameManagerRef;
+        ref bool awarded = ref gm.WasAddedOnMatch(colour);
+        if (awarded) return;
+        awarded = true;
+        if (!isPotion) StartRoutine(gm.AddPotionDelay(gameObject.position, colour.colourKey));
+    }
+}

@@ -1,0 +1,215 @@
+using PetriLab.Game;
+using PetriLab.Platform;
+using PetriLab.Scoring;
+using PetriLab.Shapes;
+
+namespace PetriLab.Field;
+
+/// <summary>
+/// One cell of the table. Its state is its name: "Block_Blank" (empty), a colour key (a plain
+/// piece, or a potion block while <see cref="isPotion"/>), or a virus key. Children: 0 the filled
+/// look, 1 the empty look, 2 the table tile, 3 to 10 the explosions, 11 to 18 the potion-block looks.
+/// Building, registration, the reveal sweep, the explosion timer and the recolouring after a drop
+/// live here; matching, clearing, the fit test and the overlap handlers in the other parts of the class.
+/// </summary>
+public sealed partial class TableBlock : Component
+{
+    public SceneObject go_tableBlock = null!;
+    public SceneObject go_empty_Block = null!;
+    public SceneObject go_filled_Block = null!;
+    public Sprite?[] sprites = new Sprite?[8];
+    public Sprite?[] spritesPotionBlock = new Sprite?[8];
+    public SpriteRenderer table_EmptyBlock_Sprite = null!;
+    public SpriteRenderer table_FilledBlock_Sprite = null!;
+    public AnimationPlayer spriteAnimation = null!;
+    public AnimationController?[] virusController = new AnimationController?[8];
+    public string tableBlockName = "";
+    public bool scoreWasAdded;
+    public int column;
+    public int row;
+    public ObjectPool objectPoolRef = null!;
+    public PlayerProgress playerProgressRef = null!;
+    public PlayableArea playableAreaRef = null!;
+    public GameManager gameManagerRef = null!;
+    public SceneObject go_blue_virus_expl = null!;
+    public SceneObject go_green_virus_expl = null!;
+    public SceneObject go_lightblue_virus_expl = null!;
+    public SceneObject go_orange_virus_expl = null!;
+    public SceneObject go_purple_virus_expl = null!;
+    public SceneObject go_red_virus_expl = null!;
+    public SceneObject go_white_virus_expl = null!;
+    public SceneObject go_yellow_virus_expl = null!;
+    public int timeForExplEffect;
+    public SceneObject go_blue_potion_block = null!;
+    public SceneObject go_green_potion_block = null!;
+    public SceneObject go_lightblue_potion_block = null!;
+    public SceneObject go_orange_potion_block = null!;
+    public SceneObject go_purple_potion_block = null!;
+    public SceneObject go_red_potion_block = null!;
+    public SceneObject go_white_potion_block = null!;
+    public SceneObject go_yellow_potion_block = null!;
+    public RgbaColor blackColor;
+    public RgbaColor redColor;
+    public RgbaColor colorDefault;
+    public RgbaColor greenColor;
+    public float timerAwake;
+    public RgbaColor testColor;
+    public bool isEmpty = true;
+    public bool slotWithVirus;
+    public bool isHighlighted;
+    public bool isPotion;
+    public string positionIn2DArray = "";
+
+    private SceneObject[] explosions = [];
+    private SceneObject[] potionBlocks = [];
+
+    protected internal override void Awake()
+    {
+        go_tableBlock = gameObject;
+        go_filled_Block = gameObject.GetChild(0);
+        spriteAnimation = go_filled_Block.RequireComponent<AnimationPlayer>();
+        go_empty_Block = gameObject.GetChild(1);
+        var library = Scene.Services.Library;
+        for (int index = 0; index < 8; index++)
+            virusController[index] = library.LoadController(ColourNames.CellOrder[index].animationController);
+        blackColor = new RgbaColor(0, 0, 0, 0.25f);
+        redColor = new RgbaColor(1, 0, 0, 0.5f);
+        colorDefault = new RgbaColor(1, 1, 1, 0.35f);
+        greenColor = new RgbaColor(0.1f, 1, 0, 0.85f);
+        testColor = new RgbaColor(1, 1, 1, 1);
+        table_EmptyBlock_Sprite = FindLook(ColourNames.EmptyBlockSprite);
+        table_FilledBlock_Sprite = FindLook(ColourNames.FilledBlockSprite);
+        go_blue_virus_expl = gameObject.GetChild(3);
+        go_green_virus_expl = gameObject.GetChild(4);
+        go_lightblue_virus_expl = gameObject.GetChild(5);
+        go_orange_virus_expl = gameObject.GetChild(6);
+        go_purple_virus_expl = gameObject.GetChild(7);
+        go_red_virus_expl = gameObject.GetChild(8);
+        go_white_virus_expl = gameObject.GetChild(9);
+        go_yellow_virus_expl = gameObject.GetChild(10);
+        go_blue_potion_block = gameObject.GetChild(11);
+        go_red_potion_block = gameObject.GetChild(12);
+        go_green_potion_block = gameObject.GetChild(13);
+        go_yellow_potion_block = gameObject.GetChild(14);
+        go_orange_potion_block = gameObject.GetChild(15);
+        go_lightblue_potion_block = gameObject.GetChild(16);
+        go_purple_potion_block = gameObject.GetChild(17);
+        go_white_potion_block = gameObject.GetChild(18);
+        explosions = [go_blue_virus_expl, go_green_virus_expl, go_lightblue_virus_expl, go_orange_virus_expl,
+            go_purple_virus_expl, go_red_virus_expl, go_white_virus_expl, go_yellow_virus_expl];
+        potionBlocks = [go_blue_potion_block, go_red_potion_block, go_green_potion_block, go_yellow_potion_block,
+            go_orange_potion_block, go_lightblue_potion_block, go_purple_potion_block, go_white_potion_block];
+        isHighlighted = false;
+        isPotion = false;
+        isEmpty = true;
+        tableBlockName = ColourNames.BlockBlank;
+    }
+
+    private SpriteRenderer FindLook(string childName)
+    {
+        for (int i = 0; i < gameObject.childCount; i++)
+            if (gameObject.GetChild(i).name == childName) return gameObject.GetChild(i).RequireComponent<SpriteRenderer>();
+        throw new InvalidOperationException($"the cell template has no child named '{childName}'");
+    }
+
+    /// <summary>Registration: the cell joins the table's list and, unless a saved game waits, gets its reveal countdown.</summary>
+    protected internal override void Start()
+    {
+        go_filled_Block.SetActive(false);
+        go_empty_Block.SetActive(false);
+        playerProgressRef = PlayerProgress.instance!;
+        gameManagerRef = GameManager.instance!;
+        playableAreaRef = gameManagerRef.playableAreaRef;
+        objectPoolRef = gameManagerRef.objectPoolRef;
+        playableAreaRef.blocks_PlayableArea.Add(gameObject);
+        if (Scene.Services.Settings.GetInt("ActiveGames") <= 0)
+            timerAwake = playableAreaRef.blocks_PlayableArea.Count - 1;
+    }
+
+    protected internal override void Update()
+    {
+        var p = gameObject.position;
+        column = (int)p.X;
+        row = (int)p.Y;
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (timerAwake > 0) timerAwake -= 1.5f;
+        if (timerAwake <= 0)
+        {
+            go_empty_Block.SetActive(true);
+            timerAwake = 0;
+        }
+        if (AnyExplosionShown()) timeForExplEffect += 1;
+        if (timeForExplEffect > 22)
+        {
+            timeForExplEffect = 0;
+            foreach (var explosion in explosions) explosion.SetActive(false);
+        }
+    }
+
+    private bool AnyExplosionShown()
+    {
+        foreach (var explosion in explosions)
+            if (explosion.activeSelf) return true;
+        return false;
+    }
+
+    /// <summary>Whether any of the eight potion-block looks is shown.</summary>
+    public bool AnyPotionBlockShown()
+    {
+        foreach (var look in potionBlocks)
+            if (look.activeSelf) return true;
+        return false;
+    }
+
+    /// <summary>The end of a game: the cell is empty and hidden, and will be revealed again in its turn.</summary>
+    public void ResetForNewGame(int listIndex)
+    {
+        table_EmptyBlock_Sprite.color = colorDefault;
+        tableBlockName = ColourNames.BlockBlank;
+        gameObject.name = ColourNames.BlockBlank;
+        isEmpty = true;
+        slotWithVirus = false;
+        isHighlighted = false;
+        isPotion = false;
+        timerAwake = listIndex;
+        go_filled_Block.SetActive(false);
+        go_empty_Block.SetActive(false);
+    }
+
+    /// <summary>Finishes a drop for this cell: a highlighted cell becomes the piece that lies on it.</summary>
+    public void RecolorTableBlock()
+    {
+        if (isHighlighted)
+        {
+            string key = gameObject.name;
+            if (ColourNames.ByColourKey(key) is { } colour)
+            {
+                spriteAnimation.enabled = false;
+                table_FilledBlock_Sprite.sprite = sprites[colour.cellOrder];
+            }
+            else if (ColourNames.ByVirusKey(key) is { } virus)
+            {
+                spriteAnimation.enabled = true;
+                spriteAnimation.runtimeAnimatorController = virusController[virus.cellOrder];
+                slotWithVirus = true;
+            }
+            tableBlockName = key;
+            gameObject.name = key;
+            isEmpty = false;
+            go_empty_Block.SetActive(false);
+            go_filled_Block.SetActive(true);
+            isHighlighted = false;
+            return;
+        }
+        if (isEmpty)
+        {
+            tableBlockName = ColourNames.BlockBlank;
+            table_EmptyBlock_Sprite.color = colorDefault;
+            slotWithVirus = false;
+        }
+        isHighlighted = false;
+    }
+}

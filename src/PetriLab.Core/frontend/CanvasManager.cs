@@ -1,0 +1,144 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Game;
+using PetriLab.Platform;
+using PetriLab.Scoring;
+using PetriLab.Shapes;
+
+namespace PetriLab.Frontend;
+
+/// <summary>
+/// The screens around the play: the play-screen panel with score and kills, the game-over panel,
+/// the start fade, and the rotation button's spin. Its flags tell the play input when a menu or the
+/// tutorial is up. Each frame: the texts, the play screen during play, the start fade; each fixed
+/// step: the rotation spin and the game-over slide.
+/// </summary>
+public sealed class CanvasManager : Component
+{
+    public static CanvasManager? instance;
+
+    public GameManager gameManagerRef = null!;
+    public PlayerProgress playerProgressRef = null!;
+    public ObjectPool objectPoolRef = null!;
+    public SceneObject go_GameMenu_Panel = null!;
+    public SceneObject go_MenuScreen = null!;
+    public SceneObject go_GameMode_Panel = null!;
+    public SceneObject go_ConfirmationMenu = null!;
+    public SceneObject go_panelGameOver = null!;
+    public WidgetRect rt_panelGameOver = null!;
+    public SceneObject buttonRotation = null!;
+    public UiText playerScore = null!;
+    public UiText playerVirusKills = null!;
+    public UiText playerBestScore_GameOver = null!;
+    public UiText playerBestVirusKills_GameOver = null!;
+    public UiText playerScore_GameOver = null!;
+    public UiText playerVirusKills_GameOver = null!;
+    public bool buttonRotationIsClicked;
+    public bool buttonResearchIsClicked;
+    public bool buttonResearchIsActive;
+    public int timerRotation;
+    public UiImage blackCanvasGameStart = null!;
+    public bool b_startButtonPressed;
+    public float newAlphaGameStart;
+    public bool menuInGameModeIsActive;
+    /// <summary>Off until the tutorial screens exist, so that play input is never held back by a tutorial that cannot be shown.</summary>
+    public bool isTutorialActive;
+
+    private readonly NumberText scoreText = new();
+    private readonly NumberText killsText = new();
+    private readonly NumberText bestScoreText = new();
+    private readonly NumberText bestKillsText = new();
+    private readonly NumberText finalScoreText = new();
+    private readonly NumberText finalKillsText = new();
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        go_GameMenu_Panel.SetActive(true);
+        go_MenuScreen.SetActive(true);
+        go_ConfirmationMenu.SetActive(false);
+        go_panelGameOver.SetActive(false);
+    }
+
+    protected internal override void Start()
+    {
+        gameManagerRef = GameManager.instance!;
+        playerProgressRef = gameManagerRef.playerProgressRef;
+        objectPoolRef = gameManagerRef.objectPoolRef;
+    }
+
+    /// <summary>A new game: the saved game, if any, is given up and the fade to black begins.</summary>
+    public void ButtonStart()
+    {
+        Scene.Services.Settings.SetInt("ActiveGames", 0);
+        playerProgressRef.playerScore = 0;
+        menuInGameModeIsActive = false;
+        b_startButtonPressed = true;
+        go_GameMode_Panel.SetActive(false);
+        gameManagerRef.audioManager.Play("virus_points");
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (buttonRotationIsClicked)
+        {
+            timerRotation += 1;
+            if (timerRotation >= 10)
+            {
+                timerRotation = 0;
+                buttonRotationIsClicked = false;
+            }
+            else buttonRotation.localRotationZ -= 10f;
+        }
+        if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver)
+        {
+            var p = rt_panelGameOver.anchoredPosition;
+            float y = p.Y < 0 ? MathF.Min(p.Y + 250f, 0f) : 0f;
+            rt_panelGameOver.anchoredPosition = new Vector2(p.X, y);
+        }
+    }
+
+    protected internal override void Update()
+    {
+        var progress = playerProgressRef;
+        var settings = Scene.Services.Settings;
+        var gm = gameManagerRef;
+        playerScore.text = scoreText.Of(progress.playerScore);
+        playerVirusKills.text = killsText.Of(progress.playerVirusKills);
+        playerBestScore_GameOver.text = bestScoreText.Of(settings.GetInt("HighScore"));
+        playerBestVirusKills_GameOver.text = bestKillsText.Of(settings.GetInt("VirusKills"));
+        if (!gm.gameIsOver)
+        {
+            playerScore_GameOver.text = finalScoreText.Of(progress.playerScore);
+            playerVirusKills_GameOver.text = finalKillsText.Of(progress.playerVirusKills);
+        }
+        buttonRotation.SetActive(true);
+
+        if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.gameObject.activeSelf)
+        {
+            go_GameMenu_Panel.SetActive(false);
+            go_MenuScreen.SetActive(false);
+            go_panelGameOver.SetActive(false);
+            go_GameMode_Panel.SetActive(true);
+        }
+
+        if (b_startButtonPressed && newAlphaGameStart < 1f)
+        {
+            newAlphaGameStart += 0.025f;
+            blackCanvasGameStart.color = new RgbaColor(0, 0, 0, newAlphaGameStart);
+            if (newAlphaGameStart >= 1f)
+            {
+                newAlphaGameStart = 0;
+                blackCanvasGameStart.color = new RgbaColor(0, 0, 0, 0);
+                go_panelGameOver.SetActive(false);
+                go_ConfirmationMenu.SetActive(false);
+                gm.RunGame();
+                gm.audioManager.Play("theme_01");
+                b_startButtonPressed = false;
+            }
+            return;
+        }
+        newAlphaGameStart = 0;
+        blackCanvasGameStart.color = new RgbaColor(0, 0, 0, 0);
+    }
+}

@@ -1,0 +1,278 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Frontend;
+using PetriLab.Platform;
+using PetriLab.Potions;
+using PetriLab.Scoring;
+using PetriLab.Shapes;
+
+namespace PetriLab.Game;
+
+/// <summary>
+/// Starts a game, drives every turn through a fixed chain of timed routines, notices the end of a
+/// game and resets everything for the next one. Each frame: the records, the research button's
+/// availability, the end of a game, and the shapes hidden while the bonus menu is up; each fixed
+/// step: the doctor's blinking.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public static GameManager? instance;
+
+    public PlayerProgress playerProgressRef = null!;
+    public Bonus bonusRef = null!;
+    public CanvasManager cm = null!;
+    public PlayableArea playableAreaRef = null!;
+    public ObjectPool objectPoolRef = null!;
+    public SceneObject[] potionsList = new SceneObject[8];
+    public List<SceneObject> allMatchedBlocks = new();
+    public bool gameIsStarts;
+    public bool gameIsOver;
+    public SceneObject go_doc_01 = null!;
+    public SceneObject go_doc_02 = null!;
+    public AnimationPlayer animation_Doc_01 = null!;
+    public AnimationPlayer animation_Doc_02 = null!;
+    public int timerForBlinking;
+    public bool potion_Red_WasAddedOnMatch;
+    public bool potion_Green_WasAddedOnMatch;
+    public bool potion_Blue_WasAddedOnMatch;
+    public bool potion_Orange_WasAddedOnMatch;
+    public bool potion_Yellow_WasAddedOnMatch;
+    public bool potion_Purple_WasAddedOnMatch;
+    public bool potion_LightBlue_WasAddedOnMatch;
+    public bool potion_White_WasAddedOnMatch;
+    public bool matchWasFound;
+    public bool potion_Red_WasPicked;
+    public bool potion_Green_WasPicked;
+    public bool potion_Blue_WasPicked;
+    public bool potion_Orange_WasPicked;
+    public bool potion_Yellow_WasPicked;
+    public bool potion_Purple_WasPicked;
+    public bool potion_LightBlue_WasPicked;
+    public bool potion_White_WasPicked;
+    public bool potionIsDraging;
+    public bool muteSFX;
+    public bool muteMUSIC;
+    public BlockShape? activeBlockInPlayerHand;
+    public BlockShape? blockRemovingOnResearch;
+    public bool isMenuState = true;
+    public bool isGameState;
+
+    /// <summary>The scene's sound list, assigned with the scene.</summary>
+    public AudioManager audioManager = null!;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        playerProgressRef = gameObject.RequireComponent<PlayerProgress>();
+        bonusRef = gameObject.RequireComponent<Bonus>();
+        RegisterCallable("StartGameTurn", StartGameTurn);
+    }
+
+    /// <summary>Music at launch: "MUSIC" = "true" means switched off, so the theme is loaded and paused at once.</summary>
+    protected internal override void Start()
+    {
+        audioManager.Play("theme_01");
+        if (Scene.Services.Settings.GetString("MUSIC") == "true") audioManager.Pause("theme_01");
+    }
+
+    public void RunGame()
+    {
+        audioManager.Stop("theme_01");
+        objectPoolRef.virusFirstTurnSpawCount = 0;
+        gameIsStarts = false;
+        gameIsOver = false;
+        isMenuState = false;
+        isGameState = true;
+        cm.go_GameMenu_Panel.SetActive(false);
+        cm.go_MenuScreen.SetActive(false);
+        cm.go_ConfirmationMenu.SetActive(false);
+        playableAreaRef.gameObject.SetActive(true);
+        objectPoolRef.gameObject.SetActive(true);
+        StartRoutine(StartGame());
+        SetAllWasPicked(false);
+    }
+
+    public void RetryFromGameModeMenu()
+    {
+        audioManager.Stop("theme_01");
+        OnGameIsOver();
+        cm.ButtonStart();
+    }
+
+    private Routine StartGame() => new(0.75, StartGameTurn);
+
+    private void StartGameTurn()
+    {
+        int c = objectPoolRef.virusFirstTurnSpawCount;
+        if (c == 2) StartRoutine(AddBlock());
+        if (c == 1)
+        {
+            StartRoutine(AddWaitingBlock());
+            Invoke("StartGameTurn", 0.5);
+        }
+        if (c <= 0)
+        {
+            StartRoutine(LastStepBeforePlayerTurn(false));
+            Invoke("StartGameTurn", 0.5);
+        }
+        objectPoolRef.virusFirstTurnSpawCount++;
+    }
+
+    public Routine LastStepBeforePlayerTurn(bool byPotion) => new(0.35, () => objectPoolRef.StuffBeforePlayerTurn(byPotion));
+
+    public Routine MoveWaitingBlockToPickUpArea() => new(0.25, objectPoolRef.MoveBlockToPickUpArea);
+
+    public Routine AddBlock() => new(0.35, () =>
+    {
+        if (!gameIsOver) objectPoolRef.GetBlockForPlayer();
+    });
+
+    public Routine AddWaitingBlock() => new(0.5, () =>
+    {
+        if (!gameIsOver) objectPoolRef.GetBlockForNextTurn();
+    });
+
+    public Routine CheckTableAfterPlayerTurn() => new(0.15, playableAreaRef.CheckTableAfterPlayerTurn);
+
+    public Routine CheckTableAfterPotion() => new(0.15, playableAreaRef.CheckTableAfterPotion);
+
+    public Routine CheckGameOver() => new(0.5, playableAreaRef.CheckGameOverStatus);
+
+    public Routine AddPotionDelay(Vector3 position, string color) => new(0.5, () => AddPotionToPlayerOnMatch(position, color));
+
+    /// <summary>A potion won by a match flies to its slot. With every pop-up in use it is credited at once, so the award is never lost.</summary>
+    public void AddPotionToPlayerOnMatch(Vector3 position, string color)
+    {
+        var colour = ColourNames.ByColourKey(color);
+        if (colour is null) return;
+        if (objectPoolRef.GetScore(position, false, true, false, false, color) is null)
+            playerProgressRef.PotionCount(colour) += 1;
+    }
+
+    /// <summary>Turns the hand shape a quarter turn, at most once per spin of the rotation button.</summary>
+    public void TurnActiveBlockShape()
+    {
+        if (objectPoolRef.go_playerHandsArea is null || cm.buttonRotationIsClicked || bonusRef.bonusMenuIsActive) return;
+        var hand = objectPoolRef.go_activeBlockShape;
+        if (hand is null) return;
+        hand.localRotationZ += 90f;
+        cm.buttonRotationIsClicked = true;
+        audioManager.Play("rotation");
+    }
+
+    public void TrackingPlayerRecords()
+    {
+        var p = playerProgressRef;
+        var settings = Scene.Services.Settings;
+        p.bestPlayerScore = p.playerScore;
+        p.bestVirusKills = p.playerVirusKills;
+        if (settings.GetInt("HighScore") < p.bestPlayerScore) settings.SetInt("HighScore", p.bestPlayerScore);
+        if (settings.GetInt("VirusKills") < p.bestVirusKills) settings.SetInt("VirusKills", p.bestVirusKills);
+    }
+
+    public void OnGameIsOver()
+    {
+        var pool = objectPoolRef;
+        if (pool.go_activeBlockShape is { } hand && pool.go_waitingBlockShape is { } waiting)
+        {
+            pool.ReturnToPool(hand);
+            pool.ReturnToPool(waiting);
+            var cells = playableAreaRef.blocks_PlayableArea;
+            for (int i = 0; i < cells.Count; i++) cells[i].RequireComponent<TableBlock>().ResetForNewGame(i);
+            foreach (var idle in pool.blocksList)
+                if (idle.activeSelf) idle.SetActive(false);
+            pool.go_activeBlockShape = null;
+            pool.go_waitingBlockShape = null;
+        }
+        SetAllWasPicked(false);
+        var progress = playerProgressRef;
+        progress.player_Research = 0;
+        progress.playerScore = 0;
+        progress.playerVirusKills = 0;
+        progress.SetAllPotionCounts(0);
+        Scene.Services.Settings.SetInt("ActiveGames", 0);
+        go_doc_01.SetActive(false);
+        go_doc_02.SetActive(true);
+        playableAreaRef.gameObject.SetActive(false);
+        if (gameIsOver && gameIsStarts && isGameState && cm.go_GameMode_Panel.activeSelf)
+        {
+            audioManager.Play("game_over");
+            cm.go_GameMenu_Panel.SetActive(false);
+            cm.go_MenuScreen.SetActive(false);
+            cm.go_GameMode_Panel.SetActive(false);
+            cm.go_panelGameOver.SetActive(true);
+            audioManager.Stop("theme_01");
+        }
+    }
+
+    protected internal override void Update()
+    {
+        TrackingPlayerRecords();
+        var pool = objectPoolRef;
+        var hand = activeBlockInPlayerHand;
+        cm.buttonResearchIsActive = hand is not null && pool.go_playerHandsArea is not null
+            && Vector3.DistanceSquared(hand.gameObject.position, pool.go_playerHandsArea.position) < 1e-10f;
+        if (gameIsStarts && gameIsOver) OnGameIsOver();
+        if (pool.go_activeBlockShape is { } active && pool.go_waitingBlockShape is { } waiting)
+        {
+            if (bonusRef.bonusMenuIsActive)
+            {
+                active.SetActive(false);
+                waiting.SetActive(false);
+            }
+            else if (gameIsStarts)
+            {
+                active.SetActive(true);
+                waiting.SetActive(true);
+            }
+        }
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (gameIsStarts) timerForBlinking += 1;
+        if (timerForBlinking < 50) return;
+        if (go_doc_01.activeSelf)
+        {
+            animation_Doc_01.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
+            timerForBlinking = 0;
+        }
+        else if (go_doc_02.activeSelf)
+        {
+            animation_Doc_02.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
+            timerForBlinking = 0;
+        }
+    }
+
+    /// <summary>The "WasAddedOnMatch" flag of a colour, by its potion-order index.</summary>
+    public ref bool WasAddedOnMatch(GameColour colour)
+    {
+        switch (colour.potionOrder)
+        {
+            case 0: return ref potion_Red_WasAddedOnMatch;
+            case 1: return ref potion_Green_WasAddedOnMatch;
+            case 2: return ref potion_Blue_WasAddedOnMatch;
+            case 3: return ref potion_Orange_WasAddedOnMatch;
+            case 4: return ref potion_Yellow_WasAddedOnMatch;
+            case 5: return ref potion_Purple_WasAddedOnMatch;
+            case 6: return ref potion_LightBlue_WasAddedOnMatch;
+            default: return ref potion_White_WasAddedOnMatch;
+        }
+    }
+
+    public void ClearAllWasAddedOnMatch()
+    {
+        foreach (var colour in ColourNames.PotionOrder) WasAddedOnMatch(colour) = false;
+    }
+
+    /// <summary>Whether a potion of any colour is held by the finger.</summary>
+    public bool AnyPotionPicked =>
+        potion_Red_WasPicked || potion_Green_WasPicked || potion_Blue_WasPicked || potion_Orange_WasPicked
+        || potion_Yellow_WasPicked || potion_Purple_WasPicked || potion_LightBlue_WasPicked || potion_White_WasPicked;
+
+    private void SetAllWasPicked(bool value)
+    {
+        potion_Red_WasPicked = potion_Green_WasPicked = potion_Blue_WasPicked = potion_Orange_WasPicked = value;
+        potion_Yellow_WasPicked = potion_Purple_WasPicked = potion_LightBlue_WasPicked = potion_White_WasPicked = value;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Game;
+using PetriLab.Platform;
+
+namespace PetriLab.Shapes;
+
+/// <summary>
+/// A block shape of one to four pieces: block child k holds piece k as its child 0. It draws new
+/// colours for its pieces, decides every frame whether a drag would drop it, and shows itself as
+/// the hand shape, the waiting shape or an idle one.
+/// </summary>
+public sealed class BlockShape : Component
+{
+    public SceneObject go_blockShape = null!;
+    public GameManager gameManagerRef = null!;
+    public ObjectPool objectPoolRef = null!;
+    public Body2D rb_blockShape = null!;
+    public List<SceneObject> blocks_childList = new();
+    public List<bool> collidesWithTable_childcollider_List = new();
+    public List<SpriteRenderer> colorBlockSprite = new();
+    public List<AnimationPlayer> animationBlockSprite = new();
+    public AnimationController?[] virusController = new AnimationController?[8];
+    public Sprite?[] colors = new Sprite?[8];
+    public int randomColor;
+    public int childNum;
+    public Vector3 positionPlayerPickUp;
+    public Vector3 positionInPool;
+    public bool wholeShapeCollidesWithTable;
+    public bool isActive;
+    public bool isWaiting;
+    public bool isDraging;
+
+    private readonly List<SmallPiece_BlockShape> pieces = new();
+
+    public IReadOnlyList<SmallPiece_BlockShape> Pieces => pieces;
+
+    protected internal override void Awake()
+    {
+        go_blockShape = gameObject;
+        childNum = gameObject.childCount;
+        for (int k = 0; k < childNum; k++)
+        {
+            var blockChild = gameObject.GetChild(k);
+            var pieceObject = blockChild.GetChild(0);
+            var piece = pieceObject.RequireComponent<SmallPiece_BlockShape>();
+            blocks_childList.Add(blockChild);
+            pieces.Add(piece);
+            collidesWithTable_childcollider_List.Add(piece.thisPieceIsColided);
+            colorBlockSprite.Add(pieceObject.RequireComponent<SpriteRenderer>());
+            animationBlockSprite.Add(pieceObject.RequireComponent<AnimationPlayer>());
+        }
+        var library = Scene.Services.Library;
+        for (int index = 0; index < 8; index++)
+            virusController[index] = library.LoadController(ColourNames.CellOrder[index].animationController);
+        rb_blockShape = gameObject.RequireComponent<Body2D>();
+        GenerationNewShape();
+        wholeShapeCollidesWithTable = false;
+        isActive = false;
+        isWaiting = false;
+    }
+
+    protected internal override void Start()
+    {
+        gameManagerRef = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
+        objectPoolRef = gameManagerRef.objectPoolRef;
+        positionPlayerPickUp = objectPoolRef.go_playerHandsArea.position;
+    }
+
+    /// <summary>The colour draw: every shown piece gets a colour in [0, 8) and, with a draw in [0, 15) below 2, a virus.</summary>
+    public void GenerationNewShape()
+    {
+        var random = Scene.Services.Random;
+        for (int k = 0; k < blocks_childList.Count; k++)
+        {
+            if (!blocks_childList[k].activeSelf) continue;
+            int c = random.Range(0, 8);
+            randomColor = c;
+            int v = random.Range(0, 15);
+            var piece = pieces[k];
+            var colour = ColourNames.CellOrder[c];
+            if (v < 2)
+            {
+                animationBlockSprite[k].enabled = true;
+                animationBlockSprite[k].runtimeAnimatorController = virusController[c];
+                piece.colorThisPiece = colour.virusKey;
+                piece.thisBlockIsVirus = true;
+            }
+            else
+            {
+                animationBlockSprite[k].enabled = false;
+                colorBlockSprite[k].sprite = colors[c];
+                piece.colorThisPiece = colour.colourKey;
+                piece.thisBlockIsVirus = false;
+            }
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (isDraging) CheckCollisonStatusWithTable();
+        else wholeShapeCollidesWithTable = false;
+
+        if (isActive)
+        {
+            if (isDraging)
+            {
+                gameObject.localScale = new Vector3(2f);
+                gameManagerRef.go_doc_01.SetActive(false);
+                gameManagerRef.go_doc_02.SetActive(true);
+            }
+            else
+            {
+                gameObject.localScale = new Vector3(1.85f);
+                gameObject.position = positionPlayerPickUp;
+                gameManagerRef.go_doc_01.SetActive(true);
+                gameManagerRef.go_doc_02.SetActive(false);
+            }
+            foreach (var piece in pieces)
+            {
+                piece.pieceSprite.sortingOrder = 1000;
+                piece.pieceSprite.color = piece.defaultColor;
+            }
+        }
+        if (isWaiting)
+        {
+            gameObject.localScale = new Vector3(1.15f);
+            foreach (var piece in pieces)
+            {
+                piece.pieceSprite.sortingOrder = 1000;
+                piece.pieceSprite.color = piece.notActiveColor;
+            }
+            return;
+        }
+        if (!isActive)
+        {
+            gameObject.localScale = new Vector3(1.15f);
+            foreach (var piece in pieces)
+            {
+                piece.pieceSprite.sortingOrder = -1000;
+                piece.pieceSprite.color = piece.notActiveColor;
+            }
+        }
+    }
+
+    public void CheckCollisonStatusWithTable()
+    {
+        for (int k = 0; k < pieces.Count; k++)
+        {
+            bool collided = pieces[k].thisPieceIsColided;
+            collidesWithTable_childcollider_List[k] = collided;
+            if (!collided && isDraging)
+            {
+                wholeShapeCollidesWithTable = false;
+                return;
+            }
+        }
+        wholeShapeCollidesWithTable = true;
+    }
+
+    public void OnTouchMove()
+    {
+        var cm = gameManagerRef.cm;
+        if (!gameManagerRef.gameIsOver && !cm.menuInGameModeIsActive && !cm.isTutorialActive) isDraging = true;
+    }
+
+    public void OnTouchEnd()
+    {
+        var gm = gameManagerRef;
+        if (!wholeShapeCollidesWithTable)
+        {
+            if (isActive && !gm.gameIsOver)
+            {
+                gameObject.position = positionPlayerPickUp;
+                isDraging = false;
+            }
+            return;
+        }
+        if (gm.gameIsOver || gm.cm.menuInGameModeIsActive || gm.cm.isTutorialActive) return;
+
+        gm.playableAreaRef.ActivationRecoloringTable();
+        for (int k = 0; k < collidesWithTable_childcollider_List.Count; k++) collidesWithTable_childcollider_List[k] = false;
+        isActive = false;
+        isWaiting = false;
+        isDraging = false;
+        var pool = objectPoolRef;
+        gameObject.SetParent(pool.gameObject);
+        gameObject.position = pool.gameObject.position;
+        pool.blocksList.Add(gameObject);
+        StartRoutine(gm.CheckTableAfterPlayerTurn());
+        gm.audioManager.Play("drop");
+    }
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Game;
+using PetriLab.Platform;
+using PetriLab.Scoring;
+
+namespace PetriLab.Shapes;
+
+/// <summary>
+/// Makes the eleven shapes and the 25 score pop-ups once, when first shown, and deals from them:
+/// the hand shape, the waiting shape beside it, and the idle list the next waiting shape is drawn
+/// from (only its first nine places, so a shape just given back cannot come straight back). Also
+/// the step before each player move and the save point.
+/// </summary>
+public sealed class ObjectPool : Component
+{
+    public const int ScoreCount = 25;
+    public const int DrawPlaces = 9;
+
+    public static ObjectPool? instance;
+
+    public SceneObject go_objectPool = null!;
+    public Template[] blocksTemplate = new Template[11];
+    public SceneObject? go_waitingBlockShape;
+    public SceneObject? go_activeBlockShape;
+    public List<SceneObject> blocksList = new();
+    public SceneObject go_playerHandsArea = null!;
+    public SceneObject go_waitingArea = null!;
+    public Template scoreTemplate = null!;
+    public SceneObject[] scoreList = new SceneObject[ScoreCount];
+    public PlayableArea playableAreaRef = null!;
+    public GameManager gameManagerRef = null!;
+    public int virusFirstTurnSpawCount;
+
+    /// <summary>Where the save files are written; set by the persistence layer when it is in the scene.</summary>
+    public Action? writePlayerAndTable;
+    public Action? writePlayersBlocks;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        go_objectPool = gameObject;
+        go_waitingBlockShape = null;
+        var container = gameObject.FindChild(ColourNames.ScoreContainer)
+            ?? throw new InvalidOperationException("the pool has no child named 'ScoreContainer'");
+        for (int j = 0; j < ScoreCount; j++)
+        {
+            var popUp = Scene.Instantiate(scoreTemplate, container.position, container);
+            popUp.RequireComponent<Score>().scoreContainer = container;
+            popUp.name = ColourNames.ScoreEmpty;
+            scoreList[j] = popUp;
+            popUp.SetActive(false);
+        }
+        for (int k = 0; k < blocksTemplate.Length; k++)
+        {
+            var place = gameObject.position + new Vector3(-10 + 2 * k, 0, 0);
+            var shape = Scene.Instantiate(blocksTemplate[k], place, gameObject);
+            shape.RequireComponent<BlockShape>().positionInPool = place;
+            shape.name = ColourNames.ShapeName(k);
+            blocksList.Add(shape);
+            shape.SetActive(false);
+        }
+    }
+
+    protected internal override void Start()
+    {
+        playableAreaRef = PlayableArea.instance!;
+        gameManagerRef = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
+    }
+
+    private SceneObject DrawIdleShape() => blocksList[Scene.Services.Random.Range(0, DrawPlaces)];
+
+    public SceneObject GetBlockForNextTurn()
+    {
+        var shapeObject = DrawIdleShape();
+        shapeObject.SetActive(true);
+        shapeObject.SetParent(null);
+        shapeObject.position = go_waitingArea.position;
+        var shape = shapeObject.RequireComponent<BlockShape>();
+        shape.objectPoolRef = this;
+        shape.isActive = false;
+        shape.isWaiting = true;
+        shape.GenerationNewShape();
+        blocksList.Remove(shapeObject);
+        go_waitingBlockShape = shapeObject;
+        gameManagerRef.cm.buttonResearchIsClicked = false;
+        writePlayersBlocks?.Invoke();
+        return shapeObject;
+    }
+
+    public SceneObject GetBlockForPlayer()
+    {
+        for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
+            if (!blocksList[place].RequireComponent<BlockShape>().isWaiting) blocksList[place].SetActive(false);
+        var shapeObject = DrawIdleShape();
+        shapeObject.SetActive(true);
+        shapeObject.SetParent(null);
+        shapeObject.position = go_playerHandsArea.position;
+        var shape = shapeObject.RequireComponent<BlockShape>();
+        shape.objectPoolRef = this;
+        shape.isActive = true;
+        shape.isWaiting = false;
+        blocksList.Remove(shapeObject);
+        go_activeBlockShape = shapeObject;
+        gameManagerRef.activeBlockInPlayerHand = shape;
+        gameManagerRef.gameIsStarts = true;
+        return shapeObject;
+    }
+
+    public void MoveBlockToPickUpArea()
+    {
+        for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
+            blocksList[place].RequireComponent<BlockShape>().wholeShapeCollidesWithTable = false;
+        if (go_waitingBlockShape is { } waiting
+            && Vector3.DistanceSquared(waiting.position, go_waitingArea.position) < 1e-10f)
+        {
+            var shape = waiting.RequireComponent<BlockShape>();
+            waiting.position = go_playerHandsArea.position;
+            shape.positionPlayerPickUp = go_playerHandsArea.position;
+            shape.isActive = true;
+            shape.isWaiting = false;
+            gameManagerRef.activeBlockInPlayerHand = shape;
+            go_activeBlockShape = waiting;
+            go_waitingBlockShape = null;
+            StartRoutine(gameManagerRef.AddWaitingBlock());
+            writePlayersBlocks?.Invoke();
+        }
+        foreach (var cell in playableAreaRef.blocks_PlayableArea)
+        {
+            var block = cell.RequireComponent<TableBlock>();
+            block.table_EmptyBlock_Sprite.color = block.colorDefault;
+        }
+        if (gameManagerRef.gameIsStarts) StartRoutine(gameManagerRef.CheckGameOver());
+    }
+
+    public void StuffBeforePlayerTurn(bool byPotion)
+    {
+        var gm = gameManagerRef;
+        if (byPotion && gm.gameIsStarts)
+        {
+            ResetCellTurnFlags();
+            StartRoutine(gm.CheckGameOver());
+        }
+        if (!byPotion && gm.gameIsStarts)
+        {
+            for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
+            {
+                var shape = blocksList[place].RequireComponent<BlockShape>();
+                if (!shape.isActive && !shape.isWaiting) blocksList[place].SetActive(false);
+            }
+            ResetCellTurnFlags();
+            StartRoutine(gm.MoveWaitingBlockToPickUpArea());
+        }
+        gm.matchWasFound = false;
+        gm.ClearAllWasAddedOnMatch();
+        SaveGameData();
+    }
+
+    private void ResetCellTurnFlags()
+    {
+        foreach (var cell in playableAreaRef.blocks_PlayableArea)
+        {
+            var block = cell.RequireComponent<TableBlock>();
+            block.scoreWasAdded = false;
+            if (!block.AnyPotionBlockShown() || block.isEmpty) block.isPotion = false;
+        }
+    }
+
+    /// <summary>The save point: the first one of a game only marks it resumable; later ones write the save files.</summary>
+    public void SaveGameData()
+    {
+        var settings = Scene.Services.Settings;
+        if (settings.GetInt("ActiveGames") <= 0)
+        {
+            settings.SetInt("ActiveGames", 1);
+            return;
+        }
+        writePlayerAndTable?.Invoke();
+        writePlayersBlocks?.Invoke();
+    }
+
+    /// <summary>Puts a shape back among the idle ones at the end of a game.</summary>
+    public void ReturnToPool(SceneObject shapeObject)
+    {
+        var shape = shapeObject.RequireComponent<BlockShape>();
+        shapeObject.SetParent(gameObject);
+        shapeObject.position = gameObject.position;
+        shapeObject.localScale = new Vector3(1.15f);
+        shape.isActive = false;
+        shape.isWaiting = false;
+        shape.isDraging = false;
+        blocksList.Add(shapeObject);
+        shapeObject.SetActive(false);
+    }
+
+    /// <summary>Lends the first idle score pop-up, coloured for its kind; none when all 25 are in use.</summary>
+    public SceneObject? GetScore(Vector3 newPosition, bool isSuperScore, bool isPotionScore, bool isPotion_5_Score, bool isResearchScore, string color)
+    {
+        SceneObject? popUp = null;
+        foreach (var candidate in scoreList)
+            if (!candidate.activeSelf) { popUp = candidate; break; }
+        if (popUp is null) return null;
+        popUp.position = newPosition;
+        var score = popUp.RequireComponent<Score>();
+        if (isSuperScore)
+        {
+            score.SetKind(false, false, false, false);
+            gameManagerRef.audioManager.Play("virus_points");
+            score.SetSuperScoreColor(color);
+        }
+        else
+        {
+            score.SetKind(true, false, false, false);
+            score.SetSimpleScoreColor(color);
+        }
+        if (isPotionScore)
+        {
+            score.SetKind(false, true, false, false);
+            score.SetPotionScoreColor(color);
+        }
+        if (isPotion_5_Score)
+        {
+            score.SetKind(false, false, true, false);
+            score.SetPotion_5_ScoreColor(color);
+        }
+        if (isResearchScore) score.SetKind(false, false, false, true);
+        popUp.SetActive(true);
+        return popUp;
+    }
+}

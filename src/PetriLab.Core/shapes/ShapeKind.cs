@@ -1,0 +1,4 @@
+namespace PetriLab.Shapes;
+
+/// <summary>A shape kind: its name, its number of pieces and every orientation it can take.</summary>
+public sealed record ShapeKind(string name, int pieceCount, IReadOnlyList<ShapeOrientation> orientations);

@@ -1,0 +1,29 @@
+namespace PetriLab.Shapes;
+
+/// <summary>
+/// The cells one orientation of a shape kind covers, as offsets from its reference piece, and the
+/// anchors on the 10 by 10 table for which every one of those cells lies on the table.
+/// </summary>
+public sealed class ShapeOrientation
+{
+    public const int TableSize = 10;
+
+    public ShapeOrientation(string label, params (int dx, int dy)[] cells)
+    {
+        this.label = label;
+        this.cells = cells;
+        minColumn = -cells.Min(c => c.dx);
+        maxColumn = TableSize - 1 - cells.Max(c => c.dx);
+        minRow = -cells.Min(c => c.dy);
+        maxRow = TableSize - 1 - cells.Max(c => c.dy);
+    }
+
+    public string label { get; }
+    public IReadOnlyList<(int dx, int dy)> cells { get; }
+    public int minColumn { get; }
+    public int maxColumn { get; }
+    public int minRow { get; }
+    public int maxRow { get; }
+
+    public bool AnchorFits(int column, int row) => column >= minColumn && column <= maxColumn && row >= minRow && row <= maxRow;
+}

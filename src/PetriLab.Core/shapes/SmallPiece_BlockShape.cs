@@ -1,0 +1,38 @@
+using PetriLab.Platform;
+
+namespace PetriLab.Shapes;
+
+/// <summary>One square piece of a shape. It keeps its picture upright however the shape is turned.</summary>
+public sealed class SmallPiece_BlockShape : Component
+{
+    public SceneObject go_smallPiece_BlockShape = null!;
+    public string colorThisPiece = "";
+    public bool thisPieceIsColided;
+    public BlockShape blockShape_Parent = null!;
+    public bool thisBlockIsVirus;
+    public SpriteRenderer pieceSprite = null!;
+    public AnimationPlayer spriteAnimation = null!;
+    public RgbaColor defaultColor;
+    public RgbaColor notActiveColor;
+    private float rotation;
+
+    protected internal override void Awake()
+    {
+        go_smallPiece_BlockShape = gameObject;
+        thisPieceIsColided = false;
+        blockShape_Parent = gameObject.Parent!.Parent!.RequireComponent<BlockShape>();
+        pieceSprite = gameObject.RequireComponent<SpriteRenderer>();
+        spriteAnimation = gameObject.RequireComponent<AnimationPlayer>();
+        defaultColor = pieceSprite.color;
+        notActiveColor = defaultColor.WithAlpha(0.75f);
+        pieceSprite.color = notActiveColor;
+        rotation = gameObject.rotationZ;
+    }
+
+    protected internal override void Update()
+    {
+        if (!blockShape_Parent.isActive) thisPieceIsColided = false;
+    }
+
+    protected internal override void LateUpdate() => gameObject.rotationZ = rotation;
+}
