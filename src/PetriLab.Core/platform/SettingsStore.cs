@@ -63,7 +63,8 @@ public sealed class SettingsStore
                 values[key] = value.GetValueKind() == JsonValueKind.Number ? JsonValue.Create(value.GetValue<int>()) : JsonValue.Create(value.GetValue<string>());
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        // A repeated key surfaces as ArgumentException from JsonObject.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException or ArgumentException)
         {
             values.Clear();
             string damaged = path + ".damaged";
