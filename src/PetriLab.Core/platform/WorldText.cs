@@ -7,4 +7,6 @@ public sealed class WorldText : Component
     public RgbaColor color { get; set; } = RgbaColor.White;
     public float size { get; set; } = 0.5f;
     public int sortingOrder { get; set; }
+
+    public long CreationOrder => creationId;
 }

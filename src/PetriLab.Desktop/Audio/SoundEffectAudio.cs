@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Audio;
+using PetriLab.Platform;
+
+namespace PetriLab.Desktop.Audio;
+
+/// <summary>The sound device through MonoGame: one sound effect per clip, made the first time it is played.</summary>
+public sealed class SoundEffectAudio : IAudioBackend, IDisposable
+{
+    private readonly Dictionary<PcmClip, SoundEffect> effects = new();
+
+    /// <summary>The device's backend, or a silent one after one log line when there is no usable device.</summary>
+    public static IAudioBackend OpenOrSilent(DebugLog log)
+    {
+        try
+        {
+            // Making a tiny effect is what first opens the device, so this is where a missing one shows.
+            new SoundEffect(new byte[2], 8000, AudioChannels.Mono).Dispose();
+            return new SoundEffectAudio();
+        }
+        catch (Exception e)
+        {
+            log.LogError($"no usable sound device ({e.GetType().Name}: {e.Message}); playing without sound");
+            return new SilentAudio();
+        }
+    }
+
+    public IAudioVoice CreateVoice(PcmClip clip)
+    {
+        if (!effects.TryGetValue(clip, out var effect))
+        {
+            // The clip's samples are 16-bit little-endian PCM already, which is what the effect takes.
+            effect = new SoundEffect(MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray(), clip.SampleRate, AudioChannels.Mono);
+            effects.Add(clip, effect);
+        }
+        return new SoundEffectVoice(effect.CreateInstance());
+    }
+
+    public void Dispose()
+    {
+        foreach (var effect in effects.Values) effect.Dispose();
+        effects.Clear();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Numerics;
+using PetriLab.Platform;
+
+namespace PetriLab.Desktop.Input;
+
+// Input script format, one command per line; '#' starts a comment, blank lines are skipped:
+//   <frame> press <x> <y>       left button down at canvas point (x, y)
+//   <frame> move <x> <y>        pointer to (x, y), button unchanged
+//   <frame> release [<x> <y>]   button up, where it is or at (x, y)
+//   <frame> key <name>          Escape, Enter, Space, Up, Down, Left, Right, Rotate, or R (same as Rotate)
+// Frames count from 1, the first frame run, and never go down from one line to the next.
+// Points are in canvas units: 1080 x 1920, origin top-left, y downwards. The pointer keeps its
+// last state between commands; within one frame the last pointer command wins, so a tap needs its
+// press and its release on different frames.
+
+/// <summary>Reads an input script in the format above.</summary>
+public static class InputScript
+{
+    /// <summary>Reads and parses a script file; a malformed line throws <see cref="FormatException"/> naming the file and line.</summary>
+    public static IReadOnlyList<ScriptCommand> Load(string path)
+    {
+        try
+        {
+            return Parse(File.ReadLines(path));
+        }
+        catch (FormatException e)
+        {
+            throw new FormatException($"script {path} {e.Message}", e);
+        }
+    }
+
+    /// <summary>The commands in file order; a malformed line throws <see cref="FormatException"/> naming it.</summary>
+    public static IReadOnlyList<ScriptCommand> Parse(IEnumerable<string> lines)
+    {
+        var commands = new List<ScriptCommand>();
+        int lineNumber = 0, lastFrame = 1;
+        foreach (var rawLine in lines)
+        {
+            lineNumber++;
+            int hash = rawLine.IndexOf('#');
+            var words = (hash >= 0 ? rawLine[..hash] : rawLine).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            var command = ParseLine(words) ?? throw new FormatException(
+                $"line {lineNumber}: expected '<frame> press|move <x> <y>', '<frame> release [<x> <y>]' or '<frame> key <name>', got '{rawLine.Trim()}'");
+            if (command.Frame < lastFrame)
+                throw new FormatException($"line {lineNumber}: frame {command.Frame} comes after frame {lastFrame}; frames must not go down");
+            lastFrame = command.Frame;
+            commands.Add(command);
+        }
+        return commands;
+    }
+
+    private static ScriptCommand? ParseLine(string[] words)
+    {
+        if (words.Length < 2 || !int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            return null;
+        switch (words[1].ToLowerInvariant())
+        {
+            case "press" when words.Length == 4 && TryPoint(words, out var p):
+                return new ScriptCommand(frame, ScriptAction.Press, p, GameKey.None);
+            case "move" when words.Length == 4 && TryPoint(words, out var p):
+                return new ScriptCommand(frame, ScriptAction.Move, p, GameKey.None);
+            case "release" when words.Length == 2:
+                return new ScriptCommand(frame, ScriptAction.Release, null, GameKey.None);
+            case "release" when words.Length == 4 && TryPoint(words, out var p):
+                return new ScriptCommand(frame, ScriptAction.Release, p, GameKey.None);
+            case "key" when words.Length == 3 && TryKey(words[2], out var key):
+                return new ScriptCommand(frame, ScriptAction.Key, null, key);
+            default:
+                return null;
+        }
+    }
+
+    private static bool TryPoint(string[] words, out Vector2 point)
+    {
+        const NumberStyles style = NumberStyles.Float;
+        bool ok = float.TryParse(words[2], style, CultureInfo.InvariantCulture, out float x)
+            & float.TryParse(words[3], style, CultureInfo.InvariantCulture, out float y);
+        point = new Vector2(x, y);
+        return ok && float.IsFinite(x) && float.IsFinite(y);
+    }
+
+    private static bool TryKey(string name, out GameKey key)
+    {
+        key = name.ToLowerInvariant() switch
+        {
+            "escape" => GameKey.Escape,
+            "enter" => GameKey.Enter,
+            "space" => GameKey.Space,
+            "up" => GameKey.Up,
+            "down" => GameKey.Down,
+            "left" => GameKey.Left,
+            "right" => GameKey.Right,
+            "rotate" or "r" => GameKey.Rotate,
+            _ => GameKey.None,
+        };
+        return key != GameKey.None;
+    }
+}

@@ -1,0 +1,3 @@
+namespace PetriLab.Desktop.Input;
+
+public enum ScriptAction { Press, Move, Release, Key }

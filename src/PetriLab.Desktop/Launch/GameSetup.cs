@@ -1,0 +1,15 @@
+using PetriLab.Desktop.Fonts;
+using PetriLab.Desktop.Input;
+using PetriLab.Platform;
+
+namespace PetriLab.Desktop.Launch;
+
+/// <summary>Everything checked and made before the window opens.</summary>
+public sealed record GameSetup(
+    LaunchOptions Options,
+    string DataFolder,
+    DebugLog Log,
+    SettingsStore Settings,
+    GameRandom Random,
+    FontCache Fonts,
+    IReadOnlyList<ScriptCommand>? Script);

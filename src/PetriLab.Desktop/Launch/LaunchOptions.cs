@@ -1,0 +1,17 @@
+namespace PetriLab.Desktop.Launch;
+
+/// <summary>What the command line asked for; every value is optional.</summary>
+public sealed record LaunchOptions(
+    string? DataDir,
+    int? Seed,
+    string? FontPath,
+    bool Fullscreen,
+    int? Frames,
+    string? ScreenshotPath,
+    string? ScriptPath,
+    string? DumpStatePath,
+    bool NoAds)
+{
+    /// <summary>Timed runs step a fixed 1/60 s per frame so that they repeat exactly.</summary>
+    public bool FixedFrameTime => Frames is not null || ScriptPath is not null;
+}

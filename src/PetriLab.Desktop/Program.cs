@@ -1,0 +1,79 @@
+using PetriLab.Desktop;
+using PetriLab.Desktop.Fonts;
+using PetriLab.Desktop.Input;
+using PetriLab.Desktop.Launch;
+using PetriLab.Platform;
+
+const int BadInput = CommandLineOptions.UsageExitCode;
+
+var options = CommandLineOptions.Parse(args, out int parseExit);
+if (options is null) return parseExit;
+
+string dataFolder;
+string problem;
+try
+{
+    dataFolder = DataFolder.Choose(options.DataDir, Environment.GetEnvironmentVariable);
+}
+catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+{
+    Console.Error.WriteLine($"error: the data folder {options.DataDir} is not a usable path: {e.Message}");
+    return BadInput;
+}
+if (!DataFolder.TryPrepare(dataFolder, out problem))
+{
+    Console.Error.WriteLine("error: " + problem);
+    return BadInput;
+}
+
+DebugLog log;
+try
+{
+    log = new DebugLog(Console.Error, Path.Combine(dataFolder, "petrilab.log"));
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"error: cannot write the log in {dataFolder}: {e.Message}");
+    return BadInput;
+}
+
+if (FontChoice.Load(options.FontPath, out problem) is not { } font)
+{
+    log.LogError(problem);
+    return BadInput;
+}
+
+IReadOnlyList<ScriptCommand>? script = null;
+if (options.ScriptPath is { } scriptPath)
+{
+    try
+    {
+        script = InputScript.Load(scriptPath);
+    }
+    catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+    {
+        log.LogError(e is FormatException ? e.Message : $"cannot read the script {scriptPath}: {e.Message}");
+        return BadInput;
+    }
+}
+
+// Without --seed every run differs; the seed is logged so that an odd run can be repeated.
+int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
+log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {font.Path}");
+
+var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), font.Fonts, script);
+try
+{
+    using var game = new PetriLabGame(setup);
+    game.Run();
+    return game.ExitCode;
+}
+catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+{
+    log.LogError($"no usable graphics device: {e.Message}");
+    return 1;
+}
+finally
+{
+    font.Fonts.Dispose();
+}

@@ -1,0 +1,23 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PetriLab.Desktop.Fonts;
+
+namespace PetriLab.Desktop.Rendering;
+
+/// <summary>Draws a text block at a pixel size, placed against an anchor point by its measured size.</summary>
+public sealed class TextPainter(FontCache fonts)
+{
+    /// <summary>
+    /// Draws <paramref name="text"/> with its block's left edge, centre or right edge at
+    /// <paramref name="anchor"/>.X (as <paramref name="horizontal"/> says: 0, 0.5 or 1) and centred vertically on anchor.Y.
+    /// </summary>
+    public void Draw(SpriteBatch batch, string text, float pixelSize, Vector2 anchor, float horizontal, Color color)
+    {
+        if (text.Length == 0 || pixelSize < 1f || color.A == 0) return;
+        var font = fonts.AtPixelSize(pixelSize);
+        var size = font.MeasureString(text);
+        var topLeft = new Vector2(MathF.Round(anchor.X - size.X * horizontal), MathF.Round(anchor.Y - size.Y / 2f));
+        font.DrawText(batch, text, topLeft, color);
+    }
+}
