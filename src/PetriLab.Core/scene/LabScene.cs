@@ -1,44 +1,132 @@
 using System.Numerics;
+using PetriLab.Art;
+using PetriLab.Field;
+using PetriLab.Frontend;
+using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Potions;
+using PetriLab.Scoring;
+using PetriLab.Shapes;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The composition root: makes every object, template, widget and position of the one scene.</summary>
+/// <summary>
+/// The composition root: makes every object, template, widget and position of the one scene.
+/// Objects are made in the order their Starts must run: the sound list before the game manager,
+/// which plays the music in its own Start. The table and the pool stay hidden until a game starts,
+/// so they build their cells, shapes and pop-ups then.
+/// </summary>
 public sealed class LabScene
 {
     private LabScene(Scene scene) => Scene = scene;
 
     public Scene Scene { get; }
+    public GameManager GameManager { get; private set; } = null!;
+    public PlayableArea PlayableArea { get; private set; } = null!;
+    public ObjectPool ObjectPool { get; private set; } = null!;
+    public CanvasManager CanvasManager { get; private set; } = null!;
+    public AudioManager AudioManager { get; private set; } = null!;
 
-    /// <summary>Builds the laboratory scene into an empty <paramref name="scene"/>, art included.</summary>
-    public static LabScene Compose(Scene scene)
+    /// <summary>Builds the laboratory into an empty <paramref name="scene"/>, art and sound included.</summary>
+    public static LabScene Compose(Scene scene, bool startNewGameAtLaunch = true)
     {
-        var image = new PixelImage(64, 64);
-        for (int y = 0; y < 64; y++)
-            for (int x = 0; x < 64; x++)
-                image.SetPixel(x, y, 255, 255, 255, 255);
-        var cell = scene.Services.Library.Add(new Sprite("cell_empty", image, 64));
-        scene.Camera.centre = new Vector2(4.5f, 3f);
-        scene.Camera.worldHeight = 1920f * 12f / 1080f;
-        scene.Build(() =>
-        {
-            for (int x = 0; x < 10; x++)
-                for (int y = 0; y < 10; y++)
-                {
-                    var o = scene.CreateObject("Block_Blank");
-                    o.position = new Vector3(x, y, 0);
-                    var r = o.AddComponent<SpriteRenderer>();
-                    r.sprite = cell;
-                    r.size = new Vector2(0.94f, 0.94f);
-                    r.color = new RgbaColor(1, 1, 1, 0.35f);
-                }
-        });
-        return new LabScene(scene);
+        var library = scene.Services.Library;
+        LabArt.Register(library, new ArtBook());
+        var sounds = new SoundBook();
+        scene.Camera.centre = LabLayout.CameraCentre;
+        scene.Camera.worldHeight = LabLayout.WorldHeight;
+        var lab = new LabScene(scene);
+        scene.Build(() => lab.Populate(library, sounds, startNewGameAtLaunch));
+        return lab;
     }
 
-    /// <summary>Writes the game's state as JSON; positions are given in world units and in window pixels.</summary>
-    public void DumpState(string path, Func<Vector2, Vector2> worldToWindow)
+    private void Populate(SpriteLibrary library, SoundBook sounds, bool startNewGameAtLaunch)
     {
-        File.WriteAllText(path, "{}");
+        var scene = Scene;
+        var audioObject = scene.CreateObject("AudioManager");
+        AudioManager = audioObject.AddComponent<AudioManager>();
+        AudioManager.sounds = LabSounds.List(sounds);
+
+        var managerObject = scene.CreateObject(ColourNames.GameManagerObject);
+        var gm = GameManager = managerObject.AddComponent<GameManager>();
+        managerObject.AddComponent<PlayerProgress>();
+        managerObject.AddComponent<Bonus>();
+        gm.audioManager = AudioManager;
+
+        var table = scene.CreateObject("PlayableArea");
+        PlayableArea = table.AddComponent<PlayableArea>();
+        PlayableArea.table_Container = scene.CreateObject("Table_Container", table);
+        PlayableArea.block_Template = CellTemplate.Create(library);
+        gm.playableAreaRef = PlayableArea;
+
+        for (int i = 0; i < 8; i++) gm.potionsList[i] = PotionSlot(library, ColourNames.PotionOrder[i], i);
+        WorldSprite("ResearchButton", LabLayout.ResearchButton, library.Sprite("icon_research"), 1.6f, 900);
+        var rotationIcon = WorldSprite("RotationButton", LabLayout.RotationButton, library.Sprite("icon_rotate"), 1.6f, 900);
+
+        var pool = scene.CreateObject("ObjectPool");
+        pool.position = LabLayout.PoolPosition;
+        ObjectPool = pool.AddComponent<ObjectPool>();
+        scene.CreateObject(ColourNames.ScoreContainer, pool).localPosition = Vector3.Zero;
+        ObjectPool.blocksTemplate = ShapeTemplates.Create(library);
+        ObjectPool.scoreTemplate = ScoreTemplate.Create(library);
+        ObjectPool.go_playerHandsArea = Marker("PlayerHandsArea", LabLayout.HandArea);
+        ObjectPool.go_waitingArea = Marker("WaitingArea", LabLayout.WaitingArea);
+        gm.objectPoolRef = ObjectPool;
+
+        gm.go_doc_01 = Doctor("Doctor_01", LabArt.DoctorCalmController, library, out gm.animation_Doc_01);
+        gm.go_doc_02 = Doctor("Doctor_02", LabArt.DoctorExcitedController, library, out gm.animation_Doc_02);
+        gm.go_doc_02.SetActive(false);
+
+        var finger = WorldSprite("FingerGlow", LabLayout.HandArea, library.Sprite("cell_empty"), 0.6f, 900);
+        finger.RequireComponent<SpriteRenderer>().color = new RgbaColor(0.6f, 0.9f, 1f, 0.12f);
+        finger.AddComponent<Body2D>();
+        finger.AddComponent<BlockFingerMove>();
+
+        var canvasObject = scene.CreateObject("CanvasManager");
+        var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
+        cm.buttonRotation = rotationIcon;
+        gm.cm = cm;
+        LabWidgets.Build(scene, library, cm, gm);
+        canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
+
+        table.SetActive(false);
+        pool.SetActive(false);
+        if (startNewGameAtLaunch) scene.CreateObject("StartAtLaunch").AddComponent<StartAtLaunch>().canvasManager = cm;
     }
+
+    private SceneObject PotionSlot(SpriteLibrary library, GameColour colour, int index)
+    {
+        var slot = WorldSprite(colour.potionName, LabLayout.PotionSlot(index), library.Sprite("flask_" + colour.colourKey), 0f, 800);
+        slot.localScale = new Vector3(1.25f);
+        return slot;
+    }
+
+    private SceneObject Doctor(string name, string controller, SpriteLibrary library, out AnimationPlayer animation)
+    {
+        var doctor = WorldSprite(name, LabLayout.DoctorPosition, null, 0f, 100);
+        animation = doctor.AddComponent<AnimationPlayer>();
+        animation.runtimeAnimatorController = library.LoadController(controller);
+        return doctor;
+    }
+
+    private SceneObject Marker(string name, Vector3 position)
+    {
+        var marker = Scene.CreateObject(name);
+        marker.position = position;
+        return marker;
+    }
+
+    /// <summary>A world object with a sprite; a size of 0 keeps the sprite's own size.</summary>
+    private SceneObject WorldSprite(string name, Vector3 position, Sprite? sprite, float size, int order)
+    {
+        var obj = Marker(name, position);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        if (size > 0) renderer.size = new Vector2(size);
+        return obj;
+    }
+
+    /// <summary>Writes the game's state as JSON; every position in world units and in window pixels.</summary>
+    public void DumpState(string path, Func<Vector2, Vector2> worldToWindow) => StateDump.Write(this, path, worldToWindow);
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Platform;
+
+namespace PetriLab.Scenes;
+
+/// <summary>
+/// The cell: 0 the filled look, 1 the empty look, 2 the table tile, 3 to 10 the explosions (blue,
+/// green, light blue, orange, purple, red, white, yellow) and 11 to 18 the potion-block looks (blue,
+/// red, green, yellow, orange, light blue, purple, white). Its trigger is half a cell wide, so that
+/// with a piece's collider it names at most one cell.
+/// </summary>
+public static class CellTemplate
+{
+    public const float TriggerSize = 0.5f;
+    private static readonly Vector2 LookSize = new(0.94f, 0.94f);
+
+    private static readonly GameColour[] ExplosionOrder =
+    [
+        ColourNames.Blue, ColourNames.Green, ColourNames.LightBlue, ColourNames.Orange,
+        ColourNames.Purple, ColourNames.Red, ColourNames.White, ColourNames.Yellow,
+    ];
+
+    private static readonly GameColour[] PotionBlockOrder =
+    [
+        ColourNames.Blue, ColourNames.Red, ColourNames.Green, ColourNames.Yellow,
+        ColourNames.Orange, ColourNames.LightBlue, ColourNames.Purple, ColourNames.White,
+    ];
+
+    public static Template Create(SpriteLibrary library) => new(ColourNames.BlockBlank, cell => Build(cell, library));
+
+    private static void Build(SceneObject cell, SpriteLibrary library)
+    {
+        var scene = cell.Scene;
+        var block = cell.AddComponent<TableBlock>();
+        for (int i = 0; i < 8; i++)
+        {
+            var key = ColourNames.CellOrder[i].colourKey;
+            block.sprites[i] = library.Sprite("block_" + key);
+            block.spritesPotionBlock[i] = library.Sprite("potion_block_" + key);
+        }
+        var trigger = cell.AddComponent<BoxCollider>();
+        trigger.size = new Vector2(TriggerSize);
+        trigger.isTrigger = true;
+
+        var filled = scene.CreateObject(ColourNames.FilledBlockSprite, cell);
+        Look(filled, null, 1, RgbaColor.White);
+        filled.AddComponent<AnimationPlayer>().enabled = false;
+
+        var empty = scene.CreateObject(ColourNames.EmptyBlockSprite, cell);
+        Look(empty, library.Sprite("cell_empty"), 0, new RgbaColor(1, 1, 1, 0.35f));
+
+        var tile = scene.CreateObject("Table_Tile", cell);
+        var tileLook = tile.AddComponent<SpriteRenderer>();
+        tileLook.sprite = library.Sprite("table_back");
+        tileLook.size = Vector2.One;
+        tileLook.sortingOrder = -10;
+
+        foreach (var colour in ExplosionOrder)
+        {
+            var explosion = scene.CreateObject(colour.colourKey + "_virus_expl", cell);
+            var renderer = explosion.AddComponent<SpriteRenderer>();
+            renderer.sortingOrder = 5;
+            renderer.size = new Vector2(1.5f);
+            explosion.AddComponent<AnimationPlayer>().runtimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
+            explosion.SetActive(false);
+        }
+        foreach (var colour in PotionBlockOrder)
+        {
+            var potionBlock = scene.CreateObject(colour.colourKey + "_potion_block", cell);
+            Look(potionBlock, library.Sprite("potion_block_" + colour.colourKey), 2, RgbaColor.White);
+            potionBlock.SetActive(false);
+        }
+    }
+
+    private static void Look(SceneObject obj, Sprite? sprite, int order, RgbaColor tint)
+    {
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.size = LookSize;
+        renderer.sortingOrder = order;
+        renderer.color = tint;
+    }
+}

@@ -1,0 +1,53 @@
+using PetriLab.Art;
+using PetriLab.Field;
+using PetriLab.Platform;
+
+namespace PetriLab.Scenes;
+
+/// <summary>Turns the drawn pictures into sprites and animation controllers, registered by name.</summary>
+public static class LabArt
+{
+    public const float BlockPixelsPerUnit = 64f;
+    public const string DoctorCalmController = "Doctor_01_controller";
+    public const string DoctorExcitedController = "Doctor_02_controller";
+    public const string BlinkParameter = "IsBlinking";
+
+    public static void Register(SpriteLibrary library, ArtBook art)
+    {
+        foreach (var (name, image) in art.Images.OrderBy(p => p.Key, StringComparer.Ordinal))
+            library.Add(new Sprite(name, image, PixelsPerUnit(name)));
+
+        foreach (var colour in ColourNames.CellOrder)
+        {
+            var key = colour.colourKey;
+            library.Add(new AnimationController(colour.animationController, Frames(library, $"virus_{key}_", ArtBook.VirusFrames), 6f));
+            library.Add(new AnimationController(ExplosionController(colour), Frames(library, $"expl_{key}_", ArtBook.ExplosionFrames), 13f));
+        }
+        AddDoctor(library, DoctorCalmController, "doctor_01");
+        AddDoctor(library, DoctorExcitedController, "doctor_02");
+    }
+
+    public static string ExplosionController(GameColour colour) => "Explosion_" + colour.colourKey;
+
+    private static void AddDoctor(SpriteLibrary library, string controller, string pose)
+    {
+        var open = library.Sprite(pose);
+        var closed = library.Sprite(pose + "_blink");
+        library.Add(new AnimationController(controller, [open], 1f, BlinkParameter, [open, open, open, closed, open, open]));
+    }
+
+    private static Sprite[] Frames(SpriteLibrary library, string prefix, int count)
+    {
+        var frames = new Sprite[count];
+        for (int f = 0; f < count; f++) frames[f] = library.Sprite(prefix + f);
+        return frames;
+    }
+
+    /// <summary>Blocks and viruses are one world unit at 64 pixels; pop-ups and flasks are drawn finer.</summary>
+    private static float PixelsPerUnit(string name) =>
+        name.StartsWith("score_", StringComparison.Ordinal) || name.StartsWith("potion_plus", StringComparison.Ordinal)
+            || name == "research_plus5" ? 128f
+        : name.StartsWith("flask_", StringComparison.Ordinal) ? 80f
+        : name.StartsWith("doctor_", StringComparison.Ordinal) ? 80f
+        : BlockPixelsPerUnit;
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Platform;
+using PetriLab.Scoring;
+
+namespace PetriLab.Scenes;
+
+/// <summary>The score pop-up: five kind children (plain, virus, one potion, five potions, research) over the table and the shapes.</summary>
+public static class ScoreTemplate
+{
+    public const int SortingOrder = 2000;
+
+    public static Template Create(SpriteLibrary library) => new(ColourNames.ScoreEmpty, popUp => Build(popUp, library));
+
+    private static void Build(SceneObject popUp, SpriteLibrary library)
+    {
+        var scene = popUp.Scene;
+        popUp.localScale = new Vector3(1.55f);
+        var score = popUp.AddComponent<Score>();
+        score.go_simpleScore = Kind(scene, popUp, "SimpleScore", out score.simpleScoreRenderer);
+        score.go_superScore = Kind(scene, popUp, "SuperScore", out score.superScoreRenderer);
+        score.go_potionScore = Kind(scene, popUp, "PotionScore", out score.potionScoreRenderer);
+        score.go_potion_5_Score = Kind(scene, popUp, "Potion5Score", out score.potion_5_ScoreRenderer);
+        score.go_researchScore = Kind(scene, popUp, "ResearchScore", out var research);
+        research.sprite = library.Sprite("research_plus5");
+        for (int i = 0; i < 8; i++)
+        {
+            var virusOrder = ColourNames.VirusOrder[i].colourKey;
+            var potionOrder = ColourNames.PotionOrder[i].colourKey;
+            score.simpleScoreSprite[i] = library.Sprite("score_plus5_" + virusOrder);
+            score.superScoreSprite[i] = library.Sprite("score_plus50_" + virusOrder);
+            score.scorePotionSpritePlus_1[i] = library.Sprite("potion_plus1_" + potionOrder);
+            score.scorePotionSpritePlus_5[i] = library.Sprite("potion_plus5_" + potionOrder);
+        }
+    }
+
+    private static SceneObject Kind(Scene scene, SceneObject popUp, string name, out SpriteRenderer renderer)
+    {
+        var child = scene.CreateObject(name, popUp);
+        renderer = child.AddComponent<SpriteRenderer>();
+        renderer.sortingOrder = SortingOrder;
+        return child;
+    }
+}

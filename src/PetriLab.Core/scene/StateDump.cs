@@ -1,0 +1,158 @@
+using System.Numerics;
+using System.Text.Json;
+using PetriLab.Field;
+using PetriLab.Platform;
+using PetriLab.Shapes;
+
+namespace PetriLab.Scenes;
+
+/// <summary>
+/// The game as an outside tool needs to see it: every cell in list order with its name and flags,
+/// the hand and waiting shapes with their piece keys, the counters and flags, and which panels are
+/// open. Every position is given in world units and in window pixels.
+/// </summary>
+public static class StateDump
+{
+    public static void Write(LabScene lab, string path, Func<Vector2, Vector2> worldToWindow)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            WriteClock(json, lab.Scene.Clock);
+            WriteGameManager(json, lab);
+            WriteCounters(json, lab);
+            WriteCells(json, lab, worldToWindow);
+            WriteShape(json, "hand", lab.ObjectPool.go_activeBlockShape, worldToWindow);
+            WriteShape(json, "waiting", lab.ObjectPool.go_waitingBlockShape, worldToWindow);
+            WritePanels(json, lab);
+            json.WriteEndObject();
+        }
+        AtomicFile.WriteAllBytes(path, stream.ToArray());
+    }
+
+    private static void WriteClock(Utf8JsonWriter json, GameClock clock)
+    {
+        json.WriteNumber("frame", clock.FrameCount);
+        json.WriteNumber("fixedStep", clock.FixedStepCount);
+        json.WriteNumber("time", clock.Time);
+    }
+
+    private static void WriteGameManager(Utf8JsonWriter json, LabScene lab)
+    {
+        var gm = lab.GameManager;
+        json.WriteStartObject("gameManager");
+        json.WriteBoolean("gameIsStarts", gm.gameIsStarts);
+        json.WriteBoolean("gameIsOver", gm.gameIsOver);
+        json.WriteBoolean("isMenuState", gm.isMenuState);
+        json.WriteBoolean("isGameState", gm.isGameState);
+        json.WriteBoolean("matchWasFound", gm.matchWasFound);
+        json.WriteBoolean("potionIsDraging", gm.potionIsDraging);
+        json.WriteBoolean("muteSFX", gm.muteSFX);
+        json.WriteBoolean("muteMUSIC", gm.muteMUSIC);
+        json.WriteNumber("timerForBlinking", gm.timerForBlinking);
+        json.WriteNumber("virusFirstTurnSpawCount", lab.ObjectPool.virusFirstTurnSpawCount);
+        json.WriteBoolean("tableShown", lab.PlayableArea.gameObject.activeSelf);
+        json.WriteEndObject();
+    }
+
+    private static void WriteCounters(Utf8JsonWriter json, LabScene lab)
+    {
+        var p = lab.GameManager.playerProgressRef;
+        var settings = lab.Scene.Services.Settings;
+        json.WriteStartObject("counters");
+        json.WriteNumber("playerScore", p.playerScore);
+        json.WriteNumber("playerVirusKills", p.playerVirusKills);
+        json.WriteNumber("player_Research", p.player_Research);
+        json.WriteNumber("bestPlayerScore", p.bestPlayerScore);
+        json.WriteNumber("bestVirusKills", p.bestVirusKills);
+        json.WriteStartObject("potions");
+        foreach (var colour in ColourNames.PotionOrder) json.WriteNumber(colour.colourKey, p.PotionCount(colour));
+        json.WriteEndObject();
+        json.WriteNumber("ActiveGames", settings.GetInt("ActiveGames"));
+        json.WriteNumber("HighScore", settings.GetInt("HighScore"));
+        json.WriteNumber("VirusKills", settings.GetInt("VirusKills"));
+        json.WriteEndObject();
+    }
+
+    private static void WriteCells(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    {
+        json.WriteStartArray("cells");
+        var cells = lab.PlayableArea.blocks_PlayableArea;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var block = cells[i].RequireComponent<TableBlock>();
+            json.WriteStartObject();
+            json.WriteNumber("index", i);
+            json.WriteString("name", cells[i].name);
+            json.WriteString("tableBlockName", block.tableBlockName);
+            json.WriteNumber("column", block.column);
+            json.WriteNumber("row", block.row);
+            json.WriteBoolean("isEmpty", block.isEmpty);
+            json.WriteBoolean("slotWithVirus", block.slotWithVirus);
+            json.WriteBoolean("isHighlighted", block.isHighlighted);
+            json.WriteBoolean("isPotion", block.isPotion);
+            json.WriteBoolean("revealed", block.go_empty_Block.activeSelf);
+            WritePosition(json, cells[i].position, worldToWindow);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+
+    private static void WriteShape(Utf8JsonWriter json, string name, SceneObject? shapeObject, Func<Vector2, Vector2> worldToWindow)
+    {
+        if (shapeObject is null)
+        {
+            json.WriteNull(name);
+            return;
+        }
+        var shape = shapeObject.RequireComponent<BlockShape>();
+        json.WriteStartObject(name);
+        json.WriteString("kind", shapeObject.name);
+        json.WriteNumber("rotation", ((int)MathF.Round(shapeObject.rotationZ) % 360 + 360) % 360);
+        json.WriteBoolean("shown", shapeObject.activeInHierarchy);
+        json.WriteBoolean("isActive", shape.isActive);
+        json.WriteBoolean("isWaiting", shape.isWaiting);
+        json.WriteBoolean("isDraging", shape.isDraging);
+        WritePosition(json, shapeObject.position, worldToWindow);
+        json.WriteStartArray("pieces");
+        foreach (var piece in shape.Pieces)
+        {
+            json.WriteStartObject();
+            json.WriteString("key", piece.colorThisPiece);
+            json.WriteBoolean("shown", piece.gameObject.activeInHierarchy);
+            WritePosition(json, piece.gameObject.position, worldToWindow);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static void WritePanels(Utf8JsonWriter json, LabScene lab)
+    {
+        var cm = lab.CanvasManager;
+        json.WriteStartObject("panels");
+        json.WriteBoolean("mainMenu", cm.go_GameMenu_Panel.activeSelf);
+        json.WriteBoolean("menuScreen", cm.go_MenuScreen.activeSelf);
+        json.WriteBoolean("gameMode", cm.go_GameMode_Panel.activeSelf);
+        json.WriteBoolean("confirmation", cm.go_ConfirmationMenu.activeSelf);
+        json.WriteBoolean("gameOver", cm.go_panelGameOver.activeSelf);
+        json.WriteBoolean("inGameMenu", cm.menuInGameModeIsActive);
+        json.WriteBoolean("tutorial", cm.isTutorialActive);
+        json.WriteBoolean("bonusMenu", lab.GameManager.bonusRef.bonusMenuIsActive);
+        json.WriteEndObject();
+    }
+
+    private static void WritePosition(Utf8JsonWriter json, Vector3 world, Func<Vector2, Vector2> worldToWindow)
+    {
+        var window = worldToWindow(new Vector2(world.X, world.Y));
+        json.WriteStartObject("world");
+        json.WriteNumber("x", world.X);
+        json.WriteNumber("y", world.Y);
+        json.WriteEndObject();
+        json.WriteStartObject("window");
+        json.WriteNumber("x", window.X);
+        json.WriteNumber("y", window.Y);
+        json.WriteEndObject();
+    }
+}

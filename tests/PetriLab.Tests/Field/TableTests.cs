@@ -1,0 +1,104 @@
+using PetriLab.Field;
+using PetriLab.Tests.Harness;
+
+namespace PetriLab.Tests.Field;
+
+[Collection(SceneCollection.Name)]
+public sealed class TableTests
+{
+    /// <summary>Shows the table the way a new game does and counts fixed steps until each cell's empty look appears.</summary>
+    private static int[] RevealSteps(LabHarness lab)
+    {
+        var steps = new int[100];
+        lab.Table.gameObject.SetActive(true);
+        lab.Frame(0);
+        for (int step = 1; step <= 80; step++)
+        {
+            lab.Frame();
+            var cells = lab.Table.blocks_PlayableArea;
+            for (int i = 0; i < cells.Count; i++)
+                if (steps[i] == 0 && cells[i].RequireComponent<TableBlock>().go_empty_Block.activeSelf) steps[i] = step;
+        }
+        return steps;
+    }
+
+    [Fact]
+    public void Cells_register_column_by_column_and_are_found_both_ways()
+    {
+        var lab = new LabHarness();
+        lab.Table.gameObject.SetActive(true);
+        lab.Frames(2);
+        var cells = lab.Table.blocks_PlayableArea;
+        Assert.Equal(100, cells.Count);
+        for (int i = 0; i < 100; i++) Assert.Same(lab.Table.allBlocks[i / 10, i % 10], cells[i]);
+        var cell = lab.Cell(3, 7);
+        Assert.Same(cells[37], cell.gameObject);
+        Assert.Equal("( 3, 7 )", cell.positionIn2DArray);
+        Assert.Equal((3, 7), (cell.column, cell.row));
+        Assert.All(cells, c => Assert.Equal(ColourNames.BlockBlank, c.name));
+    }
+
+    [Fact]
+    public void A_new_table_is_revealed_cell_by_cell_one_and_a_half_cells_a_step()
+    {
+        var steps = RevealSteps(new LabHarness());
+        for (int i = 0; i < 100; i++) Assert.Equal(Math.Max(1, (int)Math.Ceiling(i / 1.5)), steps[i]);
+        Assert.Equal(66, steps[99]);
+    }
+
+    [Fact]
+    public void With_a_saved_game_waiting_every_cell_shows_at_the_first_step()
+    {
+        var lab = new LabHarness(presetSettings: s => s.SetInt("ActiveGames", 1));
+        Assert.All(RevealSteps(lab), step => Assert.Equal(1, step));
+    }
+
+    [Fact]
+    public void An_explosion_hides_at_the_23rd_step_after_it_is_first_counted()
+    {
+        var lab = new LabHarness();
+        lab.Table.gameObject.SetActive(true);
+        lab.Frames(2);
+        var cell = lab.Cell(4, 4);
+        cell.go_red_virus_expl.SetActive(true);
+        lab.Frames(22);
+        Assert.True(cell.go_red_virus_expl.activeSelf);
+        lab.Frame();
+        Assert.False(cell.go_red_virus_expl.activeSelf);
+        Assert.Equal(0, cell.timeForExplEffect);
+    }
+
+    [Theory]
+    [InlineData("perple_virus", true, 4)]
+    [InlineData("green", false, 6)]
+    public void Recolouring_a_highlighted_cell_makes_it_the_piece_on_it(string key, bool virus, int cellOrder)
+    {
+        var lab = new LabHarness();
+        lab.Table.gameObject.SetActive(true);
+        lab.Frames(2);
+        var cell = lab.Cell(2, 2);
+        cell.isHighlighted = true;
+        cell.gameObject.name = cell.tableBlockName = key;
+        cell.RecolorTableBlock();
+        Assert.Equal((key, key, false, virus, false), (cell.gameObject.name, cell.tableBlockName, cell.isEmpty, cell.slotWithVirus, cell.isHighlighted));
+        Assert.Equal(virus, cell.spriteAnimation.enabled);
+        if (virus) Assert.Same(cell.virusController[cellOrder], cell.spriteAnimation.runtimeAnimatorController);
+        else Assert.Same(cell.sprites[cellOrder], cell.table_FilledBlock_Sprite.sprite);
+        Assert.True(cell.go_filled_Block.activeSelf);
+    }
+
+    [Fact]
+    public void Recolouring_a_cell_that_is_neither_highlighted_nor_empty_changes_only_the_highlight()
+    {
+        var lab = new LabHarness();
+        lab.Table.gameObject.SetActive(true);
+        lab.Frames(2);
+        var cell = lab.Cell(5, 5);
+        cell.gameObject.name = "red";
+        cell.tableBlockName = "blue";
+        cell.isEmpty = false;
+        cell.slotWithVirus = true;
+        cell.RecolorTableBlock();
+        Assert.Equal(("red", "blue", true, false), (cell.gameObject.name, cell.tableBlockName, cell.slotWithVirus, cell.isHighlighted));
+    }
+}

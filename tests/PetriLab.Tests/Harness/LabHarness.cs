@@ -1,0 +1,127 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Game;
+using PetriLab.Platform;
+using PetriLab.Platform.Headless;
+using PetriLab.Scenes;
+using PetriLab.Scoring;
+using PetriLab.Shapes;
+
+namespace PetriLab.Tests.Harness;
+
+/// <summary>
+/// The real scene composition on the headless platform, driven frame by frame: step frames,
+/// advance seconds, touch and drag in world or canvas coordinates, set boards, read components.
+/// Frames default to one fixed step (0.02 s) each, so seconds map exactly onto frames.
+/// </summary>
+public sealed class LabHarness
+{
+    public const double FrameSeconds = 0.02;
+
+    public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null)
+    {
+        Log = new DebugLog(null, null, keepLines: true);
+        Settings = new SettingsStore(dataFolder, Log);
+        presetSettings?.Invoke(Settings);
+        Audio = new RecordingAudio();
+        Input = new ScriptedInput();
+        Application = new HeadlessApplication();
+        var services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "");
+        Scene = new Scene(services, Input);
+        Lab = LabScene.Compose(Scene, startNewGameAtLaunch: false);
+    }
+
+    public Scene Scene { get; }
+    public LabScene Lab { get; }
+    public DebugLog Log { get; }
+    public SettingsStore Settings { get; }
+    public RecordingAudio Audio { get; }
+    public ScriptedInput Input { get; }
+    public HeadlessApplication Application { get; }
+
+    public GameManager Game => Lab.GameManager;
+    public PlayableArea Table => Lab.PlayableArea;
+    public ObjectPool Pool => Lab.ObjectPool;
+    public PlayerProgress Progress => Game.playerProgressRef;
+
+    public void Frame(double dt = FrameSeconds) => Scene.RunFrame(dt);
+
+    public void Frames(int count, double dt = FrameSeconds)
+    {
+        for (int i = 0; i < count; i++) Scene.RunFrame(dt);
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> more have passed.</summary>
+    public void Advance(double seconds, double dt = FrameSeconds)
+    {
+        long target = Scene.Clock.Ticks + GameClock.ToTicks(seconds);
+        while (Scene.Clock.Ticks < target) Scene.RunFrame(dt);
+    }
+
+    /// <summary>Starts a new game and runs until the hand shape has been dealt and the table revealed.</summary>
+    public void StartGame()
+    {
+        Game.RunGame();
+        Advance(2.2);
+        Frames(70);
+    }
+
+    public TableBlock Cell(int column, int row) => Table.allBlocks[column, row].RequireComponent<TableBlock>();
+
+    public BlockShape Hand => Pool.go_activeBlockShape!.RequireComponent<BlockShape>();
+    public BlockShape? Waiting => Pool.go_waitingBlockShape?.RequireComponent<BlockShape>();
+
+    public BlockShape Shape(string name) =>
+        Scene.AllObjects.First(o => o.name == name && o.GetComponent<BlockShape>() is not null).RequireComponent<BlockShape>();
+
+    public Vector2 WorldToScreen(Vector2 world) => Scene.Camera.WorldToScreen(world);
+
+    public void Press(Vector2 world)
+    {
+        Input.Down = true;
+        Input.ScreenPosition = WorldToScreen(world);
+        Frame();
+    }
+
+    public void MoveTo(Vector2 world)
+    {
+        Input.ScreenPosition = WorldToScreen(world);
+        Frame();
+    }
+
+    public void Release()
+    {
+        Input.Down = false;
+        Frame();
+    }
+
+    public void PressCanvas(Vector2 canvas)
+    {
+        Input.Down = true;
+        Input.ScreenPosition = Scene.Camera.Letterbox.CanvasToScreen(canvas);
+        Frame();
+        Input.Down = false;
+        Frame();
+    }
+
+    /// <summary>
+    /// Drags the hand shape so that its reference piece lands on (column, row) and lets go there.
+    /// A moving finger carries the shape two units above itself, so the finger stays two units below.
+    /// </summary>
+    public void DragHandTo(int column, int row, int pieceIndex = 0)
+    {
+        var hand = Hand;
+        Press(new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y));
+        var touch = new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y - 1);
+        MoveTo(touch + new Vector2(0.1f, 0.1f));
+        Frames(2);
+        var piece = hand.Pieces[pieceIndex].gameObject.position;
+        var offset = new Vector2(piece.X - hand.gameObject.position.X, piece.Y - hand.gameObject.position.Y);
+        var shapeTarget = new Vector2(column, row) - offset;
+        MoveTo(shapeTarget - new Vector2(0, 2));
+        Frames(3);
+        Release();
+    }
+
+    public int PlayCount(string sound) => Audio.Events.Count(e => e == sound + ":play");
+}
