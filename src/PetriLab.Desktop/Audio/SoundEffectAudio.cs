@@ -15,12 +15,17 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
         try
         {
             // Making a tiny effect is what first opens the device, so this is where a missing one shows.
-            new SoundEffect(new byte[2], 8000, AudioChannels.Mono).Dispose();
+            using (new NativeErrorsMuted()) new SoundEffect(new byte[2], 8000, AudioChannels.Mono).Dispose();
             return new SoundEffectAudio();
+        }
+        catch (NoAudioHardwareException)
+        {
+            log.LogError("no sound device could be opened; playing without sound");
+            return new SilentAudio();
         }
         catch (Exception e)
         {
-            log.LogError($"no usable sound device ({e.GetType().Name}: {e.Message}); playing without sound");
+            log.LogError($"the sound device failed to start ({e.Message}); playing without sound");
             return new SilentAudio();
         }
     }

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace PetriLab.Tests.Desktop;
+
+/// <summary>
+/// Starts the built program with a fresh data folder, on the current display or, without one,
+/// under a virtual display from xvfb-run.
+/// </summary>
+public sealed class ProgramRun : IDisposable
+{
+    // Only a guard against a hung window; a normal run takes a few seconds.
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(2);
+
+    public ProgramRun()
+    {
+        Folder = Directory.CreateTempSubdirectory("petrilab-window-").FullName;
+        DataDir = Path.Combine(Folder, "data");
+    }
+
+    /// <summary>A scratch folder removed afterwards; the data folder is inside it.</summary>
+    public string Folder { get; }
+    public string DataDir { get; }
+
+    public record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        public string[] StderrLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    /// <summary>Runs the program with <paramref name="args"/>, adding --data-dir unless they set it.</summary>
+    public Result Run(params string[] args)
+    {
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        {
+            start.FileName = FindOnPath("xvfb-run")
+                ?? throw new InvalidOperationException("No DISPLAY is set and xvfb-run is not installed; the window tests need one of them (apt-get install xvfb).");
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("dotnet");
+        }
+        else start.FileName = "dotnet";
+        start.ArgumentList.Add(ProgramPath());
+        if (!args.Contains("--data-dir"))
+        {
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(DataDir);
+        }
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(HangGuard))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program did not exit; stderr so far: {(stderr.IsCompleted ? stderr.Result : "")}");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The program built beside these tests, in the same configuration.</summary>
+    private static string ProgramPath()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        string configuration = here.Parent?.Name ?? "Debug";
+        for (var dir = here; dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "PetriLab.slnx"))) continue;
+            var path = Path.Combine(dir.FullName, "src", "PetriLab.Desktop", "bin", configuration, "net10.0", "PetriLab.dll");
+            return File.Exists(path) ? path : throw new FileNotFoundException("build the desktop project first", path);
+        }
+        throw new DirectoryNotFoundException("the repository root (PetriLab.slnx) is not above " + here.FullName);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
