@@ -15,9 +15,17 @@ public sealed class NativeErrorsMuted : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         Console.Error.Flush();
-        using var devNull = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write);
-        saved = dup(StandardError);
-        if (saved >= 0) dup2((int)devNull.DangerousGetHandle(), StandardError);
+        try
+        {
+            using var devNull = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write);
+            saved = dup(StandardError);
+            if (saved >= 0) dup2((int)devNull.DangerousGetHandle(), StandardError);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)
+        {
+            // Without this the extra lines just show; the sound check itself must still run.
+            saved = -1;
+        }
     }
 
     public void Dispose()

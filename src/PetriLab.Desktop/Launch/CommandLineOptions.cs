@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace PetriLab.Desktop.Launch;
 
@@ -11,14 +12,10 @@ public static class CommandLineOptions
     public static LaunchOptions? Parse(string[] args, out int exitCode)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for settings, saves and the log", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers, to repeat a run", HelpName = "N" };
+        var seed = WholeNumber("--seed", int.MinValue, "Seed for the random numbers, to repeat a run");
         var font = new Option<string>("--font") { Description = "TrueType font with Latin and Cyrillic letters", HelpName = "PATH" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter toggles)" };
-        var frames = new Option<int?>("--frames") { Description = "Exit after N frames, each 1/60 s long", HelpName = "N" };
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames needs a whole number of at least 1.");
-        });
+        var frames = WholeNumber("--frames", 1, "Exit after N frames, each 1/60 s long");
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG", HelpName = "PATH" };
         var script = new Option<string>("--script") { Description = "Play timed input from a script file", HelpName = "FILE" };
         var dumpState = new Option<string>("--dump-state") { Description = "Write the game state as JSON at exit", HelpName = "PATH" };
@@ -53,4 +50,19 @@ public static class CommandLineOptions
             result.GetValue(dumpState),
             result.GetValue(noAds));
     }
+
+    private static Option<int?> WholeNumber(string name, int least, string description) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        CustomParser = argument =>
+        {
+            string text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= least) return value;
+            argument.AddError(least == int.MinValue
+                ? $"{name} needs a whole number, not '{text}'."
+                : $"{name} needs a whole number of at least {least}, not '{text}'.");
+            return null;
+        },
+    };
 }
