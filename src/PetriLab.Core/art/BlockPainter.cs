@@ -5,8 +5,6 @@ namespace PetriLab.Art;
 /// <summary>The glossy square piece the player drops, in a 64×64 design square.</summary>
 internal static class BlockPainter
 {
-    public const float Size = 64f;
-
     public static void Paint(Canvas canvas, Palette palette)
     {
         var body = Shape.RoundBox(32f, 32f, 30.5f, 30.5f, 11f);

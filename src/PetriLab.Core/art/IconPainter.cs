@@ -5,8 +5,6 @@ namespace PetriLab.Art;
 /// <summary>The rotate and research icons, 96×96, light with a dark edge so they read on any button tint.</summary>
 internal static class IconPainter
 {
-    public const float Size = 96f;
-
     private static readonly ArtColour Ink = ArtColour.Rgb(30, 38, 56);
     private static readonly ArtColour Face = ArtColour.White;
     private static readonly ArtColour FaceShade = ArtColour.Rgb(196, 206, 222);

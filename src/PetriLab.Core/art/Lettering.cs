@@ -6,7 +6,7 @@ namespace PetriLab.Art;
 /// </summary>
 internal static class Lettering
 {
-    public const float Stroke = 0.17f;
+    private const float Stroke = 0.17f;
 
     public static float Width(string text, float height)
     {

@@ -16,8 +16,6 @@ internal sealed class SampleBuffer
 
     public SampleBuffer(float seconds) => samples = new float[(int)MathF.Round(seconds * Rate)];
 
-    public float Seconds => samples.Length / (float)Rate;
-
     /// <summary>
     /// Mixes in a voice from <paramref name="start"/> for <paramref name="duration"/> seconds; anything past the
     /// end of the buffer is dropped. The voice is asked for each sample in order with the time since its start,

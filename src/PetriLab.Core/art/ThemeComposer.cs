@@ -8,7 +8,7 @@ internal static class ThemeComposer
 {
     private const float Beat = 60f / 96f;
     private const int Bars = 4, BeatsPerBar = 4;
-    public const float Length = Bars * BeatsPerBar * Beat;
+    private const float Length = Bars * BeatsPerBar * Beat;
 
     private static readonly (float Beat, float Beats, float Note)[] Melody =
     {
@@ -81,7 +81,7 @@ internal static class ThemeComposer
                 phases[i] += steps[i];
             }
             smooth += 0.12f * (s - smooth);
-            return 0.035f * smooth * Envelope.Gate(t, length, 0.45f, last ? 0.5f : 0.45f);
+            return 0.05f * smooth * Envelope.Gate(t, length, 0.45f, last ? 0.5f : 0.45f);
         });
     }
 
@@ -90,7 +90,7 @@ internal static class ThemeComposer
         b.Add(start, length, t =>
         {
             float s = Wave.Sine(hz * t) + 0.25f * Wave.Sine(2f * hz * t);
-            return 0.3f * s * (0.6f + 0.4f * Envelope.Strike(t, 0.01f, 0.2f)) * Envelope.Gate(t, length, 0.01f, 0.08f);
+            return 0.22f * s * (0.6f + 0.4f * Envelope.Strike(t, 0.01f, 0.2f)) * Envelope.Gate(t, length, 0.01f, 0.08f);
         });
     }
 
