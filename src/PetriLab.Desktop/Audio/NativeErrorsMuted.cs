@@ -23,8 +23,7 @@ public sealed class NativeErrorsMuted : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)
         {
-            // Without this the extra lines just show; the sound check itself must still run.
-            saved = -1;
+            // Unmuted, the extra lines just show; the sound check itself must still run.
         }
     }
 
