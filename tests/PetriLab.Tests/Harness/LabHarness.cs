@@ -61,6 +61,7 @@ public sealed class LabHarness
     /// <summary>Starts a new game and runs until the hand shape has been dealt and the table revealed.</summary>
     public void StartGame()
     {
+        Frame();
         Game.RunGame();
         Advance(2.2);
         Frames(70);
@@ -124,4 +125,50 @@ public sealed class LabHarness
     }
 
     public int PlayCount(string sound) => Audio.Events.Count(e => e == sound + ":play");
+
+    /// <summary>Gives the hand shape's pieces these keys, in piece order, as a deal would.</summary>
+    public void SetHandKeys(params string[] keys)
+    {
+        var pieces = Hand.Pieces;
+        for (int k = 0; k < keys.Length; k++)
+        {
+            pieces[k].colorThisPiece = keys[k];
+            pieces[k].thisBlockIsVirus = ColourNames.IsVirusKey(keys[k]);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds and gives the seconds it took. Frames of
+    /// 0.01 s, so every wait of the turn chain (multiples of 0.05 s) lands exactly on a frame.
+    /// </summary>
+    public double SecondsUntil(Func<bool> condition, double limit = 5, double dt = 0.01)
+    {
+        long start = Scene.Clock.Ticks;
+        while (!condition())
+        {
+            if (Scene.Clock.Ticks - start > GameClock.ToTicks(limit)) throw new TimeoutException("the condition never held");
+            Frame(dt);
+        }
+        return Math.Round((Scene.Clock.Ticks - start) / (double)GameClock.TicksPerSecond, 4);
+    }
+
+    /// <summary>Puts the named idle shape in the hand in place of the dealt one, as a deal would.</summary>
+    public void PutInHand(string kind)
+    {
+        var pool = Pool;
+        var old = pool.go_activeBlockShape!;
+        if (old.name == kind) return;
+        var wanted = pool.blocksList.FirstOrDefault(s => s.name == kind)
+            ?? throw new InvalidOperationException($"{kind} is the waiting shape with this seed; pick another seed");
+        pool.ReturnToPool(old);
+        pool.blocksList.Remove(wanted);
+        wanted.SetActive(true);
+        wanted.SetParent(null);
+        wanted.position = pool.go_playerHandsArea.position;
+        var shape = wanted.RequireComponent<BlockShape>();
+        shape.isActive = true;
+        pool.go_activeBlockShape = wanted;
+        Game.activeBlockInPlayerHand = shape;
+        Frame();
+    }
 }
