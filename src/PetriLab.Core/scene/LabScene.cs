@@ -27,12 +27,15 @@ public sealed class LabScene
     public CanvasManager CanvasManager { get; private set; } = null!;
     public AudioManager AudioManager { get; private set; } = null!;
 
-    /// <summary>Builds the laboratory into an empty <paramref name="scene"/>, art and sound included.</summary>
-    public static LabScene Compose(Scene scene, bool startNewGameAtLaunch = true)
+    /// <summary>
+    /// Builds the laboratory into an empty <paramref name="scene"/>. The art and sound are drawn here
+    /// unless already drawn ones are given; they are never changed, so scenes may share them.
+    /// </summary>
+    public static LabScene Compose(Scene scene, bool startNewGameAtLaunch = true, ArtBook? art = null, SoundBook? sounds = null)
     {
         var library = scene.Services.Library;
-        LabArt.Register(library, new ArtBook());
-        var sounds = new SoundBook();
+        LabArt.Register(library, art ?? new ArtBook());
+        sounds ??= new SoundBook();
         scene.Camera.centre = LabLayout.CameraCentre;
         scene.Camera.worldHeight = LabLayout.WorldHeight;
         var lab = new LabScene(scene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetriLab.Art;
 using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
@@ -18,6 +19,10 @@ public sealed class LabHarness
 {
     public const double FrameSeconds = 0.02;
 
+    // Drawing the art and sound takes longer than most tests; every scene reads them and none changes them.
+    private static readonly Lazy<ArtBook> SharedArt = new(() => new ArtBook());
+    private static readonly Lazy<SoundBook> SharedSounds = new(() => new SoundBook());
+
     public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null)
     {
         Log = new DebugLog(null, null, keepLines: true);
@@ -28,7 +33,7 @@ public sealed class LabHarness
         Application = new HeadlessApplication();
         var services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "");
         Scene = new Scene(services, Input);
-        Lab = LabScene.Compose(Scene, startNewGameAtLaunch: false);
+        Lab = LabScene.Compose(Scene, startNewGameAtLaunch: false, SharedArt.Value, SharedSounds.Value);
     }
 
     public Scene Scene { get; }
