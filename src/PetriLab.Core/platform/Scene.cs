@@ -16,7 +16,8 @@ namespace PetriLab.Platform;
 /// Every pass runs in creation order over a snapshot and checks "active in hierarchy and enabled"
 /// at each call: a hide takes effect at once, while objects made or first shown during a pass join
 /// at the next pass. Awake runs when an object is first active in hierarchy, but never before the
-/// template (or <see cref="Build"/>) that makes it has finished.
+/// template (or <see cref="Build"/>) that makes it has finished; a template made inside an Awake
+/// wakes when it is finished, before that Awake returns.
 /// </summary>
 public sealed class Scene
 {
@@ -174,6 +175,10 @@ public sealed class Scene
         foreach (var child in obj.ChildList) Refresh(child, now);
     }
 
+    /// <summary>
+    /// Wakes what became active once the outermost build is done. An Awake that makes or shows
+    /// objects wakes them before it returns, as soon as their own template is finished.
+    /// </summary>
     private void EndBuild()
     {
         if (--buildDepth > 0) return;
@@ -182,7 +187,6 @@ public sealed class Scene
             var batch = pendingAwake.ToArray();
             pendingAwake.Clear();
             Array.Sort(batch, (a, b) => a.creationId.CompareTo(b.creationId));
-            buildDepth++;
             foreach (var c in batch)
             {
                 if (c.awoken || !c.gameObject.activeInHierarchy) continue;
@@ -190,7 +194,6 @@ public sealed class Scene
                 c.Awake();
                 pendingStart.Add(c);
             }
-            buildDepth--;
         }
     }
 

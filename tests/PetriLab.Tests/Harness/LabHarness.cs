@@ -113,8 +113,9 @@ public sealed class LabHarness
     /// <summary>
     /// Drags the hand shape so that its reference piece lands on (column, row) and lets go there.
     /// A moving finger carries the shape two units above itself, so the finger stays two units below.
+    /// Gives the cell under each piece, and its key, as they stood just before the release.
     /// </summary>
-    public void DragHandTo(int column, int row, int pieceIndex = 0)
+    public List<(int column, int row, string key)> DragHandTo(int column, int row, int pieceIndex = 0)
     {
         var hand = Hand;
         Press(new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y));
@@ -126,7 +127,11 @@ public sealed class LabHarness
         var shapeTarget = new Vector2(column, row) - offset;
         MoveTo(shapeTarget - new Vector2(0, 2));
         Frames(3);
+        var under = hand.Pieces
+            .Select(p => ((int)MathF.Round(p.gameObject.position.X), (int)MathF.Round(p.gameObject.position.Y), p.colorThisPiece))
+            .ToList();
         Release();
+        return under;
     }
 
     public int PlayCount(string sound) => Audio.Events.Count(e => e == sound + ":play");
@@ -157,21 +162,31 @@ public sealed class LabHarness
         return Math.Round((Scene.Clock.Ticks - start) / (double)GameClock.TicksPerSecond, 4);
     }
 
-    /// <summary>Puts the named idle shape in the hand in place of the dealt one, as a deal would.</summary>
+    /// <summary>Puts the named shape in the hand in place of the dealt one, as a deal would; a waiting shape swaps places with the hand.</summary>
     public void PutInHand(string kind)
     {
         var pool = Pool;
         var old = pool.go_activeBlockShape!;
         if (old.name == kind) return;
-        var wanted = pool.blocksList.FirstOrDefault(s => s.name == kind)
-            ?? throw new InvalidOperationException($"{kind} is the waiting shape with this seed; pick another seed");
-        pool.ReturnToPool(old);
-        pool.blocksList.Remove(wanted);
+        var wanted = Scene.AllObjects.First(o => o.name == kind && o.GetComponent<BlockShape>() is not null);
+        if (wanted == pool.go_waitingBlockShape)
+        {
+            old.position = pool.go_waitingArea.position;
+            old.RequireComponent<BlockShape>().isActive = false;
+            old.RequireComponent<BlockShape>().isWaiting = true;
+            pool.go_waitingBlockShape = old;
+        }
+        else
+        {
+            pool.ReturnToPool(old);
+            pool.blocksList.Remove(wanted);
+        }
         wanted.SetActive(true);
         wanted.SetParent(null);
         wanted.position = pool.go_playerHandsArea.position;
         var shape = wanted.RequireComponent<BlockShape>();
         shape.isActive = true;
+        shape.isWaiting = false;
         pool.go_activeBlockShape = wanted;
         Game.activeBlockInPlayerHand = shape;
         Frame();
