@@ -17,11 +17,11 @@ public sealed class BoxCollider : Component
     /// <summary>World-space bounds: minimum and maximum corner.</summary>
     public (Vector2 min, Vector2 max) WorldBounds()
     {
-        var obj = gameObject;
-        var centre = obj.TransformPoint(new Vector3(offset, 0));
-        var scale = obj.lossyScale;
+        gameObject.GetWorld(out var position, out var rotation, out var scale);
+        var (sin, cos) = SceneObject.SinCos(rotation);
+        var scaled = new Vector2(offset.X * scale.X, offset.Y * scale.Y);
+        var centre = new Vector2(position.X + scaled.X * cos - scaled.Y * sin, position.Y + scaled.X * sin + scaled.Y * cos);
         float hx = MathF.Abs(size.X * scale.X) / 2f, hy = MathF.Abs(size.Y * scale.Y) / 2f;
-        var (sin, _) = SceneObject.SinCos(obj.rotationZ);
         if (MathF.Abs(sin) > 0.5f) (hx, hy) = (hy, hx);
         return (new Vector2(centre.X - hx, centre.Y - hy), new Vector2(centre.X + hx, centre.Y + hy));
     }

@@ -18,10 +18,20 @@ public abstract class Component
 
     public SceneObject gameObject => owner ?? throw new InvalidOperationException("component is not attached to an object");
     public Scene Scene => gameObject.Scene;
-    public bool enabled { get; set; } = true;
+    private bool isEnabled = true;
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (value && !isEnabled) owner?.Scene.NoteMayStart();
+            isEnabled = value;
+        }
+    }
 
     /// <summary>Active in hierarchy and enabled: what every pass checks at each call.</summary>
-    public bool isActiveAndEnabled => enabled && owner is { activeInHierarchy: true };
+    public bool isActiveAndEnabled => isEnabled && owner is { activeInHierarchy: true };
 
     internal void Attach(SceneObject target, long id)
     {

@@ -29,10 +29,13 @@ public sealed class Scene
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<Component> snapshot = new();
+    private readonly Comparison<Component> byCreation = (a, b) => a.creationId.CompareTo(b.creationId);
     private readonly Dictionary<Type, PassMask> passesByType = new();
     private readonly IInputSource input;
     private long nextId;
     private int buildDepth;
+    private long passId;
+    private bool startsMayBeDue;
 
     [Flags]
     private enum PassMask { None = 0, Update = 1, Late = 2, Fixed = 4 }
@@ -169,6 +172,11 @@ public sealed class Scene
         bool was = obj.activeInHierarchy;
         obj.SetActiveInHierarchy(now);
         if (was && !now) obj.deactivations++;
+        if (now && !was)
+        {
+            obj.activatedInPass = passId;
+            startsMayBeDue = true;
+        }
         if (now)
             foreach (var c in obj.ComponentList)
                 if (!c.awoken) pendingAwake.Add(c);
@@ -193,6 +201,7 @@ public sealed class Scene
                 c.awoken = true;
                 c.Awake();
                 pendingStart.Add(c);
+                startsMayBeDue = true;
             }
         }
     }
@@ -219,14 +228,19 @@ public sealed class Scene
         RunPass(lateUpdaters, PassMask.Late);
     }
 
+    /// <summary>A component was enabled: it may be due its Start.</summary>
+    internal void NoteMayStart() => startsMayBeDue = true;
+
+    /// <summary>Start for every woken component that is now active and enabled; only looked for after something woke or was shown.</summary>
     private void RunStarts()
     {
-        if (pendingStart.Count == 0) return;
+        if (!startsMayBeDue) return;
+        startsMayBeDue = false;
         snapshot.Clear();
         foreach (var c in pendingStart)
             if (c.isActiveAndEnabled) snapshot.Add(c);
         if (snapshot.Count == 0) return;
-        snapshot.Sort((a, b) => a.creationId.CompareTo(b.creationId));
+        snapshot.Sort(byCreation);
         foreach (var c in snapshot)
         {
             if (c.started || !c.isActiveAndEnabled) continue;
@@ -237,15 +251,18 @@ public sealed class Scene
         snapshot.Clear();
     }
 
+    /// <summary>
+    /// One pass over the components that existed when it began. Each call checks "active and enabled"
+    /// at that moment; an object shown during this pass waits for the next one.
+    /// </summary>
     private void RunPass(List<Component> list, PassMask pass)
     {
-        snapshot.Clear();
-        foreach (var c in list)
-            if (c.started && c.isActiveAndEnabled) snapshot.Add(c);
-        for (int i = 0; i < snapshot.Count; i++)
+        long id = ++passId;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
         {
-            var c = snapshot[i];
-            if (!c.isActiveAndEnabled) continue;
+            var c = list[i];
+            if (!c.started || !c.isActiveAndEnabled || c.gameObject.activatedInPass == id) continue;
             switch (pass)
             {
                 case PassMask.Fixed: c.FixedUpdate(); break;
@@ -253,6 +270,6 @@ public sealed class Scene
                 default: c.LateUpdate(); break;
             }
         }
-        snapshot.Clear();
+        passId++;
     }
 }

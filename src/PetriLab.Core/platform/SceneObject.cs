@@ -18,6 +18,8 @@ public sealed class SceneObject
     internal bool activeInHierarchyCache;
     /// <summary>Counts every change from active to inactive in hierarchy; routines compare it.</summary>
     internal int deactivations;
+    /// <summary>The pass during which the object last became active; it joins only the passes after.</summary>
+    internal long activatedInPass = -1;
     internal readonly List<IOverlapListener> overlapListeners = new();
 
     public Scene Scene { get; }
@@ -127,9 +129,29 @@ public sealed class SceneObject
 
     // World transform: parent's transform applied to the local one (scale, then rotation, then translation).
 
+    /// <summary>The world position, rotation and scale in one walk up the parents.</summary>
+    internal void GetWorld(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale)
+    {
+        if (parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotationZ;
+            worldScale = localScale;
+            return;
+        }
+        parent.GetWorld(out var parentPosition, out var parentRotation, out var parentScale);
+        worldPosition = parentPosition + Rotate(localPosition * parentScale, parentRotation);
+        worldRotation = parentRotation + localRotationZ;
+        worldScale = parentScale * localScale;
+    }
+
     public Vector3 position
     {
-        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            GetWorld(out var p, out _, out _);
+            return p;
+        }
         set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
@@ -143,19 +165,21 @@ public sealed class SceneObject
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scaled = local * lossyScale;
-        var (sin, cos) = SinCos(rotationZ);
-        var world = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
-        return position + world;
+        GetWorld(out var p, out var r, out var s);
+        return p + Rotate(local * s, r);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var d = world - position;
-        var (sin, cos) = SinCos(-rotationZ);
-        var unrotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
-        var s = lossyScale;
+        GetWorld(out var p, out var r, out var s);
+        var unrotated = Rotate(world - p, -r);
         return new Vector3(SafeDivide(unrotated.X, s.X), SafeDivide(unrotated.Y, s.Y), SafeDivide(unrotated.Z, s.Z));
+    }
+
+    private static Vector3 Rotate(Vector3 v, float degrees)
+    {
+        var (sin, cos) = SinCos(degrees);
+        return new Vector3(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos, v.Z);
     }
 
     /// <summary>Exact values for quarter turns, so a turned shape's pieces land on exact offsets.</summary>

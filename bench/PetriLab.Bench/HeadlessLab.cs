@@ -1,0 +1,27 @@
+using System.Numerics;
+using PetriLab.Art;
+using PetriLab.Platform;
+using PetriLab.Platform.Headless;
+using PetriLab.Scenes;
+
+namespace PetriLab.Bench;
+
+/// <summary>The real scene on the headless platform, as the game runs it without a window.</summary>
+public sealed class HeadlessLab
+{
+    public HeadlessLab(ulong seed, ArtBook art, SoundBook sounds)
+    {
+        var log = new DebugLog(null, null);
+        Input = new ScriptedInput();
+        var services = new PlatformServices(new SettingsStore(null, log), log, new GameRandom(seed), new RecordingAudio(),
+            new SpriteLibrary(), new HeadlessApplication(), "");
+        Scene = new Scene(services, Input);
+        Lab = LabScene.Compose(Scene, startNewGameAtLaunch: true, art, sounds);
+    }
+
+    public Scene Scene { get; }
+    public LabScene Lab { get; }
+    public ScriptedInput Input { get; }
+
+    public void PointAt(Vector2 world) => Input.ScreenPosition = Scene.Camera.WorldToScreen(world);
+}

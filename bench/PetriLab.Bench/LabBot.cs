@@ -1,0 +1,103 @@
+using System.Numerics;
+using PetriLab.Field;
+using PetriLab.Platform;
+using PetriLab.Scenes;
+using PetriLab.Shapes;
+
+namespace PetriLab.Bench;
+
+/// <summary>
+/// Plays through the real touch input: finds a place where the hand shape fits as it is turned now,
+/// and drags it there; where it fits nowhere it turns the shape and looks again. It reads the table
+/// only by the cells' names, as a player reads it by their colours.
+/// </summary>
+public sealed class LabBot(HeadlessLab lab)
+{
+    private enum Step { Idle, Pressed, Lifted, Carried, Released }
+
+    private Step step;
+    private int wait;
+    private Vector2 target;
+    private SceneObject? turnedFor;
+    private int turns;
+
+    /// <summary>The hand shape fits nowhere in any of its turns, though the game may go on with potions or research.</summary>
+    public bool Stuck => turns > 4;
+
+    /// <summary>Sets the input for the next frame.</summary>
+    public void BeforeFrame()
+    {
+        var gm = lab.Lab.GameManager;
+        var pool = lab.Lab.ObjectPool;
+        var hand = pool.go_activeBlockShape;
+        if (wait > 0) { wait--; return; }
+        switch (step)
+        {
+            case Step.Idle:
+                if (hand is null || !gm.gameIsStarts || gm.gameIsOver || !gm.cm.buttonResearchIsActive) return;
+                var shape = hand.RequireComponent<BlockShape>();
+                if (!FindPlace(shape, out target))
+                {
+                    if (turnedFor != hand) { turnedFor = hand; turns = 0; }
+                    if (++turns <= 4) lab.Input.PressKey(GameKey.Rotate);
+                    wait = 12;
+                    return;
+                }
+                turns = 0;
+                lab.PointAt(new Vector2(hand.position.X, hand.position.Y));
+                lab.Input.Down = true;
+                step = Step.Pressed;
+                return;
+            case Step.Pressed:
+                lab.PointAt(new Vector2(hand!.position.X, hand.position.Y - 0.9f));
+                step = Step.Lifted;
+                wait = 2;
+                return;
+            case Step.Lifted:
+                lab.PointAt(target - new Vector2(0, 2));
+                step = Step.Carried;
+                wait = 3;
+                return;
+            case Step.Carried:
+                lab.Input.Down = false;
+                step = Step.Released;
+                return;
+            case Step.Released:
+                step = Step.Idle;
+                wait = 20;
+                return;
+        }
+    }
+
+    /// <summary>Where the shape's middle must go so that each piece lies on an empty cell, trying anchors in list order.</summary>
+    private bool FindPlace(BlockShape shape, out Vector2 middle)
+    {
+        var pieces = shape.Pieces;
+        var centre = shape.gameObject.position;
+        float spacing = shape.gameObject.localScale.X * ShapeTemplates.PieceSpacing;
+        Span<(float x, float y)> offsets = stackalloc (float, float)[pieces.Count];
+        for (int k = 0; k < pieces.Count; k++)
+        {
+            var p = pieces[k].gameObject.position;
+            offsets[k] = ((p.X - centre.X) / spacing, (p.Y - centre.Y) / spacing);
+        }
+        var first = offsets[0];
+        var area = lab.Lab.PlayableArea;
+        foreach (var cell in area.blocks_PlayableArea)
+        {
+            var block = cell.RequireComponent<TableBlock>();
+            bool fits = true;
+            for (int k = 0; k < offsets.Length && fits; k++)
+            {
+                int x = block.column + (int)MathF.Round(offsets[k].x - first.x);
+                int y = block.row + (int)MathF.Round(offsets[k].y - first.y);
+                fits = x is >= 0 and < 10 && y is >= 0 and < 10 && area.allBlocks[x, y].name == ColourNames.BlockBlank;
+            }
+            if (!fits) continue;
+            middle = new Vector2(block.column - first.x, block.row - first.y);
+            return true;
+        }
+        middle = default;
+        return false;
+    }
+}

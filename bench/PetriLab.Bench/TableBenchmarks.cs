@@ -1,0 +1,35 @@
+using BenchmarkDotNet.Attributes;
+using PetriLab.Art;
+using PetriLab.Field;
+
+namespace PetriLab.Bench;
+
+/// <summary>The two table-wide decisions of a turn on a busy table: the match search and the game-over fit test.</summary>
+[MemoryDiagnoser]
+public class TableBenchmarks
+{
+    private HeadlessLab lab = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        lab = new HeadlessLab(3, new ArtBook(), new SoundBook());
+        for (int i = 0; i < 240; i++) lab.Scene.RunFrame(1.0 / 60);
+        var cells = lab.Lab.PlayableArea.blocks_PlayableArea;
+        for (int i = 0; i < cells.Count; i++)
+            if (i % 7 != 0) cells[i].name = ColourNames.CellOrder[(i * 5 + i / 10) % 8].colourKey;
+    }
+
+    /// <summary>Every colour counts as already awarded, so the search starts no award routines that would pile up between frames.</summary>
+    [Benchmark]
+    public void MatchSearch()
+    {
+        var gm = lab.Lab.GameManager;
+        foreach (var colour in ColourNames.PotionOrder) gm.WasAddedOnMatch(colour) = true;
+        gm.allMatchedBlocks.Clear();
+        foreach (var cell in lab.Lab.PlayableArea.blocks_PlayableArea) cell.GetComponent<TableBlock>()!.FindMatched();
+    }
+
+    [Benchmark]
+    public void FitTest() => lab.Lab.PlayableArea.CheckGameOverStatus();
+}
