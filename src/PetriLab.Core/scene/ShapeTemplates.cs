@@ -14,7 +14,7 @@ namespace PetriLab.Scenes;
 public static class ShapeTemplates
 {
     public const float PieceSpacing = 0.5f;
-    public const float PieceColliderSize = 0.2f;
+    public const float PieceColliderSize = 0.1f;
     private const float PieceLookSize = 0.47f;
     private const float TouchMargin = 0.25f;
 

@@ -1,3 +1,8 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using PetriLab.Scenes;
+
 namespace PetriLab.Tests.Desktop;
 
 [Collection(WindowCollection.Name)]
@@ -23,8 +28,74 @@ public sealed class WindowTests : IDisposable
             for (int x = image.Width / 4; x < image.Width * 3 / 4; x += 3)
                 colours.Add(image.Pixel(x, y));
         Assert.True(colours.Count > 1, "the middle of the window is one flat colour");
-        Assert.True(File.Exists(dump), "no state dump was written");
+
+        using var state = JsonDocument.Parse(File.ReadAllText(dump));
+        var cells = state.RootElement.GetProperty("cells").EnumerateArray().ToList();
+        Assert.Equal(100, cells.Count);
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.Equal("Block_Blank", cells[i].GetProperty("name").GetString());
+            Assert.Equal((i / 10, i % 10), (cells[i].GetProperty("column").GetInt32(), cells[i].GetProperty("row").GetInt32()));
+            Assert.True(cells[i].GetProperty("revealed").GetBoolean(), $"cell {i} is not revealed after 120 frames");
+        }
+        var low = Window(cells[0]);
+        var high = Window(cells[99]);
+        var tableColours = new HashSet<uint>();
+        for (int y = (int)high.y; y < (int)low.y; y += 2)
+            for (int x = (int)low.x; x < (int)high.x; x += 2)
+                tableColours.Add(image.Pixel(x, y));
+        Assert.True(tableColours.Count > 4, "the table area shows no cells");
     }
+
+    [Fact]
+    public void A_scripted_drag_drops_the_hand_shape_and_exactly_its_cells_take_its_keys()
+    {
+        const int pressFrame = 200;
+        string before = Path.Combine(run.Folder, "before.json");
+        Assert.Equal(0, run.Run("--frames", (pressFrame - 1).ToString(), "--seed", "11", "--dump-state", before).ExitCode);
+        using var start = JsonDocument.Parse(File.ReadAllText(before));
+        var hand = start.RootElement.GetProperty("hand");
+        var handWorld = World(hand);
+        var pieces = hand.GetProperty("pieces").EnumerateArray()
+            .Select(p => (key: p.GetProperty("key").GetString()!, offset: (World(p) - handWorld) / 1.85f * 2f)).ToList();
+
+        // Piece 0 goes onto cell (4, 5); a moving finger carries the shape two units above itself.
+        var middle = new Vector2(4, 5) - pieces[0].offset;
+        var finger = middle - new Vector2(0, 2);
+        var handCanvas = LabLayout.CanvasOf(new Vector3(handWorld, 0));
+        var lifted = LabLayout.CanvasOf(new Vector3(handWorld.X, handWorld.Y - 0.9f, 0));
+        var onTable = LabLayout.CanvasOf(new Vector3(finger, 0));
+        string script = Path.Combine(run.Folder, "drag.txt");
+        File.WriteAllLines(script,
+        [
+            $"{pressFrame} press {C(handCanvas.X)} {C(handCanvas.Y)}",
+            $"{pressFrame + 3} move {C(lifted.X)} {C(lifted.Y)}",
+            $"{pressFrame + 6} move {C(onTable.X)} {C(onTable.Y)}",
+            $"{pressFrame + 12} release",
+        ]);
+        string after = Path.Combine(run.Folder, "after.json");
+        var result = run.Run("--frames", (pressFrame + 30).ToString(), "--seed", "11", "--script", script, "--dump-state", after);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        using var end = JsonDocument.Parse(File.ReadAllText(after));
+        var expected = pieces.ToDictionary(p => Cell(middle + p.offset), p => p.key);
+        var cells = end.RootElement.GetProperty("cells").EnumerateArray().ToList();
+        for (int i = 0; i < 100; i++)
+        {
+            string name = cells[i].GetProperty("name").GetString()!;
+            Assert.Equal(expected.TryGetValue(i, out var key) ? key : "Block_Blank", name);
+        }
+    }
+
+    private static Vector2 World(JsonElement e) =>
+        new(e.GetProperty("world").GetProperty("x").GetSingle(), e.GetProperty("world").GetProperty("y").GetSingle());
+
+    private static (float x, float y) Window(JsonElement e) =>
+        (e.GetProperty("window").GetProperty("x").GetSingle(), e.GetProperty("window").GetProperty("y").GetSingle());
+
+    private static int Cell(Vector2 world) => 10 * (int)MathF.Round(world.X) + (int)MathF.Round(world.Y);
+
+    private static string C(float v) => v.ToString("F1", CultureInfo.InvariantCulture);
 
     [Fact]
     public void An_unknown_option_prints_the_usage_and_exits_2()
