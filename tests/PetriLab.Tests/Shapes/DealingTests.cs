@@ -1,0 +1,73 @@
+using PetriLab.Tests.Harness;
+
+namespace PetriLab.Tests.Shapes;
+
+[Collection(SceneCollection.Name)]
+public sealed class DealingTests
+{
+    [Fact]
+    public void Without_a_waiting_shape_in_place_the_move_into_the_hand_moves_nothing_but_still_tests_the_fit()
+    {
+        var lab = new LabHarness(seed: 2);
+        lab.StartGame();
+        var hand = lab.Pool.go_activeBlockShape;
+        var waiting = lab.Pool.go_waitingBlockShape!;
+        waiting.position += new System.Numerics.Vector3(0.01f, 0, 0);
+        var cell = lab.Cell(2, 2);
+        cell.table_EmptyBlock_Sprite.color = cell.redColor;
+        Board.Apply(lab, Enumerable.Repeat("GBGBGBGBGB", 5).SelectMany(r => new[] { r, "BGBGBGBGBG" }).ToArray());
+        lab.Pool.MoveBlockToPickUpArea();
+        Assert.Same(hand, lab.Pool.go_activeBlockShape);
+        Assert.Same(waiting, lab.Pool.go_waitingBlockShape);
+        Assert.Equal(cell.colorDefault, cell.table_EmptyBlock_Sprite.color);
+        Assert.Equal(0.50, lab.SecondsUntil(() => lab.Game.gameIsOver));
+    }
+
+    [Fact]
+    public void The_first_save_point_of_a_game_only_marks_it_resumable_and_the_next_ones_write()
+    {
+        var lab = new LabHarness(seed: 2);
+        int writes = 0;
+        lab.Pool.writePlayerAndTable = () => writes++;
+        lab.Settings.SetInt("ActiveGames", 0);
+        lab.Pool.SaveGameData();
+        Assert.Equal((1, 0), (lab.Settings.GetInt("ActiveGames"), writes));
+        lab.Pool.SaveGameData();
+        Assert.Equal(1, writes);
+    }
+
+    [Fact]
+    public void Before_a_move_only_cells_that_show_a_potion_block_keep_their_potion_flag()
+    {
+        var lab = new LabHarness(seed: 2);
+        lab.StartGame();
+        Board.Apply(lab, ["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "RG........"], (0, 0), (1, 0), (2, 0));
+        lab.Cell(0, 0).go_red_potion_block.SetActive(true);
+        lab.Cell(2, 0).go_green_potion_block.SetActive(true);
+        lab.Cell(0, 0).scoreWasAdded = true;
+        lab.Pool.StuffBeforePlayerTurn(true);
+        Assert.Equal((true, false, false), (lab.Cell(0, 0).isPotion, lab.Cell(1, 0).isPotion, lab.Cell(2, 0).isPotion));
+        Assert.False(lab.Cell(0, 0).scoreWasAdded);
+    }
+
+    [Fact]
+    public void The_same_seed_deals_the_same_game()
+    {
+        static List<string> Deals(ulong seed)
+        {
+            var lab = new LabHarness(seed);
+            lab.StartGame();
+            var names = new List<string>();
+            for (int turn = 0; turn < 4; turn++)
+            {
+                lab.PutInHand("Block_04");
+                names.Add(lab.Pool.go_waitingBlockShape!.name + string.Concat(lab.Waiting!.Pieces.Select(p => p.colorThisPiece)));
+                lab.DragHandTo(turn * 2, 9);
+                lab.SecondsUntil(() => lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape!.name != "Block_04");
+            }
+            return names;
+        }
+        Assert.Equal(Deals(5), Deals(5));
+        Assert.NotEqual(Deals(5), Deals(6));
+    }
+}
