@@ -1,3 +1,4 @@
+using PetriLab.Platform.Ads;
 using System.Numerics;
 using PetriLab.Art;
 using PetriLab.Platform;
@@ -14,7 +15,7 @@ public sealed class HeadlessLab
         var log = new DebugLog(null, null);
         Input = new ScriptedInput();
         var services = new PlatformServices(new SettingsStore(null, log), log, new GameRandom(seed), new RecordingAudio(),
-            new SpriteLibrary(), new HeadlessApplication(), "");
+            new SpriteLibrary(), new HeadlessApplication(), "", new HouseAds(loadsFail: false));
         Scene = new Scene(services, Input);
         Lab = LabScene.Compose(Scene, startNewGameAtLaunch: true, art, sounds);
     }

@@ -1,3 +1,4 @@
+using PetriLab.Platform.Ads;
 using Microsoft.Xna.Framework;
 using PetriLab.Desktop.Audio;
 using PetriLab.Desktop.Input;
@@ -62,7 +63,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         var log = setup.Log;
         audio = SoundEffectAudio.OpenOrSilent(log);
         var library = new SpriteLibrary();
-        var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder);
+        var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds));
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
         lab = LabScene.Compose(scene);

@@ -1,7 +1,9 @@
+using PetriLab.Platform.Ads;
+
 namespace PetriLab.Platform;
 
 /// <summary>The services the game reaches besides the scene itself.</summary>
-public sealed class PlatformServices(SettingsStore settings, DebugLog log, GameRandom random, IAudioBackend audio, SpriteLibrary library, IApplication application, string dataFolder)
+public sealed class PlatformServices(SettingsStore settings, DebugLog log, GameRandom random, IAudioBackend audio, SpriteLibrary library, IApplication application, string dataFolder, IAdsService ads)
 {
     public SettingsStore Settings { get; } = settings;
     public DebugLog Log { get; } = log;
@@ -10,4 +12,5 @@ public sealed class PlatformServices(SettingsStore settings, DebugLog log, GameR
     public SpriteLibrary Library { get; } = library;
     public IApplication Application { get; } = application;
     public string DataFolder { get; } = dataFolder;
+    public IAdsService Ads { get; } = ads;
 }

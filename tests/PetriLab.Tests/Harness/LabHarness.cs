@@ -1,3 +1,4 @@
+using PetriLab.Platform.Ads;
 using System.Numerics;
 using PetriLab.Art;
 using PetriLab.Field;
@@ -31,7 +32,8 @@ public sealed class LabHarness
         Audio = new RecordingAudio();
         Input = new ScriptedInput();
         Application = new HeadlessApplication();
-        var services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "");
+        Ads = new HouseAds(loadsFail: false);
+        var services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "", Ads);
         Scene = new Scene(services, Input);
         Lab = LabScene.Compose(Scene, startNewGameAtLaunch: false, SharedArt.Value, SharedSounds.Value);
     }
@@ -43,6 +45,7 @@ public sealed class LabHarness
     public RecordingAudio Audio { get; }
     public ScriptedInput Input { get; }
     public HeadlessApplication Application { get; }
+    public HouseAds Ads { get; }
 
     public GameManager Game => Lab.GameManager;
     public PlayableArea Table => Lab.PlayableArea;

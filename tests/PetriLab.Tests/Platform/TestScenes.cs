@@ -1,3 +1,4 @@
+using PetriLab.Platform.Ads;
 using PetriLab.Platform;
 using PetriLab.Platform.Headless;
 
@@ -13,7 +14,7 @@ internal static class TestScenes
         input = new ScriptedInput();
         var log = new DebugLog(null, null, keepLines: true);
         var services = new PlatformServices(
-            new SettingsStore(null, log), log, new GameRandom(1), new RecordingAudio(), new SpriteLibrary(), new HeadlessApplication(), "");
+            new SettingsStore(null, log), log, new GameRandom(1), new RecordingAudio(), new SpriteLibrary(), new HeadlessApplication(), "", new HouseAds(loadsFail: false));
         return new Scene(services, input);
     }
 }
