@@ -84,6 +84,7 @@ public sealed class LabScene
         finger.RequireComponent<SpriteRenderer>().color = new RgbaColor(0.6f, 0.9f, 1f, 0.12f);
         finger.AddComponent<Body2D>();
         finger.AddComponent<BlockFingerMove>();
+        finger.AddComponent<FingerGlow>();
 
         var canvasObject = scene.CreateObject("CanvasManager");
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();

@@ -1,0 +1,14 @@
+using PetriLab.Platform;
+
+namespace PetriLab.Frontend;
+
+/// <summary>A soft light under the finger, lit only while the finger is down; its object follows the touch.</summary>
+public sealed class FingerGlow : Component
+{
+    private SpriteRenderer look = null!;
+
+    protected internal override void Awake() => look = gameObject.RequireComponent<SpriteRenderer>();
+
+    protected internal override void Update() =>
+        look.enabled = Scene.Touch.touchCount > 0 && Scene.Touch.GetTouch(0).phase != TouchPhase.Ended;
+}
