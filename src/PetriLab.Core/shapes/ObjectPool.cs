@@ -68,43 +68,41 @@ public sealed class ObjectPool : Component
         gameManagerRef = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
     }
 
-    private SceneObject DrawIdleShape() => blocksList[Scene.Services.Random.Range(0, DrawPlaces)];
+    /// <summary>Draws one of the first nine idle shapes, shows it at <paramref name="area"/> outside the pool, and makes it the hand or the waiting shape.</summary>
+    private BlockShape DealTo(SceneObject area, bool toHand)
+    {
+        var shapeObject = blocksList[Scene.Services.Random.Range(0, DrawPlaces)];
+        shapeObject.SetActive(true);
+        shapeObject.SetParent(null);
+        shapeObject.position = area.position;
+        var shape = shapeObject.RequireComponent<BlockShape>();
+        shape.objectPoolRef = this;
+        shape.isActive = toHand;
+        shape.isWaiting = !toHand;
+        return shape;
+    }
 
     public SceneObject GetBlockForNextTurn()
     {
-        var shapeObject = DrawIdleShape();
-        shapeObject.SetActive(true);
-        shapeObject.SetParent(null);
-        shapeObject.position = go_waitingArea.position;
-        var shape = shapeObject.RequireComponent<BlockShape>();
-        shape.objectPoolRef = this;
-        shape.isActive = false;
-        shape.isWaiting = true;
+        var shape = DealTo(go_waitingArea, toHand: false);
         shape.GenerationNewShape();
-        blocksList.Remove(shapeObject);
-        go_waitingBlockShape = shapeObject;
+        blocksList.Remove(shape.gameObject);
+        go_waitingBlockShape = shape.gameObject;
         gameManagerRef.cm.buttonResearchIsClicked = false;
         writePlayersBlocks?.Invoke();
-        return shapeObject;
+        return shape.gameObject;
     }
 
     public SceneObject GetBlockForPlayer()
     {
         for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
             if (!blocksList[place].RequireComponent<BlockShape>().isWaiting) blocksList[place].SetActive(false);
-        var shapeObject = DrawIdleShape();
-        shapeObject.SetActive(true);
-        shapeObject.SetParent(null);
-        shapeObject.position = go_playerHandsArea.position;
-        var shape = shapeObject.RequireComponent<BlockShape>();
-        shape.objectPoolRef = this;
-        shape.isActive = true;
-        shape.isWaiting = false;
-        blocksList.Remove(shapeObject);
-        go_activeBlockShape = shapeObject;
+        var shape = DealTo(go_playerHandsArea, toHand: true);
+        blocksList.Remove(shape.gameObject);
+        go_activeBlockShape = shape.gameObject;
         gameManagerRef.activeBlockInPlayerHand = shape;
         gameManagerRef.gameIsStarts = true;
-        return shapeObject;
+        return shape.gameObject;
     }
 
     public void MoveBlockToPickUpArea()

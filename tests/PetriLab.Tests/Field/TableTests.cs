@@ -25,9 +25,7 @@ public sealed class TableTests
     [Fact]
     public void Cells_register_column_by_column_and_are_found_both_ways()
     {
-        var lab = new LabHarness();
-        lab.Table.gameObject.SetActive(true);
-        lab.Frames(2);
+        var lab = TableScene.Ready();
         var cells = lab.Table.blocks_PlayableArea;
         Assert.Equal(100, cells.Count);
         for (int i = 0; i < 100; i++) Assert.Same(lab.Table.allBlocks[i / 10, i % 10], cells[i]);
@@ -56,9 +54,7 @@ public sealed class TableTests
     [Fact]
     public void An_explosion_hides_at_the_23rd_step_after_it_is_first_counted()
     {
-        var lab = new LabHarness();
-        lab.Table.gameObject.SetActive(true);
-        lab.Frames(2);
+        var lab = TableScene.Ready();
         var cell = lab.Cell(4, 4);
         cell.go_red_virus_expl.SetActive(true);
         lab.Frames(22);
@@ -73,9 +69,7 @@ public sealed class TableTests
     [InlineData("green", false, 6)]
     public void Recolouring_a_highlighted_cell_makes_it_the_piece_on_it(string key, bool virus, int cellOrder)
     {
-        var lab = new LabHarness();
-        lab.Table.gameObject.SetActive(true);
-        lab.Frames(2);
+        var lab = TableScene.Ready();
         var cell = lab.Cell(2, 2);
         cell.isHighlighted = true;
         cell.gameObject.name = cell.tableBlockName = key;
@@ -90,9 +84,7 @@ public sealed class TableTests
     [Fact]
     public void Recolouring_a_cell_that_is_neither_highlighted_nor_empty_changes_only_the_highlight()
     {
-        var lab = new LabHarness();
-        lab.Table.gameObject.SetActive(true);
-        lab.Frames(2);
+        var lab = TableScene.Ready();
         var cell = lab.Cell(5, 5);
         cell.gameObject.name = "red";
         cell.tableBlockName = "blue";
