@@ -1,7 +1,7 @@
-using PetriLab.Platform.Ads;
 using System.Numerics;
 using PetriLab.Art;
 using PetriLab.Platform;
+using PetriLab.Platform.Ads;
 using PetriLab.Platform.Headless;
 using PetriLab.Scenes;
 

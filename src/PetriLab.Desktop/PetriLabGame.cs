@@ -1,10 +1,10 @@
-using PetriLab.Platform.Ads;
 using Microsoft.Xna.Framework;
 using PetriLab.Desktop.Audio;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Desktop.Rendering;
 using PetriLab.Platform;
+using PetriLab.Platform.Ads;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop;

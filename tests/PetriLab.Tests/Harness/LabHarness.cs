@@ -1,9 +1,9 @@
-using PetriLab.Platform.Ads;
 using System.Numerics;
 using PetriLab.Art;
 using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Platform.Ads;
 using PetriLab.Platform.Headless;
 using PetriLab.Scenes;
 using PetriLab.Scoring;

@@ -1,5 +1,5 @@
-using PetriLab.Platform.Ads;
 using PetriLab.Platform;
+using PetriLab.Platform.Ads;
 using PetriLab.Platform.Headless;
 
 namespace PetriLab.Tests.Platform;
