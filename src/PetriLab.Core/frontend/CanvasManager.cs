@@ -9,7 +9,7 @@ namespace PetriLab.Frontend;
 
 /// <summary>
 /// The screens around the play: the play-screen panel with score and kills, the game-over panel,
-/// the start fade, and the rotation button's spin. Its flags tell the play input when a menu or the
+/// the start fade, the stored sound switches, and the rotation button's spin. Its flags tell the play input when a menu or the
 /// tutorial is up. Each frame: the texts, the play screen during play, the start fade; each fixed
 /// step: the rotation spin and the game-over slide.
 /// </summary>
@@ -78,6 +78,21 @@ public sealed class CanvasManager : Component
         gameManagerRef.audioManager.Play("virus_points");
     }
 
+    /// <summary>The stored switches decide the mute flags; any value but "true" and "false" leaves them as they are.</summary>
+    private static void RefreshMuteFlags(SettingsStore settings, GameManager gm)
+    {
+        switch (settings.GetString("SFX"))
+        {
+            case "true": gm.muteSFX = true; break;
+            case "false": gm.muteSFX = false; break;
+        }
+        switch (settings.GetString("MUSIC"))
+        {
+            case "true": gm.muteMUSIC = true; break;
+            case "false": gm.muteMUSIC = false; break;
+        }
+    }
+
     protected internal override void FixedUpdate()
     {
         if (buttonRotationIsClicked)
@@ -112,6 +127,7 @@ public sealed class CanvasManager : Component
             playerScore_GameOver.text = finalScoreText.Of(progress.playerScore);
             playerVirusKills_GameOver.text = finalKillsText.Of(progress.playerVirusKills);
         }
+        RefreshMuteFlags(settings, gm);
         buttonRotation.SetActive(true);
 
         if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.gameObject.activeSelf)
