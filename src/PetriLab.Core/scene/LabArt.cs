@@ -33,7 +33,8 @@ public static class LabArt
     {
         var open = library.Sprite(pose);
         var closed = library.Sprite(pose + "_blink");
-        library.Add(new AnimationController(controller, [open], 1f, BlinkParameter, [open, open, open, closed, open, open]));
+        // While blinking, the eyes close for a tenth of a second once a second.
+        library.Add(new AnimationController(controller, [open], 10f, BlinkParameter, [open, open, open, open, closed, open, open, open, open, open]));
     }
 
     private static Sprite[] Frames(SpriteLibrary library, string prefix, int count)
