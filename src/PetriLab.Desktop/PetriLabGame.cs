@@ -15,6 +15,8 @@ namespace PetriLab.Desktop;
 /// </summary>
 public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 {
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
     private const double TimedRunFrameSeconds = 1.0 / 60.0;
 
     private readonly GameSetup setup;
@@ -34,14 +36,16 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         this.setup = setup;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
-            SynchronizeWithVerticalRetrace = true,
+            PreferredBackBufferWidth = WindowWidth,
+            PreferredBackBufferHeight = WindowHeight,
+            // The bench measures the work of a frame, not the wait for the display.
+            SynchronizeWithVerticalRetrace = setup.Probe is null,
             HardwareModeSwitch = false,
         };
         fullscreen = new FullscreenSwitch(graphics);
         input = setup.Script is { } script ? new ScriptedInput(script) : new DesktopInput(this);
         IsFixedTimeStep = false;
+        if (setup.Probe is not null) InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = "Petri Lab";
         Window.AllowUserResizing = true;
@@ -74,6 +78,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     protected override void Update(GameTime gameTime)
     {
         if (scene is null) return;
+        setup.Probe?.BeginFrame();
         fullscreen.Update(IsActive);
         var letterbox = scene.Camera.Letterbox;
         TrackWindowSize(letterbox);
@@ -93,6 +98,12 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
             Finish();
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        setup.Probe?.EndFrame();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -1,4 +1,5 @@
 using PetriLab.Desktop;
+using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Fonts;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
@@ -8,6 +9,14 @@ const int BadInput = CommandLineOptions.UsageExitCode;
 
 var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
+if (options.Bench) return BenchRunner.Run(options);
+if (options.BenchPart == BenchPart.Empty) return EmptyWindow.Bench();
+FrameProbe? probe = null;
+if (options.BenchPart == BenchPart.Game)
+{
+    probe = new FrameProbe();
+    options = options with { Frames = FrameProbe.TotalFrames };
+}
 
 string dataFolder;
 string problem;
@@ -61,11 +70,12 @@ if (options.ScriptPath is { } scriptPath)
 int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
 log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {font.Path}");
 
-var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), font.Fonts, script);
+var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), font.Fonts, script, probe);
 try
 {
     using var game = new PetriLabGame(setup);
     game.Run();
+    if (probe is not null) Console.WriteLine(probe.Figures().ToLine());
     return game.ExitCode;
 }
 catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using PetriLab.Desktop.Bench;
 
 namespace PetriLab.Desktop.Launch;
 
@@ -20,10 +21,13 @@ public static class CommandLineOptions
         var script = new Option<string>("--script") { Description = "Play timed input from a script file", HelpName = "FILE" };
         var dumpState = new Option<string>("--dump-state") { Description = "Write the game state as JSON at exit", HelpName = "PATH" };
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
+        var bench = new Option<bool>("--bench") { Description = "Measure start-up, frame time, allocation and peak memory against an empty window" };
+        // The bench starts itself again with this to run one of its windows.
+        var benchPart = new Option<BenchPart?>("--bench-part") { Hidden = true };
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, frames, screenshot, script, dumpState, noAds,
+            dataDir, seed, font, fullscreen, frames, screenshot, script, dumpState, noAds, bench, benchPart,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -48,7 +52,9 @@ public static class CommandLineOptions
             result.GetValue(screenshot),
             result.GetValue(script),
             result.GetValue(dumpState),
-            result.GetValue(noAds));
+            result.GetValue(noAds),
+            result.GetValue(bench),
+            result.GetValue(benchPart));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

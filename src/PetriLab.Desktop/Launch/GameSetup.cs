@@ -1,3 +1,4 @@
+using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Fonts;
 using PetriLab.Desktop.Input;
 using PetriLab.Platform;
@@ -12,4 +13,5 @@ public sealed record GameSetup(
     SettingsStore Settings,
     GameRandom Random,
     FontCache Fonts,
-    IReadOnlyList<ScriptCommand>? Script);
+    IReadOnlyList<ScriptCommand>? Script,
+    FrameProbe? Probe);

@@ -1,3 +1,5 @@
+using PetriLab.Desktop.Bench;
+
 namespace PetriLab.Desktop.Launch;
 
 /// <summary>What the command line asked for; every value is optional.</summary>
@@ -10,7 +12,9 @@ public sealed record LaunchOptions(
     string? ScreenshotPath,
     string? ScriptPath,
     string? DumpStatePath,
-    bool NoAds)
+    bool NoAds,
+    bool Bench,
+    BenchPart? BenchPart)
 {
     /// <summary>Timed runs step a fixed 1/60 s per frame so that they repeat exactly.</summary>
     public bool FixedFrameTime => Frames is not null || ScriptPath is not null;

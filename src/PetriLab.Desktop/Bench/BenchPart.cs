@@ -1,0 +1,8 @@
+namespace PetriLab.Desktop.Bench;
+
+/// <summary>Which window a bench child process measures.</summary>
+public enum BenchPart
+{
+    Empty,
+    Game,
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using PetriLab.Desktop.Launch;
+
+namespace PetriLab.Desktop.Bench;
+
+/// <summary>
+/// Runs the bench: the empty window, then the game, each in a child process of this program, and
+/// prints the table. Both run cold in processes of their own, so start-up counts from each one's
+/// process start with the runtime equally unwarmed, and each peak working set is its own window's
+/// alone; run in this process, the second would start warm and the peaks would mix.
+/// </summary>
+public static class BenchRunner
+{
+    public static int Run(LaunchOptions options)
+    {
+        var empty = RunPart(BenchPart.Empty, options);
+        if (empty is null) return 1;
+        var game = RunPart(BenchPart.Game, options);
+        if (game is null) return 1;
+        BenchTable.Print(Console.Out, empty, game);
+        return 0;
+    }
+
+    private static BenchFigures? RunPart(BenchPart part, LaunchOptions options)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started through the dotnet host, the program is the first argument; an apphost is the program itself.
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(BenchRunner).Assembly.Location);
+        start.ArgumentList.Add("--bench-part");
+        start.ArgumentList.Add(part.ToString());
+        if (part == BenchPart.Game)
+        {
+            Pass(start, "--data-dir", options.DataDir);
+            Pass(start, "--font", options.FontPath);
+            Pass(start, "--seed", (options.Seed ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        using var child = Process.Start(start);
+        if (child is null)
+        {
+            Console.Error.WriteLine($"error: the bench could not start the {part} window");
+            return null;
+        }
+        BenchFigures? figures = null;
+        while (child.StandardOutput.ReadLine() is { } line) figures = BenchFigures.Parse(line) ?? figures;
+        child.WaitForExit();
+        if (child.ExitCode != 0 || figures is null)
+        {
+            Console.Error.WriteLine($"error: the bench's {part} window failed (exit code {child.ExitCode})");
+            return null;
+        }
+        return figures;
+    }
+
+    private static void Pass(ProcessStartInfo start, string option, string? value)
+    {
+        if (value is null) return;
+        start.ArgumentList.Add(option);
+        start.ArgumentList.Add(value);
+    }
+}
