@@ -103,7 +103,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     protected override void EndDraw()
     {
         base.EndDraw();
-        setup.Probe?.EndFrame();
+        if (setup.Probe is not { } probe) return;
+        probe.EndFrame();
+        if (probe.Done) Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -11,12 +11,7 @@ var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
 if (options.Bench) return BenchRunner.Run(options);
 if (options.BenchPart == BenchPart.Empty) return EmptyWindow.Bench();
-FrameProbe? probe = null;
-if (options.BenchPart == BenchPart.Game)
-{
-    probe = new FrameProbe();
-    options = options with { Frames = FrameProbe.TotalFrames };
-}
+FrameProbe? probe = options.BenchPart == BenchPart.Game ? new FrameProbe() : null;
 
 string dataFolder;
 string problem;

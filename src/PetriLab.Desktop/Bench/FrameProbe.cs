@@ -5,7 +5,8 @@ namespace PetriLab.Desktop.Bench;
 /// <summary>
 /// Times a window's frames for the bench: start-up to the end of the first drawn frame, then the
 /// CPU time of each measured frame (update, draw and present) and what the game thread allocated
-/// over them. Warm-up frames come first so that the game has settled after its start.
+/// over them. Warm-up frames come first so that the game has settled after its start. A frame
+/// runs from its update to the end of its draw; the window exits once <see cref="Done"/>.
 /// </summary>
 public sealed class FrameProbe
 {
@@ -44,6 +45,7 @@ public sealed class FrameProbe
 
     public BenchFigures Figures()
     {
+        if (!Done) throw new InvalidOperationException($"the window closed after {framesEnded} of the bench's {TotalFrames} frames");
         var sorted = (double[])frameMs.Clone();
         Array.Sort(sorted);
         using var self = Process.GetCurrentProcess();

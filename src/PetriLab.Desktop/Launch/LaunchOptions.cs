@@ -16,6 +16,6 @@ public sealed record LaunchOptions(
     bool Bench,
     BenchPart? BenchPart)
 {
-    /// <summary>Timed runs step a fixed 1/60 s per frame so that they repeat exactly.</summary>
-    public bool FixedFrameTime => Frames is not null || ScriptPath is not null;
+    /// <summary>Timed runs and the bench step a fixed 1/60 s per frame so that they repeat exactly.</summary>
+    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchPart is not null;
 }
