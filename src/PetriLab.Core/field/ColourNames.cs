@@ -3,6 +3,7 @@ namespace PetriLab.Field;
 /// <summary>
 /// The vocabulary of cell, piece, potion and pop-up names. Names are compared whole and exactly;
 /// a key is never taken apart. Purple is keyed "perple" wherever a key is stored or compared.
+/// The look-ups loop by index, since they run for every cell in every search.
 /// </summary>
 public static class ColourNames
 {
@@ -37,16 +38,16 @@ public static class ColourNames
     /// <summary>The colour whose colour key is exactly <paramref name="key"/>, or none.</summary>
     public static GameColour? ByColourKey(string key)
     {
-        foreach (var c in CellOrder)
-            if (string.Equals(c.colourKey, key, StringComparison.Ordinal)) return c;
+        for (int i = 0; i < CellOrder.Count; i++)
+            if (string.Equals(CellOrder[i].colourKey, key, StringComparison.Ordinal)) return CellOrder[i];
         return null;
     }
 
     /// <summary>The colour whose virus key is exactly <paramref name="key"/>, or none.</summary>
     public static GameColour? ByVirusKey(string key)
     {
-        foreach (var c in CellOrder)
-            if (string.Equals(c.virusKey, key, StringComparison.Ordinal)) return c;
+        for (int i = 0; i < CellOrder.Count; i++)
+            if (string.Equals(CellOrder[i].virusKey, key, StringComparison.Ordinal)) return CellOrder[i];
         return null;
     }
 

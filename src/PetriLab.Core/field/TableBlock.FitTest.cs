@@ -5,7 +5,8 @@ namespace PetriLab.Field;
 /// <summary>
 /// The game-over fit test with this cell as the anchor: whether the hand shape's kind fits here in
 /// any of its orientations, and whether potions could complete three of one colour from here.
-/// Each test can only clear the game manager's <c>gameIsOver</c>.
+/// Each test can only clear the game manager's <c>gameIsOver</c>. The loops go by index: they run for
+/// every cell at every fit test, and the catalogue's list enumerators would allocate.
 /// </summary>
 public sealed partial class TableBlock
 {
@@ -23,8 +24,9 @@ public sealed partial class TableBlock
 
     private void TryPlacements(ShapeKind kind)
     {
-        foreach (var orientation in kind.orientations)
-            if (orientation.AnchorFits(column, row) && PlacementFits(orientation))
+        var orientations = kind.orientations;
+        for (int i = 0; i < orientations.Count; i++)
+            if (orientations[i].AnchorFits(column, row) && PlacementFits(orientations[i]))
                 gameManagerRef.gameIsOver = false;
     }
 
@@ -33,9 +35,10 @@ public sealed partial class TableBlock
     {
         GameColour? virus = null;
         int viruses = 0;
-        foreach (var (dx, dy) in orientation.cells)
+        var cells = orientation.cells;
+        for (int i = 0; i < cells.Count; i++)
         {
-            string name = NameAt(dx, dy);
+            string name = NameAt(cells[i].dx, cells[i].dy);
             if (name == ColourNames.BlockBlank) continue;
             var v = ColourNames.ByVirusKey(name);
             if (v is null) return false;
@@ -50,8 +53,10 @@ public sealed partial class TableBlock
         var colour = ColourNames.ByColourKey(gameObject.name);
         if (colour is null) return;
         int held = PotionCount(colour);
-        foreach (var pattern in RescuePatterns.All)
+        var patterns = RescuePatterns.All;
+        for (int i = 0; i < patterns.Count; i++)
         {
+            var pattern = patterns[i];
             if (!pattern.AnchorFits(column, row)) continue;
             string a = NameAt(pattern.first.dx, pattern.first.dy);
             string b = NameAt(pattern.second.dx, pattern.second.dy);

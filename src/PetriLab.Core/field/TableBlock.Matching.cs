@@ -12,8 +12,10 @@ public sealed partial class TableBlock
         if (key == ColourNames.BlockBlank || ColourNames.IsVirusKey(key)) return;
         var area = playableAreaRef;
         var gm = gameManagerRef;
-        foreach (var pattern in MatchPatterns.For(column, row, area.width, area.height))
+        var patterns = MatchPatterns.For(column, row, area.width, area.height);
+        for (int p = 0; p < patterns.Count; p++)
         {
+            var pattern = patterns[p];
             var first = Neighbour(pattern.first);
             var second = Neighbour(pattern.second);
             if (first.gameObject.name != key || second.gameObject.name != key) continue;
