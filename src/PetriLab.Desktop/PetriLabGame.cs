@@ -70,7 +70,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds));
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
-        lab = LabScene.Compose(scene);
+        lab = LabScene.Compose(scene, startNewGameAtLaunch: true, setup.Assets.Art, setup.Assets.Sounds);
         pages = new SpritePages(GraphicsDevice, new SpriteAtlas(library.AllSprites), log);
         renderer = new FrameRenderer(GraphicsDevice, pages, setup.Fonts);
     }

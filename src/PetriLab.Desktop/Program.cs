@@ -12,6 +12,7 @@ if (options is null) return parseExit;
 if (options.Bench) return BenchRunner.Run(options);
 if (options.BenchPart == BenchPart.Empty) return EmptyWindow.Bench();
 FrameProbe? probe = options.BenchPart == BenchPart.Game ? new FrameProbe() : null;
+var assets = new BackgroundAssets();
 
 string dataFolder;
 string problem;
@@ -65,7 +66,7 @@ if (options.ScriptPath is { } scriptPath)
 int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
 log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {font.Path}");
 
-var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), font.Fonts, script, probe);
+var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), font.Fonts, script, assets, probe);
 try
 {
     using var game = new PetriLabGame(setup);

@@ -14,4 +14,5 @@ public sealed record GameSetup(
     GameRandom Random,
     FontCache Fonts,
     IReadOnlyList<ScriptCommand>? Script,
+    BackgroundAssets Assets,
     FrameProbe? Probe);
