@@ -13,9 +13,9 @@ namespace PetriLab.Platform;
 /// 3. pending Starts, then every Update;
 /// 4. timed routines and delayed calls that are due, in start order;
 /// 5. every LateUpdate.
-/// Every pass runs in creation order over a snapshot and checks "active in hierarchy and enabled"
-/// at each call: a hide takes effect at once, while objects made or first shown during a pass join
-/// at the next pass. Awake runs when an object is first active in hierarchy, but never before the
+/// Every pass runs in creation order over the components that existed when it began and checks
+/// "active in hierarchy and enabled" at each call: a hide takes effect at once, while objects made
+/// or first shown during a pass join at the next pass. Awake runs when an object is first active in hierarchy, but never before the
 /// template (or <see cref="Build"/>) that makes it has finished; a template made inside an Awake
 /// wakes when it is finished, before that Awake returns.
 /// </summary>
