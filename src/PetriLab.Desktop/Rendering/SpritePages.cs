@@ -6,8 +6,8 @@ using PetriLab.Platform;
 namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
-/// The atlas pages on the GPU, uploaded once with alpha premultiplied so every draw can use one
-/// blend state, and where each sprite sits on them.
+/// The atlas pages on the GPU, uploaded once sprite by sprite with alpha premultiplied so every
+/// draw can use one blend state, and where each sprite sits on them.
 /// </summary>
 public sealed class SpritePages : IDisposable
 {
@@ -19,19 +19,44 @@ public sealed class SpritePages : IDisposable
     {
         this.log = log;
         textures = new Texture2D[atlas.Pages.Count];
+        byte[] scratch = [];
         for (int p = 0; p < textures.Length; p++)
         {
             var page = atlas.Pages[p];
-            var pixels = (byte[])page.Rgba.Clone();
-            for (int i = 0; i < pixels.Length; i += 4)
+            var texture = textures[p] = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
+            foreach (var sprite in page.Sprites)
             {
-                int a = pixels[i + 3];
-                pixels[i] = (byte)((pixels[i] * a + 127) / 255);
-                pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
-                pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+                // A transparent rim goes up with the sprite: a new texture's contents are undefined, and
+                // filtering at the sprite's edge reads one texel into the padding around it.
+                var rim = Rectangle.Intersect(
+                    new Rectangle(sprite.atlasX - 1, sprite.atlasY - 1, sprite.image.Width + 2, sprite.image.Height + 2),
+                    new Rectangle(0, 0, page.Width, page.Height));
+                int bytes = rim.Width * rim.Height * 4;
+                if (scratch.Length < bytes) scratch = new byte[bytes];
+                Premultiply(sprite, rim, scratch);
+                texture.SetData(0, rim, scratch, 0, bytes);
             }
-            textures[p] = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
-            textures[p].SetData(pixels);
+        }
+    }
+
+    /// <summary>Writes the sprite's pixels, alpha premultiplied, into the rectangle <paramref name="rim"/> of its page; the rest of it transparent.</summary>
+    private static void Premultiply(Sprite sprite, Rectangle rim, byte[] target)
+    {
+        var image = sprite.image;
+        var rgba = image.Rgba;
+        Array.Clear(target, 0, rim.Width * rim.Height * 4);
+        for (int y = Math.Max(rim.Top, sprite.atlasY); y < Math.Min(rim.Bottom, sprite.atlasY + image.Height); y++)
+        {
+            int from = ((y - sprite.atlasY) * image.Width) * 4;
+            int to = ((y - rim.Top) * rim.Width + sprite.atlasX - rim.Left) * 4;
+            for (int i = 0; i < image.Width * 4; i += 4)
+            {
+                int a = rgba[from + i + 3];
+                target[to + i] = (byte)((rgba[from + i] * a + 127) / 255);
+                target[to + i + 1] = (byte)((rgba[from + i + 1] * a + 127) / 255);
+                target[to + i + 2] = (byte)((rgba[from + i + 2] * a + 127) / 255);
+                target[to + i + 3] = (byte)a;
+            }
         }
     }
 

@@ -4,55 +4,48 @@ namespace PetriLab.Tests.Platform;
 
 public class SpriteAtlasTests
 {
-    /// <summary>A picture whose every pixel tells which sprite and which spot it came from.</summary>
-    private static Sprite Patterned(string name, int width, int height, byte id)
-    {
-        var image = new PixelImage(width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                image.SetPixel(x, y, id, (byte)x, (byte)y, 255);
-        return new Sprite(name, image, 100);
-    }
+    private static Sprite Sized(string name, int width, int height) => new(name, new PixelImage(width, height), 100);
 
     private static List<Sprite> Set()
     {
         var sprites = new List<Sprite>();
-        byte id = 1;
         // Enough wide and tall pieces to fill several shelves and spill onto a second page.
-        for (int i = 0; i < 6; i++) sprites.Add(Patterned("wide" + i, 900, 300 + i * 7, id++));
-        for (int i = 0; i < 20; i++) sprites.Add(Patterned("small" + i, 37 + i, 41 + i % 5, id++));
-        sprites.Add(Patterned("huge", 2048, 1200, id++));
-        sprites.Add(Patterned("dot", 1, 1, id));
+        for (int i = 0; i < 6; i++) sprites.Add(Sized("wide" + i, 900, 300 + i * 7));
+        for (int i = 0; i < 20; i++) sprites.Add(Sized("small" + i, 37 + i, 41 + i % 5));
+        sprites.Add(Sized("huge", 2048, 1200));
+        sprites.Add(Sized("dot", 1, 1));
         return sprites;
     }
 
     [Fact]
-    public void Sprites_are_packed_without_overlap_and_their_pixels_copied()
+    public void Sprites_are_packed_a_padding_apart_on_pages_cropped_to_them()
     {
         var sprites = Set();
         var atlas = new SpriteAtlas(sprites);
 
         Assert.True(atlas.Pages.Count >= 2);
-        foreach (var s in sprites)
+        Assert.Equal(sprites.Select(s => s.name).Order(), atlas.Pages.SelectMany(p => p.Sprites).Select(s => s.name).Order());
+        for (int p = 0; p < atlas.Pages.Count; p++)
         {
-            Assert.InRange(s.atlasPage, 0, atlas.Pages.Count - 1);
-            Assert.True(s.atlasX >= 0 && s.atlasY >= 0 && s.atlasX + s.image.Width <= SpriteAtlas.PageSize && s.atlasY + s.image.Height <= SpriteAtlas.PageSize, s.name);
-            var page = atlas.Pages[s.atlasPage];
-            for (int y = 0; y < s.image.Height; y++)
-                for (int x = 0; x < s.image.Width; x++)
-                {
-                    int from = (y * s.image.Width + x) * 4, to = ((s.atlasY + y) * page.Width + s.atlasX + x) * 4;
-                    if (!s.image.Rgba.AsSpan(from, 4).SequenceEqual(page.Rgba.AsSpan(to, 4)))
-                        Assert.Fail($"{s.name} pixel ({x},{y}) was not copied");
-                }
+            var page = atlas.Pages[p];
+            Assert.InRange(page.Width, 1, SpriteAtlas.PageSize);
+            Assert.InRange(page.Height, 1, SpriteAtlas.PageSize);
+            foreach (var s in page.Sprites)
+            {
+                Assert.Equal(p, s.atlasPage);
+                Assert.True(s.atlasX >= 0 && s.atlasY >= 0 && s.atlasX + s.image.Width <= page.Width && s.atlasY + s.image.Height <= page.Height, s.name);
+            }
+            Assert.Equal(page.Width, page.Sprites.Max(s => s.atlasX + s.image.Width));
+            Assert.Equal(page.Height, page.Sprites.Max(s => s.atlasY + s.image.Height));
         }
+        const int gap = SpriteAtlas.Padding;
         foreach (var a in sprites)
             foreach (var b in sprites)
             {
                 if (ReferenceEquals(a, b) || a.atlasPage != b.atlasPage) continue;
-                bool apart = a.atlasX + a.image.Width <= b.atlasX || b.atlasX + b.image.Width <= a.atlasX
-                    || a.atlasY + a.image.Height <= b.atlasY || b.atlasY + b.image.Height <= a.atlasY;
-                Assert.True(apart, $"{a.name} overlaps {b.name}");
+                bool apart = a.atlasX + a.image.Width + gap <= b.atlasX || b.atlasX + b.image.Width + gap <= a.atlasX
+                    || a.atlasY + a.image.Height + gap <= b.atlasY || b.atlasY + b.image.Height + gap <= a.atlasY;
+                Assert.True(apart, $"{a.name} is not a padding away from {b.name}");
             }
     }
 
@@ -73,6 +66,6 @@ public class SpriteAtlasTests
     [Fact]
     public void A_sprite_larger_than_a_page_is_refused()
     {
-        Assert.Throws<InvalidOperationException>(() => new SpriteAtlas([Patterned("giant", 2049, 10, 1)]));
+        Assert.Throws<InvalidOperationException>(() => new SpriteAtlas([Sized("giant", 2049, 10)]));
     }
 }
