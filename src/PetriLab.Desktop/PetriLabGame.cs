@@ -72,7 +72,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         TrackWindowSize(scene.Camera.Letterbox);
         lab = LabScene.Compose(scene, startNewGameAtLaunch: true, setup.Assets.Art, setup.Assets.Sounds);
         pages = new SpritePages(GraphicsDevice, new SpriteAtlas(library.AllSprites), log);
-        renderer = new FrameRenderer(GraphicsDevice, pages, setup.Fonts);
+        renderer = new FrameRenderer(GraphicsDevice, pages, setup.Assets.Fonts);
     }
 
     protected override void Update(GameTime gameTime)

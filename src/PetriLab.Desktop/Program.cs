@@ -1,6 +1,5 @@
 using PetriLab.Desktop;
 using PetriLab.Desktop.Bench;
-using PetriLab.Desktop.Fonts;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Platform;
@@ -12,7 +11,7 @@ if (options is null) return parseExit;
 if (options.Bench) return BenchRunner.Run(options);
 if (options.BenchPart == BenchPart.Empty) return EmptyWindow.Bench();
 FrameProbe? probe = options.BenchPart == BenchPart.Game ? new FrameProbe() : null;
-var assets = new BackgroundAssets();
+var assets = new BackgroundAssets(options.FontPath);
 
 string dataFolder;
 string problem;
@@ -42,12 +41,6 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return BadInput;
 }
 
-if (FontChoice.Load(options.FontPath, out problem) is not { } font)
-{
-    log.LogError(problem);
-    return BadInput;
-}
-
 IReadOnlyList<ScriptCommand>? script = null;
 if (options.ScriptPath is { } scriptPath)
 {
@@ -64,22 +57,34 @@ if (options.ScriptPath is { } scriptPath)
 
 // Without --seed every run differs; the seed is logged so that an odd run can be repeated.
 int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
-log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {font.Path}");
-
-var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), font.Fonts, script, assets, probe);
+var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, probe);
+PetriLabGame? game = null;
 try
 {
-    using var game = new PetriLabGame(setup);
+    // The window is made while the font is still being looked for; it stays hidden until the game
+    // runs, so a font that is refused still ends the program before anything shows.
+    game = new PetriLabGame(setup);
+    if (FontRefused()) return BadInput;
+    log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
     game.Run();
     if (probe is not null) Console.WriteLine(probe.Figures().ToLine());
     return game.ExitCode;
 }
 catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
 {
+    if (FontRefused()) return BadInput;
     log.LogError($"no usable graphics device: {e.Message}");
     return 1;
 }
 finally
 {
-    font.Fonts.Dispose();
+    game?.Dispose();
+    assets.Font(out _)?.Fonts.Dispose();
+}
+
+bool FontRefused()
+{
+    if (assets.Font(out string why) is not null) return false;
+    log.LogError(why);
+    return true;
 }

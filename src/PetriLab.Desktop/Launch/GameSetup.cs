@@ -1,5 +1,4 @@
 using PetriLab.Desktop.Bench;
-using PetriLab.Desktop.Fonts;
 using PetriLab.Desktop.Input;
 using PetriLab.Platform;
 
@@ -12,7 +11,6 @@ public sealed record GameSetup(
     DebugLog Log,
     SettingsStore Settings,
     GameRandom Random,
-    FontCache Fonts,
     IReadOnlyList<ScriptCommand>? Script,
     BackgroundAssets Assets,
     FrameProbe? Probe);
