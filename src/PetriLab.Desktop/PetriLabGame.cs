@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using PetriLab.Desktop.Audio;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Desktop.Rendering;
@@ -65,7 +64,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     protected override void LoadContent()
     {
         var log = setup.Log;
-        audio = SoundEffectAudio.OpenOrSilent(log);
+        audio = setup.Audio.GetAwaiter().GetResult();
         var library = new SpriteLibrary();
         var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds));
         scene = new Scene(services, input);

@@ -1,4 +1,5 @@
 using PetriLab.Desktop;
+using PetriLab.Desktop.Audio;
 using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
@@ -57,7 +58,9 @@ if (options.ScriptPath is { } scriptPath)
 
 // Without --seed every run differs; the seed is logged so that an odd run can be repeated.
 int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
-var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, probe);
+// Opening the sound device can take a while and needs nothing from the window.
+var audio = Task.Run(() => SoundEffectAudio.OpenOrSilent(log));
+var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, audio, probe);
 PetriLabGame? game = null;
 try
 {

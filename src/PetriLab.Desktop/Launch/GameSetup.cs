@@ -13,4 +13,5 @@ public sealed record GameSetup(
     GameRandom Random,
     IReadOnlyList<ScriptCommand>? Script,
     BackgroundAssets Assets,
+    Task<IAudioBackend> Audio,
     FrameProbe? Probe);
