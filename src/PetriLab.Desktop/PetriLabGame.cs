@@ -64,7 +64,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     protected override void LoadContent()
     {
         var log = setup.Log;
-        audio = setup.Audio.GetAwaiter().GetResult();
+        (audio, string? silence) = setup.Audio.GetAwaiter().GetResult();
+        if (silence is not null) log.LogError(silence);
         var library = new SpriteLibrary();
         var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds));
         scene = new Scene(services, input);

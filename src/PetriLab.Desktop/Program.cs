@@ -59,7 +59,7 @@ if (options.ScriptPath is { } scriptPath)
 // Without --seed every run differs; the seed is logged so that an odd run can be repeated.
 int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
 // Opening the sound device can take a while and needs nothing from the window.
-var audio = Task.Run(() => SoundEffectAudio.OpenOrSilent(log));
+var audio = Task.Run(SoundEffectAudio.OpenOrSilent);
 var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, audio, probe);
 PetriLabGame? game = null;
 try

@@ -24,16 +24,10 @@ public sealed class DebugLog
 
     public void LogError(string message) => Write("error: " + message);
 
-    private readonly Lock writing = new();
-
-    /// <summary>Start-up work on the thread pool may log while the game thread does, so lines go out one at a time.</summary>
     private void Write(string line)
     {
-        lock (writing)
-        {
-            console?.WriteLine(line);
-            file?.WriteLine(line);
-            kept?.Add(line);
-        }
+        console?.WriteLine(line);
+        file?.WriteLine(line);
+        kept?.Add(line);
     }
 }

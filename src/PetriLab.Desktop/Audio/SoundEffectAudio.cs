@@ -9,24 +9,25 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<PcmClip, SoundEffect> effects = new();
 
-    /// <summary>The device's backend, or a silent one after one log line when there is no usable device.</summary>
-    public static IAudioBackend OpenOrSilent(DebugLog log)
+    /// <summary>
+    /// The device's backend, or a silent one with the line to log when there is no usable device.
+    /// The line is left to the caller, since this may run on the thread pool while the window opens.
+    /// </summary>
+    public static (IAudioBackend Backend, string? Problem) OpenOrSilent()
     {
         try
         {
             // Making a tiny effect is what first opens the device, so this is where a missing one shows.
             using (new NativeErrorsMuted()) new SoundEffect(new byte[2], 8000, AudioChannels.Mono).Dispose();
-            return new SoundEffectAudio();
+            return (new SoundEffectAudio(), null);
         }
         catch (NoAudioHardwareException)
         {
-            log.LogError("no sound device could be opened; playing without sound");
-            return new SilentAudio();
+            return (new SilentAudio(), "no sound device could be opened; playing without sound");
         }
         catch (Exception e)
         {
-            log.LogError($"the sound device failed to start ({e.Message}); playing without sound");
-            return new SilentAudio();
+            return (new SilentAudio(), $"the sound device failed to start ({e.Message}); playing without sound");
         }
     }
 

@@ -13,5 +13,5 @@ public sealed record GameSetup(
     GameRandom Random,
     IReadOnlyList<ScriptCommand>? Script,
     BackgroundAssets Assets,
-    Task<IAudioBackend> Audio,
+    Task<(IAudioBackend Backend, string? Problem)> Audio,
     FrameProbe? Probe);
