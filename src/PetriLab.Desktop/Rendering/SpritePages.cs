@@ -47,15 +47,16 @@ public sealed class SpritePages : IDisposable
         Array.Clear(target, 0, rim.Width * rim.Height * 4);
         for (int y = Math.Max(rim.Top, sprite.atlasY); y < Math.Min(rim.Bottom, sprite.atlasY + image.Height); y++)
         {
-            int from = ((y - sprite.atlasY) * image.Width) * 4;
-            int to = ((y - rim.Top) * rim.Width + sprite.atlasX - rim.Left) * 4;
-            for (int i = 0; i < image.Width * 4; i += 4)
+            var row = target.AsSpan(((y - rim.Top) * rim.Width + sprite.atlasX - rim.Left) * 4, image.Width * 4);
+            rgba.AsSpan((y - sprite.atlasY) * image.Width * 4, row.Length).CopyTo(row);
+            // An opaque pixel, as most are, is the same premultiplied.
+            for (int i = 0; i < row.Length; i += 4)
             {
-                int a = rgba[from + i + 3];
-                target[to + i] = (byte)((rgba[from + i] * a + 127) / 255);
-                target[to + i + 1] = (byte)((rgba[from + i + 1] * a + 127) / 255);
-                target[to + i + 2] = (byte)((rgba[from + i + 2] * a + 127) / 255);
-                target[to + i + 3] = (byte)a;
+                int a = row[i + 3];
+                if (a == 255) continue;
+                row[i] = (byte)((row[i] * a + 127) / 255);
+                row[i + 1] = (byte)((row[i + 1] * a + 127) / 255);
+                row[i + 2] = (byte)((row[i + 2] * a + 127) / 255);
             }
         }
     }
