@@ -17,7 +17,7 @@ public sealed class ArtBook
             AddColour(images, key);
 
         images["cell_empty"] = Draw(64, 64, CellPainter.Paint);
-        images["table_back"] = Draw(TablePainter.Size, TablePainter.Size, TablePainter.Paint);
+        images["table_back"] = TablePainter.Bench(Draw(TablePainter.Size, TablePainter.Size, TablePainter.Paint));
         AddDoctor(images, "doctor_01", excited: false);
         AddDoctor(images, "doctor_02", excited: true);
         images["bubble"] = Draw(256, 128, BubblePainter.Paint);

@@ -1,9 +1,15 @@
+using PetriLab.Platform;
+
 namespace PetriLab.Art;
 
-/// <summary>A dark resin lab-bench tile that repeats seamlessly behind the board.</summary>
+/// <summary>
+/// The dark resin lab bench behind the board: one tile that repeats seamlessly, laid out
+/// <see cref="Tiles"/> by <see cref="Tiles"/>, one tile under each cell.
+/// </summary>
 internal static class TablePainter
 {
     public const int Size = 64;
+    public const int Tiles = 10;
 
     private static readonly ArtColour Resin = ArtColour.Rgb(38, 50, 64);
 
@@ -20,5 +26,17 @@ internal static class TablePainter
             float k = sheen + speckle + seam;
             return new ArtColour(Resin.R + k, Resin.G + k, Resin.B + k);
         });
+    }
+
+    /// <summary>The whole bench: the tile painted once, then copied into every place.</summary>
+    public static PixelImage Bench(PixelImage tile)
+    {
+        var bench = new PixelImage(Size * Tiles, Size * Tiles);
+        int rowBytes = Size * 4;
+        for (int ty = 0; ty < Tiles; ty++)
+            for (int tx = 0; tx < Tiles; tx++)
+                for (int y = 0; y < Size; y++)
+                    Buffer.BlockCopy(tile.Rgba, y * rowBytes, bench.Rgba, ((ty * Size + y) * bench.Width + tx * Size) * 4, rowBytes);
+        return bench;
     }
 }

@@ -59,6 +59,8 @@ public sealed class LabScene
         var table = scene.CreateObject("PlayableArea");
         PlayableArea = table.AddComponent<PlayableArea>();
         PlayableArea.table_Container = scene.CreateObject("Table_Container", table);
+        var bench = WorldSprite("Table_Back", LabLayout.TableCentre, library.Sprite("table_back"), PlayableArea.width, -10);
+        bench.SetParent(table, worldPositionStays: true);
         PlayableArea.block_Template = CellTemplate.Create(library);
         gm.playableAreaRef = PlayableArea;
 

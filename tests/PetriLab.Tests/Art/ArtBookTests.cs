@@ -26,7 +26,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
             yield return ($"potion_plus5_{key}", 128, 96);
         }
         yield return ("cell_empty", 64, 64);
-        yield return ("table_back", 64, 64);
+        yield return ("table_back", 640, 640);
         foreach (var doctor in new[] { "doctor_01", "doctor_01_blink", "doctor_02", "doctor_02_blink" })
             yield return (doctor, 192, 256);
         yield return ("bubble", 256, 128);
