@@ -8,7 +8,7 @@ namespace PetriLab.Field;
 /// <summary>
 /// One cell of the table. Its state is its name: "Block_Blank" (empty), a colour key (a plain
 /// piece, or a potion block while <see cref="isPotion"/>), or a virus key. Children: 0 the filled
-/// look, 1 the empty look, 2 to 9 the explosions, 10 to 17 the potion-block looks.
+/// look, 1 the empty look, 2 an empty place, 3 to 10 the explosions, 11 to 18 the potion-block looks.
 /// Building, registration, the reveal sweep, the explosion timer and the recolouring after a drop
 /// live here; matching, clearing, the fit test and the overlap handlers in the other parts of the class.
 /// </summary>
@@ -79,22 +79,22 @@ public sealed partial class TableBlock : Component
         testColor = new RgbaColor(1, 1, 1, 1);
         table_EmptyBlock_Sprite = FindLook(ColourNames.EmptyBlockSprite);
         table_FilledBlock_Sprite = FindLook(ColourNames.FilledBlockSprite);
-        go_blue_virus_expl = gameObject.GetChild(2);
-        go_green_virus_expl = gameObject.GetChild(3);
-        go_lightblue_virus_expl = gameObject.GetChild(4);
-        go_orange_virus_expl = gameObject.GetChild(5);
-        go_purple_virus_expl = gameObject.GetChild(6);
-        go_red_virus_expl = gameObject.GetChild(7);
-        go_white_virus_expl = gameObject.GetChild(8);
-        go_yellow_virus_expl = gameObject.GetChild(9);
-        go_blue_potion_block = gameObject.GetChild(10);
-        go_red_potion_block = gameObject.GetChild(11);
-        go_green_potion_block = gameObject.GetChild(12);
-        go_yellow_potion_block = gameObject.GetChild(13);
-        go_orange_potion_block = gameObject.GetChild(14);
-        go_lightblue_potion_block = gameObject.GetChild(15);
-        go_purple_potion_block = gameObject.GetChild(16);
-        go_white_potion_block = gameObject.GetChild(17);
+        go_blue_virus_expl = gameObject.GetChild(3);
+        go_green_virus_expl = gameObject.GetChild(4);
+        go_lightblue_virus_expl = gameObject.GetChild(5);
+        go_orange_virus_expl = gameObject.GetChild(6);
+        go_purple_virus_expl = gameObject.GetChild(7);
+        go_red_virus_expl = gameObject.GetChild(8);
+        go_white_virus_expl = gameObject.GetChild(9);
+        go_yellow_virus_expl = gameObject.GetChild(10);
+        go_blue_potion_block = gameObject.GetChild(11);
+        go_red_potion_block = gameObject.GetChild(12);
+        go_green_potion_block = gameObject.GetChild(13);
+        go_yellow_potion_block = gameObject.GetChild(14);
+        go_orange_potion_block = gameObject.GetChild(15);
+        go_lightblue_potion_block = gameObject.GetChild(16);
+        go_purple_potion_block = gameObject.GetChild(17);
+        go_white_potion_block = gameObject.GetChild(18);
         explosions = [go_blue_virus_expl, go_green_virus_expl, go_lightblue_virus_expl, go_orange_virus_expl,
             go_purple_virus_expl, go_red_virus_expl, go_white_virus_expl, go_yellow_virus_expl];
         potionBlocks = [go_blue_potion_block, go_red_potion_block, go_green_potion_block, go_yellow_potion_block,

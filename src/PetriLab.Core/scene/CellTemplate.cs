@@ -5,11 +5,12 @@ using PetriLab.Platform;
 namespace PetriLab.Scenes;
 
 /// <summary>
-/// The cell: 0 the filled look, 1 the empty look, 2 to 9 the explosions (blue, green, light blue,
-/// orange, purple, red, white, yellow) and 10 to 17 the potion-block looks (blue, red, green,
-/// yellow, orange, light blue, purple, white). Its trigger is half a cell wide, so that with a
-/// piece's collider it names at most one cell. The table under the cells is one sprite of its own
-/// (see <see cref="LabScene"/>), drawn in one piece rather than a tile under every cell.
+/// The cell: 0 the filled look, 1 the empty look, 2 an empty place, 3 to 10 the explosions (blue,
+/// green, light blue, orange, purple, red, white, yellow) and 11 to 18 the potion-block looks (blue,
+/// red, green, yellow, orange, light blue, purple, white); the cell finds them by these indices.
+/// Its trigger is half a cell wide, so that with a piece's collider it names at most one cell. The
+/// table under the cells is one sprite of its own (see <see cref="LabScene"/>), drawn in one piece
+/// rather than a tile under every cell.
 /// </summary>
 public static class CellTemplate
 {
@@ -50,6 +51,8 @@ public static class CellTemplate
 
         var empty = scene.CreateObject(ColourNames.EmptyBlockSprite, cell);
         Look(empty, library.Sprite("cell_empty"), 0, new RgbaColor(1, 1, 1, 0.35f));
+
+        scene.CreateObject("Cell_Place", cell);
 
         foreach (var colour in ExplosionOrder)
         {

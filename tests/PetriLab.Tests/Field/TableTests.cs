@@ -93,4 +93,33 @@ public sealed class TableTests
         cell.RecolorTableBlock();
         Assert.Equal(("red", "blue", true, false), (cell.gameObject.name, cell.tableBlockName, cell.slotWithVirus, cell.isHighlighted));
     }
+
+    [Fact]
+    public void Each_colour_finds_its_explosion_and_potion_block_at_its_child_index()
+    {
+        var lab = TableScene.Ready();
+        var cell = lab.Cell(1, 1);
+        var explosions = new Dictionary<GameColour, PetriLab.Platform.SceneObject>
+        {
+            [ColourNames.Yellow] = cell.go_yellow_virus_expl, [ColourNames.White] = cell.go_white_virus_expl,
+            [ColourNames.Red] = cell.go_red_virus_expl, [ColourNames.Orange] = cell.go_orange_virus_expl,
+            [ColourNames.Purple] = cell.go_purple_virus_expl, [ColourNames.LightBlue] = cell.go_lightblue_virus_expl,
+            [ColourNames.Green] = cell.go_green_virus_expl, [ColourNames.Blue] = cell.go_blue_virus_expl,
+        };
+        var potionBlocks = new Dictionary<GameColour, PetriLab.Platform.SceneObject>
+        {
+            [ColourNames.Yellow] = cell.go_yellow_potion_block, [ColourNames.White] = cell.go_white_potion_block,
+            [ColourNames.Red] = cell.go_red_potion_block, [ColourNames.Orange] = cell.go_orange_potion_block,
+            [ColourNames.Purple] = cell.go_purple_potion_block, [ColourNames.LightBlue] = cell.go_lightblue_potion_block,
+            [ColourNames.Green] = cell.go_green_potion_block, [ColourNames.Blue] = cell.go_blue_potion_block,
+        };
+        foreach (var colour in ColourNames.CellOrder)
+        {
+            Assert.Same(cell.gameObject.GetChild(colour.explosionChild), explosions[colour]);
+            Assert.Same(cell.gameObject.GetChild(colour.potionBlockChild), potionBlocks[colour]);
+            Assert.Equal(colour.colourKey + "_potion_block", potionBlocks[colour].name);
+        }
+        Assert.Same(cell.go_filled_Block, cell.gameObject.GetChild(0));
+        Assert.Same(cell.go_empty_Block, cell.gameObject.GetChild(1));
+    }
 }
