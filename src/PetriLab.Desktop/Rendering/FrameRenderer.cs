@@ -37,9 +37,13 @@ public sealed class FrameRenderer : IDisposable
         var canvas = CanvasOnScreen(letterbox);
         device.Clear(LabBackground);
 
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
-        DrawBars(canvas, letterbox.WindowWidth, letterbox.WindowHeight);
-        batch.End();
+        // When the window has the canvas's shape there are no bars, and no batch is spent on them.
+        if (canvas != new Rectangle(0, 0, letterbox.WindowWidth, letterbox.WindowHeight))
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
+            DrawBars(canvas, letterbox.WindowWidth, letterbox.WindowHeight);
+            batch.End();
+        }
 
         device.ScissorRectangle = canvas;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, clipToCanvas);
