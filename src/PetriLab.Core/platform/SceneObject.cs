@@ -130,7 +130,7 @@ public sealed class SceneObject
     // World transform: parent's transform applied to the local one (scale, then rotation, then translation).
 
     /// <summary>The world position, rotation and scale in one walk up the parents.</summary>
-    internal void GetWorld(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale)
+    public void GetWorld(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale)
     {
         if (parent is null)
         {

@@ -61,11 +61,9 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
     {
         var sprite = renderer.DisplayedSprite();
         if (sprite is null || renderer.color.a <= 0f || !pages.TryFind(sprite, out var page, out var source)) return;
-        var obj = renderer.gameObject;
-        var world = obj.position;
+        renderer.gameObject.GetWorld(out var world, out float rotation, out var scale);
         var screen = camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
         var worldSize = renderer.size ?? new System.Numerics.Vector2(sprite.worldWidth, sprite.worldHeight);
-        var scale = obj.lossyScale;
         int w = source.Width, h = source.Height;
         var effects = SpriteEffects.None;
         if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
@@ -76,7 +74,7 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
             source,
             Tint.Premultiplied(renderer.color),
             // World angles turn counter-clockwise with y up; on the y-down screen that is the negative angle.
-            -MathHelper.ToRadians(obj.rotationZ),
+            -MathHelper.ToRadians(rotation),
             new Vector2(w / 2f, h / 2f),
             new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit / w, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit / h),
             effects,
@@ -85,10 +83,9 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
 
     private void DrawText(SpriteBatch batch, Camera camera, float pixelsPerUnit, WorldText worldText)
     {
-        var obj = worldText.gameObject;
-        var world = obj.position;
+        worldText.gameObject.GetWorld(out var world, out _, out var scale);
         var screen = camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
-        float pixels = worldText.size * MathF.Abs(obj.lossyScale.Y) * pixelsPerUnit;
+        float pixels = worldText.size * MathF.Abs(scale.Y) * pixelsPerUnit;
         text.Draw(batch, worldText.text, pixels, new Vector2(screen.X, screen.Y), 0.5f, Tint.Premultiplied(worldText.color));
     }
 }
