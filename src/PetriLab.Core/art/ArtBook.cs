@@ -12,14 +12,33 @@ public sealed class ArtBook
 
     public ArtBook()
     {
+        // Half the colours and the rest are painted side by side, which halves the wait at start-up;
+        // more painters at once would cost more memory than they save. Every picture is its own, so
+        // the pictures are the same either way; only the banner needs the others finished.
         var images = new Dictionary<string, PixelImage>();
-        foreach (var key in ColourKeys.All)
-            AddColour(images, key);
+        var second = new Dictionary<string, PixelImage>();
+        var keys = ColourKeys.All;
+        Parallel.Invoke(
+            () =>
+            {
+                for (int k = 0; k < keys.Count / 2; k++) AddColour(images, keys[k]);
+                AddDoctor(images, "doctor_01", excited: false);
+                AddDoctor(images, "doctor_02", excited: true);
+            },
+            () =>
+            {
+                for (int k = keys.Count / 2; k < keys.Count; k++) AddColour(second, keys[k]);
+                AddOthers(second);
+            });
+        foreach (var (name, image) in second) images.Add(name, image);
+        images["banner"] = Draw(BannerPainter.Width, BannerPainter.Height, c => BannerPainter.Paint(c, images));
+        Images = images.AsReadOnly();
+    }
 
+    private static void AddOthers(Dictionary<string, PixelImage> images)
+    {
         images["cell_empty"] = Draw(64, 64, CellPainter.Paint);
         images["table_back"] = TablePainter.Bench(Draw(TablePainter.Size, TablePainter.Size, TablePainter.Paint));
-        AddDoctor(images, "doctor_01", excited: false);
-        AddDoctor(images, "doctor_02", excited: true);
         images["bubble"] = Draw(256, 128, BubblePainter.Paint);
         images["button"] = Draw(256, 96, ButtonPainter.PaintWide);
         images["button_round"] = Draw(128, 128, ButtonPainter.PaintRound);
@@ -28,9 +47,7 @@ public sealed class ArtBook
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
         images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
-        images["banner"] = Draw(BannerPainter.Width, BannerPainter.Height, c => BannerPainter.Paint(c, images));
         images["pixel"] = Draw(1, 1, c => c.Fill(Shape.RoundBox(0.5f, 0.5f, 0.5f, 0.5f, 0f), ArtColour.White));
-        Images = images.AsReadOnly();
     }
 
     private static void AddColour(Dictionary<string, PixelImage> images, string key)
