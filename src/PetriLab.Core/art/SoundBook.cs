@@ -14,6 +14,9 @@ public sealed class SoundBook
 
     public SoundBook()
     {
+        // The theme takes longer than all the effects together, so it is composed beside them. It is
+        // silent at both ends by construction; fading it would only dent the loop.
+        var theme = Task.Run(() => ThemeComposer.Compose().ToClip("theme_01", 0.55f, 0f));
         var clips = new Dictionary<string, PcmClip>();
         void Effect(string name, SampleBuffer buffer, float peak) => clips[name] = buffer.ToClip(name, peak, EdgeFade);
 
@@ -27,8 +30,7 @@ public sealed class SoundBook
         Effect("virus_kill", EffectSounds.VirusKill(), 0.7f);
         Effect("three_match_4", EffectSounds.ThreeMatch(), 0.7f);
         Effect("game_over", EffectSounds.GameOver(), 0.65f);
-        // The theme is silent at both ends by construction; fading it would only dent the loop.
-        clips["theme_01"] = ThemeComposer.Compose().ToClip("theme_01", 0.55f, 0f);
+        clips["theme_01"] = theme.GetAwaiter().GetResult();
         Clips = clips.AsReadOnly();
     }
 }
