@@ -1,0 +1,32 @@
+namespace PetriLab.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class BenchTests : IDisposable
+{
+    private readonly ProgramRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_bench_runs_the_empty_window_and_the_game_and_prints_a_verdict_for_every_bar()
+    {
+        var result = run.Run("--bench", "--seed", "3");
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var rows = result.Stdout.Split('\n');
+        foreach (var bar in new[] { "start-up to first frame", "frame CPU time, mean", "peak working set", "allocated per frame" })
+        {
+            var row = Assert.Single(rows, r => r.StartsWith(bar, StringComparison.Ordinal));
+            Assert.Matches(@"\b(PASS|MISS)\s*$", row);
+        }
+    }
+
+    [Fact]
+    public void The_usage_names_the_bench_but_not_its_inner_option()
+    {
+        var result = run.Run("--help");
+
+        Assert.Contains("--bench", result.Stdout);
+        Assert.DoesNotContain("--bench-part", result.Stdout);
+    }
+}
