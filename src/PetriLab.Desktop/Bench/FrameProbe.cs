@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace PetriLab.Desktop.Bench;
 
 /// <summary>
-/// Times a window's frames for the bench: start-up to the end of the first drawn frame, then the
-/// CPU time of each measured frame (update, draw and present) and what the game thread allocated
-/// over them. Warm-up frames come first so that the game has settled after its start. A frame
-/// runs from its update to the end of its draw; the window exits once <see cref="Done"/>.
+/// Times a window's frames for the bench: start-up from the process's start to the end of the first
+/// drawn frame, then each measured frame from its update to the end of its draw, present included,
+/// since a software renderer does its drawing there; and all the game thread allocated from the first
+/// measured update to the last present, MonoGame's own loop included. Warm-up frames come first so
+/// that the game has settled after its start; the window exits once <see cref="Done"/>.
 /// </summary>
 public sealed class FrameProbe
 {
