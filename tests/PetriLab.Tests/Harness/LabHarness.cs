@@ -104,6 +104,14 @@ public sealed class LabHarness
         Frame();
     }
 
+    /// <summary>Presses on the hand shape where it rests and moves the finger to <paramref name="finger"/>.</summary>
+    public void LiftHandTo(Vector2 finger)
+    {
+        var rest = Hand.gameObject.position;
+        Press(new Vector2(rest.X, rest.Y));
+        MoveTo(finger);
+    }
+
     public void PressCanvas(Vector2 canvas)
     {
         Input.Down = true;

@@ -64,8 +64,7 @@ public sealed class DragTests
     {
         var lab = GameWith("Block_04");
         var hand = lab.Hand;
-        lab.Press(new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y));
-        lab.MoveTo(new Vector2(6, 4));
+        lab.LiftHandTo(new Vector2(6, 4));
         lab.Frames(2);
         Assert.Equal(hand.Pieces[0].colorThisPiece, lab.Cell(6, 6).gameObject.name);
         Assert.Equal(lab.Cell(6, 6).blackColor, lab.Cell(6, 6).table_EmptyBlock_Sprite.color);
@@ -89,8 +88,7 @@ public sealed class DragTests
         }
         var hand = lab.Hand;
         var rest = hand.gameObject.position;
-        lab.Press(new Vector2(rest.X, rest.Y));
-        lab.MoveTo(new Vector2(5, 3));
+        lab.LiftHandTo(new Vector2(5, 3));
         lab.Frames(3);
         Assert.False(hand.isDraging);
         Assert.Equal(rest, hand.gameObject.position);
@@ -101,8 +99,7 @@ public sealed class DragTests
     {
         var lab = GameWith("Block_04");
         var hand = lab.Hand;
-        lab.Press(new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y));
-        lab.MoveTo(new Vector2(5, 3));
+        lab.LiftHandTo(new Vector2(5, 3));
         lab.Frames(3);
         Assert.True(hand.wholeShapeCollidesWithTable);
         lab.Game.gameIsOver = true;
