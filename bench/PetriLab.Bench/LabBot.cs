@@ -44,12 +44,12 @@ public sealed class LabBot(HeadlessLab lab)
                     return;
                 }
                 turns = 0;
-                lab.PointAt(new Vector2(hand.position.X, hand.position.Y));
+                lab.PointAt(new Vector2(hand.Position.X, hand.Position.Y));
                 lab.Input.Down = true;
                 step = Step.Pressed;
                 return;
             case Step.Pressed:
-                lab.PointAt(new Vector2(hand!.position.X, hand.position.Y - 0.9f));
+                lab.PointAt(new Vector2(hand!.Position.X, hand.Position.Y - 0.9f));
                 step = Step.Lifted;
                 wait = 2;
                 return;
@@ -73,12 +73,12 @@ public sealed class LabBot(HeadlessLab lab)
     private bool FindPlace(BlockShape shape, out Vector2 middle)
     {
         var pieces = shape.Pieces;
-        var centre = shape.gameObject.position;
-        float spacing = shape.gameObject.localScale.X * ShapeTemplates.PieceSpacing;
+        var centre = shape.GameObject.Position;
+        float spacing = shape.GameObject.LocalScale.X * ShapeTemplates.PieceSpacing;
         Span<(float x, float y)> offsets = stackalloc (float, float)[pieces.Count];
         for (int k = 0; k < pieces.Count; k++)
         {
-            var p = pieces[k].gameObject.position;
+            var p = pieces[k].GameObject.Position;
             offsets[k] = ((p.X - centre.X) / spacing, (p.Y - centre.Y) / spacing);
         }
         var first = offsets[0];
@@ -91,7 +91,7 @@ public sealed class LabBot(HeadlessLab lab)
             {
                 int x = block.column + (int)MathF.Round(offsets[k].x - first.x);
                 int y = block.row + (int)MathF.Round(offsets[k].y - first.y);
-                fits = x is >= 0 and < 10 && y is >= 0 and < 10 && area.allBlocks[x, y].name == ColourNames.BlockBlank;
+                fits = x is >= 0 and < 10 && y is >= 0 and < 10 && area.allBlocks[x, y].Name == ColourNames.BlockBlank;
             }
             if (!fits) continue;
             middle = new Vector2(block.column - first.x, block.row - first.y);

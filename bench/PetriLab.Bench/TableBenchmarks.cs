@@ -17,7 +17,7 @@ public class TableBenchmarks
         for (int i = 0; i < 240; i++) lab.Scene.RunFrame(1.0 / 60);
         var cells = lab.Lab.PlayableArea.blocks_PlayableArea;
         for (int i = 0; i < cells.Count; i++)
-            if (i % 7 != 0) cells[i].name = ColourNames.CellOrder[(i * 5 + i / 10) % 8].colourKey;
+            if (i % 7 != 0) cells[i].Name = ColourNames.CellOrder[(i * 5 + i / 10) % 8].colourKey;
     }
 
     /// <summary>Every colour counts as already awarded, so the search starts no award routines that would pile up between frames.</summary>

@@ -40,7 +40,7 @@ public sealed class PlayableArea : Component
             for (int y = 0; y < height; y++)
             {
                 var cell = Scene.Instantiate(block_Template, new Vector3(x, y, 0));
-                cell.name = ColourNames.BlockBlank;
+                cell.Name = ColourNames.BlockBlank;
                 cell.RequireComponent<TableBlock>().positionIn2DArray = "( " + x + ", " + y + " )";
                 cell.SetParent(table_Container, worldPositionStays: true);
                 allBlocks[x, y] = cell;
@@ -114,7 +114,7 @@ public sealed class PlayableArea : Component
         gm.gameIsOver = true;
         var hand = gm.objectPoolRef.go_activeBlockShape;
         if (hand is null) return;
-        Action<TableBlock>? test = hand.name switch
+        Action<TableBlock>? test = hand.Name switch
         {
             "Block_01" => c => c.CheckGameOverForBlockShape01(),
             "Block_02" => c => c.CheckGameOverForBlockShape02(),

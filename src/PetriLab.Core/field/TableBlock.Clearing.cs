@@ -12,13 +12,13 @@ public sealed partial class TableBlock
         if (!scoreWasAdded && !slotWithVirus)
         {
             scoreWasAdded = true;
-            objectPoolRef.GetScore(gameObject.position, false, false, false, false, gameObject.name);
+            objectPoolRef.GetScore(GameObject.Position, false, false, false, false, GameObject.Name);
             playerProgressRef.playerScore += 5;
             gameManagerRef.audioManager.Play("three_match_4");
         }
         tableBlockName = ColourNames.BlockBlank;
-        gameObject.name = ColourNames.BlockBlank;
-        table_FilledBlock_Sprite.color = testColor;
+        GameObject.Name = ColourNames.BlockBlank;
+        table_FilledBlock_Sprite.Color = testColor;
         go_filled_Block.SetActive(false);
         go_empty_Block.SetActive(true);
         isHighlighted = false;

@@ -50,7 +50,7 @@ public sealed partial class TableBlock
 
     public void CheckPotionsAndTableMatches()
     {
-        var colour = ColourNames.ByColourKey(gameObject.name);
+        var colour = ColourNames.ByColourKey(GameObject.Name);
         if (colour is null) return;
         int held = PotionCount(colour);
         var patterns = RescuePatterns.All;
@@ -68,7 +68,7 @@ public sealed partial class TableBlock
         }
     }
 
-    private string NameAt(int dx, int dy) => playableAreaRef.allBlocks[column + dx, row + dy].name;
+    private string NameAt(int dx, int dy) => playableAreaRef.allBlocks[column + dx, row + dy].Name;
 
     private int PotionCount(GameColour colour) => playerProgressRef.PotionCount(colour);
 }

@@ -8,7 +8,7 @@ public sealed partial class TableBlock
 {
     public void FindMatched()
     {
-        string key = gameObject.name;
+        string key = GameObject.Name;
         if (key == ColourNames.BlockBlank || ColourNames.IsVirusKey(key)) return;
         var area = playableAreaRef;
         var gm = gameManagerRef;
@@ -18,7 +18,7 @@ public sealed partial class TableBlock
             var pattern = patterns[p];
             var first = Neighbour(pattern.first);
             var second = Neighbour(pattern.second);
-            if (first.gameObject.name != key || second.gameObject.name != key) continue;
+            if (first.GameObject.Name != key || second.GameObject.Name != key) continue;
 
             var fourth = pattern.fourth is { } f ? Neighbour(f) : null;
             if (isPotion || first.isPotion || second.isPotion || (fourth?.isPotion ?? false))
@@ -26,10 +26,10 @@ public sealed partial class TableBlock
                 isPotion = first.isPotion = second.isPotion = true;
                 if (fourth is not null) fourth.isPotion = true;
             }
-            if (fourth is not null && fourth.gameObject.name == key) gm.allMatchedBlocks.Add(fourth.gameObject);
+            if (fourth is not null && fourth.GameObject.Name == key) gm.allMatchedBlocks.Add(fourth.GameObject);
             if (!isPotion && (pattern.number != 6 || !gm.matchWasFound)) AddPotionToPlayerOnMatch();
             foreach (int which in pattern.appendOrder)
-                gm.allMatchedBlocks.Add(which switch { 0 => gameObject, 1 => first.gameObject, _ => second.gameObject });
+                gm.allMatchedBlocks.Add(which switch { 0 => GameObject, 1 => first.GameObject, _ => second.GameObject });
             gm.matchWasFound = true;
         }
     }
@@ -39,11 +39,11 @@ public sealed partial class TableBlock
 
     private void AddPotionToPlayerOnMatch()
     {
-        var colour = ColourNames.ByColourKey(gameObject.name)!;
+        var colour = ColourNames.ByColourKey(GameObject.Name)!;
         var gm = gameManagerRef;
         ref bool awarded = ref gm.WasAddedOnMatch(colour);
         if (awarded) return;
         awarded = true;
-        if (!isPotion) StartRoutine(gm.AddPotionDelay(gameObject.position, colour.colourKey));
+        if (!isPotion) StartRoutine(gm.AddPotionDelay(GameObject.Position, colour.colourKey));
     }
 }

@@ -11,37 +11,37 @@ public sealed partial class TableBlock : IOverlapListener
 {
     public void OnOverlapStay(BoxCollider other)
     {
-        if (other.tag != ColourNames.TagBlockSprite) return;
-        var piece = other.gameObject.RequireComponent<SmallPiece_BlockShape>();
+        if (other.Tag != ColourNames.TagBlockSprite) return;
+        var piece = other.GameObject.RequireComponent<SmallPiece_BlockShape>();
         isHighlighted = true;
         if (isEmpty)
         {
             piece.thisPieceIsColided = true;
-            table_EmptyBlock_Sprite.color = blackColor;
+            table_EmptyBlock_Sprite.Color = blackColor;
             tableBlockName = piece.colorThisPiece;
-            gameObject.name = piece.colorThisPiece;
+            GameObject.Name = piece.colorThisPiece;
         }
         else
         {
             piece.thisPieceIsColided = false;
-            table_EmptyBlock_Sprite.color = redColor;
+            table_EmptyBlock_Sprite.Color = redColor;
         }
     }
 
     public void OnOverlapExit(BoxCollider other)
     {
-        if (other.tag != ColourNames.TagBlockSprite) return;
-        var piece = other.gameObject.RequireComponent<SmallPiece_BlockShape>();
+        if (other.Tag != ColourNames.TagBlockSprite) return;
+        var piece = other.GameObject.RequireComponent<SmallPiece_BlockShape>();
         if (isEmpty)
         {
             tableBlockName = ColourNames.BlockBlank;
-            gameObject.name = ColourNames.BlockBlank;
+            GameObject.Name = ColourNames.BlockBlank;
         }
         piece.thisPieceIsColided = false;
         var shape = piece.blockShape_Parent;
         for (int k = 0; k < shape.collidesWithTable_childcollider_List.Count; k++) shape.collidesWithTable_childcollider_List[k] = false;
         shape.wholeShapeCollidesWithTable = false;
-        table_EmptyBlock_Sprite.color = colorDefault;
+        table_EmptyBlock_Sprite.Color = colorDefault;
         isHighlighted = false;
     }
 }

@@ -65,10 +65,10 @@ public sealed partial class TableBlock : Component
 
     protected internal override void Awake()
     {
-        go_tableBlock = gameObject;
-        go_filled_Block = gameObject.GetChild(0);
+        go_tableBlock = GameObject;
+        go_filled_Block = GameObject.GetChild(0);
         spriteAnimation = go_filled_Block.RequireComponent<AnimationPlayer>();
-        go_empty_Block = gameObject.GetChild(1);
+        go_empty_Block = GameObject.GetChild(1);
         var library = Scene.Services.Library;
         for (int index = 0; index < 8; index++)
             virusController[index] = library.LoadController(ColourNames.CellOrder[index].animationController);
@@ -79,22 +79,22 @@ public sealed partial class TableBlock : Component
         testColor = new RgbaColor(1, 1, 1, 1);
         table_EmptyBlock_Sprite = FindLook(ColourNames.EmptyBlockSprite);
         table_FilledBlock_Sprite = FindLook(ColourNames.FilledBlockSprite);
-        go_blue_virus_expl = gameObject.GetChild(3);
-        go_green_virus_expl = gameObject.GetChild(4);
-        go_lightblue_virus_expl = gameObject.GetChild(5);
-        go_orange_virus_expl = gameObject.GetChild(6);
-        go_purple_virus_expl = gameObject.GetChild(7);
-        go_red_virus_expl = gameObject.GetChild(8);
-        go_white_virus_expl = gameObject.GetChild(9);
-        go_yellow_virus_expl = gameObject.GetChild(10);
-        go_blue_potion_block = gameObject.GetChild(11);
-        go_red_potion_block = gameObject.GetChild(12);
-        go_green_potion_block = gameObject.GetChild(13);
-        go_yellow_potion_block = gameObject.GetChild(14);
-        go_orange_potion_block = gameObject.GetChild(15);
-        go_lightblue_potion_block = gameObject.GetChild(16);
-        go_purple_potion_block = gameObject.GetChild(17);
-        go_white_potion_block = gameObject.GetChild(18);
+        go_blue_virus_expl = GameObject.GetChild(3);
+        go_green_virus_expl = GameObject.GetChild(4);
+        go_lightblue_virus_expl = GameObject.GetChild(5);
+        go_orange_virus_expl = GameObject.GetChild(6);
+        go_purple_virus_expl = GameObject.GetChild(7);
+        go_red_virus_expl = GameObject.GetChild(8);
+        go_white_virus_expl = GameObject.GetChild(9);
+        go_yellow_virus_expl = GameObject.GetChild(10);
+        go_blue_potion_block = GameObject.GetChild(11);
+        go_red_potion_block = GameObject.GetChild(12);
+        go_green_potion_block = GameObject.GetChild(13);
+        go_yellow_potion_block = GameObject.GetChild(14);
+        go_orange_potion_block = GameObject.GetChild(15);
+        go_lightblue_potion_block = GameObject.GetChild(16);
+        go_purple_potion_block = GameObject.GetChild(17);
+        go_white_potion_block = GameObject.GetChild(18);
         explosions = [go_blue_virus_expl, go_green_virus_expl, go_lightblue_virus_expl, go_orange_virus_expl,
             go_purple_virus_expl, go_red_virus_expl, go_white_virus_expl, go_yellow_virus_expl];
         potionBlocks = [go_blue_potion_block, go_red_potion_block, go_green_potion_block, go_yellow_potion_block,
@@ -107,8 +107,8 @@ public sealed partial class TableBlock : Component
 
     private SpriteRenderer FindLook(string childName)
     {
-        for (int i = 0; i < gameObject.childCount; i++)
-            if (gameObject.GetChild(i).name == childName) return gameObject.GetChild(i).RequireComponent<SpriteRenderer>();
+        for (int i = 0; i < GameObject.ChildCount; i++)
+            if (GameObject.GetChild(i).Name == childName) return GameObject.GetChild(i).RequireComponent<SpriteRenderer>();
         throw new InvalidOperationException($"the cell template has no child named '{childName}'");
     }
 
@@ -121,14 +121,14 @@ public sealed partial class TableBlock : Component
         gameManagerRef = GameManager.instance!;
         playableAreaRef = gameManagerRef.playableAreaRef;
         objectPoolRef = gameManagerRef.objectPoolRef;
-        playableAreaRef.blocks_PlayableArea.Add(gameObject);
+        playableAreaRef.blocks_PlayableArea.Add(GameObject);
         if (Scene.Services.Settings.GetInt("ActiveGames") <= 0)
             timerAwake = playableAreaRef.blocks_PlayableArea.Count - 1;
     }
 
     protected internal override void Update()
     {
-        var p = gameObject.position;
+        var p = GameObject.Position;
         column = (int)p.X;
         row = (int)p.Y;
     }
@@ -152,7 +152,7 @@ public sealed partial class TableBlock : Component
     private bool AnyExplosionShown()
     {
         foreach (var explosion in explosions)
-            if (explosion.activeSelf) return true;
+            if (explosion.ActiveSelf) return true;
         return false;
     }
 
@@ -160,16 +160,16 @@ public sealed partial class TableBlock : Component
     public bool AnyPotionBlockShown()
     {
         foreach (var look in potionBlocks)
-            if (look.activeSelf) return true;
+            if (look.ActiveSelf) return true;
         return false;
     }
 
     /// <summary>The end of a game: the cell is empty and hidden, and will be revealed again in its turn.</summary>
     public void ResetForNewGame(int listIndex)
     {
-        table_EmptyBlock_Sprite.color = colorDefault;
+        table_EmptyBlock_Sprite.Color = colorDefault;
         tableBlockName = ColourNames.BlockBlank;
-        gameObject.name = ColourNames.BlockBlank;
+        GameObject.Name = ColourNames.BlockBlank;
         isEmpty = true;
         slotWithVirus = false;
         isHighlighted = false;
@@ -184,20 +184,20 @@ public sealed partial class TableBlock : Component
     {
         if (isHighlighted)
         {
-            string key = gameObject.name;
+            string key = GameObject.Name;
             if (ColourNames.ByColourKey(key) is { } colour)
             {
-                spriteAnimation.enabled = false;
-                table_FilledBlock_Sprite.sprite = sprites[colour.cellOrder];
+                spriteAnimation.Enabled = false;
+                table_FilledBlock_Sprite.Sprite = sprites[colour.cellOrder];
             }
             else if (ColourNames.ByVirusKey(key) is { } virus)
             {
-                spriteAnimation.enabled = true;
-                spriteAnimation.runtimeAnimatorController = virusController[virus.cellOrder];
+                spriteAnimation.Enabled = true;
+                spriteAnimation.RuntimeAnimatorController = virusController[virus.cellOrder];
                 slotWithVirus = true;
             }
             tableBlockName = key;
-            gameObject.name = key;
+            GameObject.Name = key;
             isEmpty = false;
             go_empty_Block.SetActive(false);
             go_filled_Block.SetActive(true);
@@ -207,7 +207,7 @@ public sealed partial class TableBlock : Component
         if (isEmpty)
         {
             tableBlockName = ColourNames.BlockBlank;
-            table_EmptyBlock_Sprite.color = colorDefault;
+            table_EmptyBlock_Sprite.Color = colorDefault;
             slotWithVirus = false;
         }
         isHighlighted = false;

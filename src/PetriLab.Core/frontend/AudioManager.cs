@@ -19,10 +19,10 @@ public sealed class AudioManager : Component
     {
         foreach (var sound in sounds)
         {
-            var source = gameObject.AddComponent<AudioSource>();
+            var source = GameObject.AddComponent<AudioSource>();
             source.Clip = sound.clip;
-            source.volume = sound.volume;
-            source.loop = sound.loop;
+            source.Volume = sound.volume;
+            source.Loop = sound.loop;
             sound.source = source;
         }
     }

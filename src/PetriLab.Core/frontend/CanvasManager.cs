@@ -103,13 +103,13 @@ public sealed class CanvasManager : Component
                 timerRotation = 0;
                 buttonRotationIsClicked = false;
             }
-            else buttonRotation.localRotationZ -= 10f;
+            else buttonRotation.LocalRotationZ -= 10f;
         }
         if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver)
         {
-            var p = rt_panelGameOver.anchoredPosition;
+            var p = rt_panelGameOver.AnchoredPosition;
             float y = p.Y < 0 ? MathF.Min(p.Y + 250f, 0f) : 0f;
-            rt_panelGameOver.anchoredPosition = new Vector2(p.X, y);
+            rt_panelGameOver.AnchoredPosition = new Vector2(p.X, y);
         }
     }
 
@@ -118,19 +118,19 @@ public sealed class CanvasManager : Component
         var progress = playerProgressRef;
         var settings = Scene.Services.Settings;
         var gm = gameManagerRef;
-        playerScore.text = scoreText.Of(progress.playerScore);
-        playerVirusKills.text = killsText.Of(progress.playerVirusKills);
-        playerBestScore_GameOver.text = bestScoreText.Of(settings.GetInt("HighScore"));
-        playerBestVirusKills_GameOver.text = bestKillsText.Of(settings.GetInt("VirusKills"));
+        playerScore.Text = scoreText.Of(progress.playerScore);
+        playerVirusKills.Text = killsText.Of(progress.playerVirusKills);
+        playerBestScore_GameOver.Text = bestScoreText.Of(settings.GetInt("HighScore"));
+        playerBestVirusKills_GameOver.Text = bestKillsText.Of(settings.GetInt("VirusKills"));
         if (!gm.gameIsOver)
         {
-            playerScore_GameOver.text = finalScoreText.Of(progress.playerScore);
-            playerVirusKills_GameOver.text = finalKillsText.Of(progress.playerVirusKills);
+            playerScore_GameOver.Text = finalScoreText.Of(progress.playerScore);
+            playerVirusKills_GameOver.Text = finalKillsText.Of(progress.playerVirusKills);
         }
         RefreshMuteFlags(settings, gm);
         buttonRotation.SetActive(true);
 
-        if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.gameObject.activeSelf)
+        if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.GameObject.ActiveSelf)
         {
             go_GameMenu_Panel.SetActive(false);
             go_MenuScreen.SetActive(false);
@@ -141,11 +141,11 @@ public sealed class CanvasManager : Component
         if (b_startButtonPressed && newAlphaGameStart < 1f)
         {
             newAlphaGameStart += 0.025f;
-            blackCanvasGameStart.color = new RgbaColor(0, 0, 0, newAlphaGameStart);
+            blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, newAlphaGameStart);
             if (newAlphaGameStart >= 1f)
             {
                 newAlphaGameStart = 0;
-                blackCanvasGameStart.color = new RgbaColor(0, 0, 0, 0);
+                blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, 0);
                 go_panelGameOver.SetActive(false);
                 go_ConfirmationMenu.SetActive(false);
                 gm.RunGame();
@@ -155,6 +155,6 @@ public sealed class CanvasManager : Component
             return;
         }
         newAlphaGameStart = 0;
-        blackCanvasGameStart.color = new RgbaColor(0, 0, 0, 0);
+        blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, 0);
     }
 }

@@ -7,8 +7,8 @@ public sealed class FingerGlow : Component
 {
     private SpriteRenderer look = null!;
 
-    protected internal override void Awake() => look = gameObject.RequireComponent<SpriteRenderer>();
+    protected internal override void Awake() => look = GameObject.RequireComponent<SpriteRenderer>();
 
     protected internal override void Update() =>
-        look.enabled = Scene.Touch.touchCount > 0 && Scene.Touch.GetTouch(0).phase != TouchPhase.Ended;
+        look.Enabled = Scene.Touch.TouchCount > 0 && Scene.Touch.GetTouch(0).Phase != TouchPhase.Ended;
 }

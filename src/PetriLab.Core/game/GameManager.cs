@@ -63,8 +63,8 @@ public sealed class GameManager : Component
     protected internal override void Awake()
     {
         instance = this;
-        playerProgressRef = gameObject.RequireComponent<PlayerProgress>();
-        bonusRef = gameObject.RequireComponent<Bonus>();
+        playerProgressRef = GameObject.RequireComponent<PlayerProgress>();
+        bonusRef = GameObject.RequireComponent<Bonus>();
         RegisterCallable("StartGameTurn", StartGameTurn);
     }
 
@@ -86,8 +86,8 @@ public sealed class GameManager : Component
         cm.go_GameMenu_Panel.SetActive(false);
         cm.go_MenuScreen.SetActive(false);
         cm.go_ConfirmationMenu.SetActive(false);
-        playableAreaRef.gameObject.SetActive(true);
-        objectPoolRef.gameObject.SetActive(true);
+        playableAreaRef.GameObject.SetActive(true);
+        objectPoolRef.GameObject.SetActive(true);
         StartRoutine(StartGame());
         SetAllWasPicked(false);
     }
@@ -155,7 +155,7 @@ public sealed class GameManager : Component
         if (objectPoolRef.go_playerHandsArea is null || cm.buttonRotationIsClicked || bonusRef.bonusMenuIsActive) return;
         var hand = objectPoolRef.go_activeBlockShape;
         if (hand is null) return;
-        hand.localRotationZ += 90f;
+        hand.LocalRotationZ += 90f;
         cm.buttonRotationIsClicked = true;
         audioManager.Play("rotation");
     }
@@ -180,7 +180,7 @@ public sealed class GameManager : Component
             var cells = playableAreaRef.blocks_PlayableArea;
             for (int i = 0; i < cells.Count; i++) cells[i].RequireComponent<TableBlock>().ResetForNewGame(i);
             foreach (var idle in pool.blocksList)
-                if (idle.activeSelf) idle.SetActive(false);
+                if (idle.ActiveSelf) idle.SetActive(false);
             pool.go_activeBlockShape = null;
             pool.go_waitingBlockShape = null;
         }
@@ -193,8 +193,8 @@ public sealed class GameManager : Component
         Scene.Services.Settings.SetInt("ActiveGames", 0);
         go_doc_01.SetActive(false);
         go_doc_02.SetActive(true);
-        playableAreaRef.gameObject.SetActive(false);
-        if (gameIsOver && gameIsStarts && isGameState && cm.go_GameMode_Panel.activeSelf)
+        playableAreaRef.GameObject.SetActive(false);
+        if (gameIsOver && gameIsStarts && isGameState && cm.go_GameMode_Panel.ActiveSelf)
         {
             audioManager.Play("game_over");
             cm.go_GameMenu_Panel.SetActive(false);
@@ -211,7 +211,7 @@ public sealed class GameManager : Component
         var pool = objectPoolRef;
         var hand = activeBlockInPlayerHand;
         cm.buttonResearchIsActive = hand is not null && pool.go_playerHandsArea is not null
-            && Vector3.DistanceSquared(hand.gameObject.position, pool.go_playerHandsArea.position) < 1e-10f;
+            && Vector3.DistanceSquared(hand.GameObject.Position, pool.go_playerHandsArea.Position) < 1e-10f;
         if (gameIsStarts && gameIsOver) OnGameIsOver();
         if (pool.go_activeBlockShape is { } active && pool.go_waitingBlockShape is { } waiting)
         {
@@ -232,12 +232,12 @@ public sealed class GameManager : Component
     {
         if (gameIsStarts) timerForBlinking += 1;
         if (timerForBlinking < 50) return;
-        if (go_doc_01.activeSelf)
+        if (go_doc_01.ActiveSelf)
         {
             animation_Doc_01.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
             timerForBlinking = 0;
         }
-        else if (go_doc_02.activeSelf)
+        else if (go_doc_02.ActiveSelf)
         {
             animation_Doc_02.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
             timerForBlinking = 0;

@@ -12,23 +12,23 @@ public sealed class AnimationController
         if (framesPerSecond <= 0) throw new ArgumentOutOfRangeException(nameof(framesPerSecond));
         if ((parameter is null) != (framesWhileTrue is null) || framesWhileTrue is { Count: 0 })
             throw new ArgumentException($"controller '{name}' needs both a parameter and its frames, or neither");
-        this.name = name;
-        this.frames = frames;
-        this.framesPerSecond = framesPerSecond;
-        this.parameter = parameter;
-        this.framesWhileTrue = framesWhileTrue;
+        this.Name = name;
+        this.Frames = frames;
+        this.FramesPerSecond = framesPerSecond;
+        this.Parameter = parameter;
+        this.FramesWhileTrue = framesWhileTrue;
     }
 
-    public string name { get; }
-    public IReadOnlyList<Sprite> frames { get; }
-    public float framesPerSecond { get; }
-    public string? parameter { get; }
-    public IReadOnlyList<Sprite>? framesWhileTrue { get; }
+    public string Name { get; }
+    public IReadOnlyList<Sprite> Frames { get; }
+    public float FramesPerSecond { get; }
+    public string? Parameter { get; }
+    public IReadOnlyList<Sprite>? FramesWhileTrue { get; }
 
     public Sprite FrameAt(double seconds, bool parameterValue)
     {
-        var sequence = parameterValue && framesWhileTrue is not null ? framesWhileTrue : frames;
-        long index = (long)Math.Floor(seconds * framesPerSecond);
+        var sequence = parameterValue && FramesWhileTrue is not null ? FramesWhileTrue : Frames;
+        long index = (long)Math.Floor(seconds * FramesPerSecond);
         return sequence[(int)(index % sequence.Count)];
     }
 }

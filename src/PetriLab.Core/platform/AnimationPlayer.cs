@@ -5,20 +5,20 @@ public sealed class AnimationPlayer : Component
 {
     private bool parameterValue;
 
-    public AnimationController? runtimeAnimatorController { get; set; }
+    public AnimationController? RuntimeAnimatorController { get; set; }
 
     public void SetBool(string parameter, bool value)
     {
-        var controller = runtimeAnimatorController ?? throw new InvalidOperationException($"'{gameObject.name}' has no animation controller");
-        if (!string.Equals(controller.parameter, parameter, StringComparison.Ordinal))
-            throw new ArgumentException($"controller '{controller.name}' has no parameter '{parameter}'", nameof(parameter));
+        var controller = RuntimeAnimatorController ?? throw new InvalidOperationException($"'{GameObject.Name}' has no animation controller");
+        if (!string.Equals(controller.Parameter, parameter, StringComparison.Ordinal))
+            throw new ArgumentException($"controller '{controller.Name}' has no parameter '{parameter}'", nameof(parameter));
         parameterValue = value;
     }
 
     public bool GetBool(string parameter) =>
-        runtimeAnimatorController is { } c && string.Equals(c.parameter, parameter, StringComparison.Ordinal) && parameterValue;
+        RuntimeAnimatorController is { } c && string.Equals(c.Parameter, parameter, StringComparison.Ordinal) && parameterValue;
 
     /// <summary>The frame to draw now, or none when the player is off.</summary>
     public Sprite? CurrentFrame() =>
-        enabled && runtimeAnimatorController is { } c ? c.FrameAt(Scene.Clock.Time, parameterValue) : null;
+        Enabled && RuntimeAnimatorController is { } c ? c.FrameAt(Scene.Clock.Time, parameterValue) : null;
 }

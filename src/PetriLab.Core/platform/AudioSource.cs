@@ -18,16 +18,16 @@ public sealed class AudioSource : Component
         }
     }
 
-    public float volume { get; set; } = 1f;
-    public bool loop { get; set; }
-    public bool isPlaying => voice?.IsPlaying ?? false;
+    public float Volume { get; set; } = 1f;
+    public bool Loop { get; set; }
+    public bool IsPlaying => voice?.IsPlaying ?? false;
 
     public void Play()
     {
-        if (clip is null) throw new InvalidOperationException($"audio source on '{gameObject.name}' has no clip");
+        if (clip is null) throw new InvalidOperationException($"audio source on '{GameObject.Name}' has no clip");
         voice ??= Scene.Services.Audio.CreateVoice(clip);
         voice.Stop();
-        voice.Play(volume, loop);
+        voice.Play(Volume, Loop);
     }
 
     public void Stop() => voice?.Stop();

@@ -8,7 +8,7 @@ public sealed class Body2D : Component
     private Vector2 target;
     private bool hasTarget;
 
-    public Vector2 velocity { get; set; }
+    public Vector2 Velocity { get; set; }
 
     public void MovePosition(Vector2 point)
     {
@@ -18,16 +18,16 @@ public sealed class Body2D : Component
 
     internal void Step(double dt)
     {
-        var obj = gameObject;
-        var p = obj.position;
+        var obj = GameObject;
+        var p = obj.Position;
         if (hasTarget)
         {
             hasTarget = false;
-            obj.position = new Vector3(target, p.Z);
+            obj.Position = new Vector3(target, p.Z);
         }
-        else if (velocity != Vector2.Zero)
+        else if (Velocity != Vector2.Zero)
         {
-            obj.position = new Vector3(p.X + velocity.X * (float)dt, p.Y + velocity.Y * (float)dt, p.Z);
+            obj.Position = new Vector3(p.X + Velocity.X * (float)dt, p.Y + Velocity.Y * (float)dt, p.Z);
         }
     }
 }

@@ -3,25 +3,25 @@ using System.Numerics;
 namespace PetriLab.Platform;
 
 /// <summary>
-/// An axis-aligned box in world space: <see cref="size"/> and <see cref="offset"/> in the object's
+/// An axis-aligned box in world space: <see cref="Size"/> and <see cref="Offset"/> in the object's
 /// own units, scaled with it; a quarter turn swaps the box's width and height.
 /// </summary>
 public sealed class BoxCollider : Component
 {
-    public Vector2 size { get; set; } = Vector2.One;
-    public Vector2 offset { get; set; }
-    public bool isTrigger { get; set; }
+    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Offset { get; set; }
+    public bool IsTrigger { get; set; }
 
-    public string tag => gameObject.tag;
+    public string Tag => GameObject.Tag;
 
     /// <summary>World-space bounds: minimum and maximum corner.</summary>
     public (Vector2 min, Vector2 max) WorldBounds()
     {
-        gameObject.GetWorld(out var position, out var rotation, out var scale);
+        GameObject.GetWorld(out var position, out var rotation, out var scale);
         var (sin, cos) = SceneObject.SinCos(rotation);
-        var scaled = new Vector2(offset.X * scale.X, offset.Y * scale.Y);
+        var scaled = new Vector2(Offset.X * scale.X, Offset.Y * scale.Y);
         var centre = new Vector2(position.X + scaled.X * cos - scaled.Y * sin, position.Y + scaled.X * sin + scaled.Y * cos);
-        float hx = MathF.Abs(size.X * scale.X) / 2f, hy = MathF.Abs(size.Y * scale.Y) / 2f;
+        float hx = MathF.Abs(Size.X * scale.X) / 2f, hy = MathF.Abs(Size.Y * scale.Y) / 2f;
         if (MathF.Abs(sin) > 0.5f) (hx, hy) = (hy, hx);
         return (new Vector2(centre.X - hx, centre.Y - hy), new Vector2(centre.X + hx, centre.Y + hy));
     }

@@ -9,21 +9,21 @@ namespace PetriLab.Platform;
 public sealed class Camera
 {
     public Letterbox Letterbox { get; } = new();
-    public Vector2 centre { get; set; }
-    public float worldHeight { get; set; } = 10f;
+    public Vector2 Centre { get; set; }
+    public float WorldHeight { get; set; } = 10f;
 
-    public float WorldUnitsPerCanvasUnit => worldHeight / Letterbox.CanvasHeight;
+    public float WorldUnitsPerCanvasUnit => WorldHeight / Letterbox.CanvasHeight;
 
     public Vector2 CanvasToWorld(Vector2 canvas)
     {
         float k = WorldUnitsPerCanvasUnit;
-        return new Vector2(centre.X + (canvas.X - Letterbox.CanvasWidth / 2f) * k, centre.Y - (canvas.Y - Letterbox.CanvasHeight / 2f) * k);
+        return new Vector2(Centre.X + (canvas.X - Letterbox.CanvasWidth / 2f) * k, Centre.Y - (canvas.Y - Letterbox.CanvasHeight / 2f) * k);
     }
 
     public Vector2 WorldToCanvas(Vector2 world)
     {
         float k = WorldUnitsPerCanvasUnit;
-        return new Vector2(Letterbox.CanvasWidth / 2f + (world.X - centre.X) / k, Letterbox.CanvasHeight / 2f - (world.Y - centre.Y) / k);
+        return new Vector2(Letterbox.CanvasWidth / 2f + (world.X - Centre.X) / k, Letterbox.CanvasHeight / 2f - (world.Y - Centre.Y) / k);
     }
 
     public Vector2 ScreenToWorld(Vector2 screen) => CanvasToWorld(Letterbox.ScreenToCanvas(screen));

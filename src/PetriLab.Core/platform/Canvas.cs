@@ -15,13 +15,13 @@ public sealed class Canvas : Component
 
     internal void HandlePointer(TouchInput touch)
     {
-        if (touch.touchCount == 0 || !isActiveAndEnabled) return;
+        if (touch.TouchCount == 0 || !IsActiveAndEnabled) return;
         var t = touch.GetTouch(0);
-        if (t.phase == TouchPhase.Began)
-            pressed = ButtonAt(t.position);
-        else if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
+        if (t.Phase == TouchPhase.Began)
+            pressed = ButtonAt(t.Position);
+        else if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
-            var released = t.phase == TouchPhase.Ended ? ButtonAt(t.position) : null;
+            var released = t.Phase == TouchPhase.Ended ? ButtonAt(t.Position) : null;
             var target = pressed;
             pressed = null;
             if (target is not null && target == released) target.Click();
@@ -33,20 +33,20 @@ public sealed class Canvas : Component
     {
         var point = Scene.Camera.Letterbox.ScreenToCanvas(screen);
         SceneObject? hit = null;
-        TopmostTarget(gameObject, point, ref hit);
+        TopmostTarget(GameObject, point, ref hit);
         for (var o = hit; o is not null; o = o.Parent)
         {
             var button = o.GetComponent<UiButton>();
-            if (button is not null) return button.interactable && button.isActiveAndEnabled ? button : null;
+            if (button is not null) return button.Interactable && button.IsActiveAndEnabled ? button : null;
         }
         return null;
     }
 
     private static void TopmostTarget(SceneObject obj, Vector2 point, ref SceneObject? hit)
     {
-        if (!obj.activeInHierarchy) return;
+        if (!obj.ActiveInHierarchy) return;
         var image = obj.GetComponent<UiImage>();
-        if (image is { enabled: true, raycastTarget: true } && obj.GetComponent<WidgetRect>() is { } rect && rect.GetCanvasRect().Contains(point))
+        if (image is { Enabled: true, RaycastTarget: true } && obj.GetComponent<WidgetRect>() is { } rect && rect.GetCanvasRect().Contains(point))
             hit = obj;
         foreach (var child in obj.Children) TopmostTarget(child, point, ref hit);
     }

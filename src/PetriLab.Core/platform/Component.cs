@@ -16,11 +16,11 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
 
-    public SceneObject gameObject => owner ?? throw new InvalidOperationException("component is not attached to an object");
-    public Scene Scene => gameObject.Scene;
+    public SceneObject GameObject => owner ?? throw new InvalidOperationException("component is not attached to an object");
+    public Scene Scene => GameObject.Scene;
     private bool isEnabled = true;
 
-    public bool enabled
+    public bool Enabled
     {
         get => isEnabled;
         set
@@ -31,7 +31,7 @@ public abstract class Component
     }
 
     /// <summary>Active in hierarchy and enabled: what every pass checks at each call.</summary>
-    public bool isActiveAndEnabled => isEnabled && owner is { activeInHierarchy: true };
+    public bool IsActiveAndEnabled => isEnabled && owner is { ActiveInHierarchy: true };
 
     internal void Attach(SceneObject target, long id)
     {
@@ -46,7 +46,7 @@ public abstract class Component
     protected internal virtual void FixedUpdate() { }
 
     /// <summary>Starts a timed routine that runs on this component's object.</summary>
-    public RoutineHandle StartRoutine(Routine routine) => Scene.Routines.Start(gameObject, routine);
+    public RoutineHandle StartRoutine(Routine routine) => Scene.Routines.Start(GameObject, routine);
 
     public void StopRoutine(RoutineHandle handle) => Scene.Routines.Stop(handle);
 

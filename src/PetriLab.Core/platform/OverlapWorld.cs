@@ -34,13 +34,13 @@ public sealed class OverlapWorld
     internal void Step(double dt)
     {
         foreach (var body in bodies)
-            if (body.isActiveAndEnabled) body.Step(dt);
+            if (body.IsActiveAndEnabled) body.Step(dt);
 
         shown.Clear();
         bounds.Clear();
         foreach (var c in colliders)
         {
-            if (!c.isActiveAndEnabled) continue;
+            if (!c.IsActiveAndEnabled) continue;
             shown.Add(c);
             bounds.Add(c.WorldBounds());
         }
@@ -54,13 +54,13 @@ public sealed class OverlapWorld
 
         foreach (var pair in previous)
         {
-            if (currentSet.Contains(pair) || !pair.listener.isActiveAndEnabled) continue;
-            foreach (var l in pair.listener.gameObject.overlapListeners) l.OnOverlapExit(pair.other);
+            if (currentSet.Contains(pair) || !pair.listener.IsActiveAndEnabled) continue;
+            foreach (var l in pair.listener.GameObject.overlapListeners) l.OnOverlapExit(pair.other);
         }
         foreach (var pair in current)
         {
-            if (!pair.listener.isActiveAndEnabled) continue;
-            foreach (var l in pair.listener.gameObject.overlapListeners) l.OnOverlapStay(pair.other);
+            if (!pair.listener.IsActiveAndEnabled) continue;
+            foreach (var l in pair.listener.GameObject.overlapListeners) l.OnOverlapStay(pair.other);
         }
     }
 
@@ -99,7 +99,7 @@ public sealed class OverlapWorld
         {
             int i = sweepOrder[a];
             var bi = bounds[i];
-            bool iListens = shown[i].gameObject.overlapListeners.Count > 0;
+            bool iListens = shown[i].GameObject.overlapListeners.Count > 0;
             for (int b = a + 1; b < n; b++)
             {
                 int j = sweepOrder[b];
@@ -107,7 +107,7 @@ public sealed class OverlapWorld
                 if (bj.min.X >= bi.max.X) break;
                 if (bi.max.Y <= bj.min.Y || bj.max.Y <= bi.min.Y || bj.max.X <= bi.min.X) continue;
                 if (iListens) current.Add((shown[i], shown[j]));
-                if (shown[j].gameObject.overlapListeners.Count > 0) current.Add((shown[j], shown[i]));
+                if (shown[j].GameObject.overlapListeners.Count > 0) current.Add((shown[j], shown[i]));
             }
         }
     }

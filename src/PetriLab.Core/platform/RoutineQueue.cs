@@ -33,7 +33,7 @@ public sealed class RoutineQueue
 
     public RoutineHandle Start(SceneObject owner, Routine routine)
     {
-        if (!owner.activeInHierarchy) return RoutineHandle.None;
+        if (!owner.ActiveInHierarchy) return RoutineHandle.None;
         var entry = Enqueue(routine.Seconds, routine.Call);
         entry.Owner = owner;
         entry.OwnerDeactivations = owner.deactivations;
@@ -81,7 +81,7 @@ public sealed class RoutineQueue
             if (entry.Sequence >= limit) break;
             if (entry.Cancelled || entry.DueTicks > now) continue;
             var owner = entry.Owner;
-            if (owner is not null && (!owner.activeInHierarchy || owner.deactivations != entry.OwnerDeactivations))
+            if (owner is not null && (!owner.ActiveInHierarchy || owner.deactivations != entry.OwnerDeactivations))
             {
                 entry.Cancelled = true;
                 continue;

@@ -86,7 +86,7 @@ public sealed class Scene
         try
         {
             var root = CreateObject(template.Name, parent);
-            root.position = position;
+            root.Position = position;
             template.Build(root);
             return root;
         }
@@ -108,7 +108,7 @@ public sealed class Scene
     public SceneObject? Find(string name)
     {
         foreach (var obj in allObjects)
-            if (obj.activeInHierarchy && string.Equals(obj.name, name, StringComparison.Ordinal)) return obj;
+            if (obj.ActiveInHierarchy && string.Equals(obj.Name, name, StringComparison.Ordinal)) return obj;
         return null;
     }
 
@@ -135,7 +135,7 @@ public sealed class Scene
         if ((mask & PassMask.Fixed) != 0) fixedUpdaters.Add(component);
         if (component is BoxCollider collider) Overlaps.Add(collider);
         if (component is Body2D body) Overlaps.Add(body);
-        if (component.gameObject.activeInHierarchy)
+        if (component.GameObject.ActiveInHierarchy)
         {
             buildDepth++;
             pendingAwake.Add(component);
@@ -162,14 +162,14 @@ public sealed class Scene
     internal void RefreshActive(SceneObject obj)
     {
         buildDepth++;
-        Refresh(obj, obj.Parent?.activeInHierarchy ?? true);
+        Refresh(obj, obj.Parent?.ActiveInHierarchy ?? true);
         EndBuild();
     }
 
     private void Refresh(SceneObject obj, bool parentActive)
     {
-        bool now = parentActive && obj.activeSelf;
-        bool was = obj.activeInHierarchy;
+        bool now = parentActive && obj.ActiveSelf;
+        bool was = obj.ActiveInHierarchy;
         obj.SetActiveInHierarchy(now);
         if (was && !now) obj.deactivations++;
         if (now && !was)
@@ -197,7 +197,7 @@ public sealed class Scene
             Array.Sort(batch, (a, b) => a.creationId.CompareTo(b.creationId));
             foreach (var c in batch)
             {
-                if (c.awoken || !c.gameObject.activeInHierarchy) continue;
+                if (c.awoken || !c.GameObject.ActiveInHierarchy) continue;
                 c.awoken = true;
                 c.Awake();
                 pendingStart.Add(c);
@@ -238,12 +238,12 @@ public sealed class Scene
         startsMayBeDue = false;
         snapshot.Clear();
         foreach (var c in pendingStart)
-            if (c.isActiveAndEnabled) snapshot.Add(c);
+            if (c.IsActiveAndEnabled) snapshot.Add(c);
         if (snapshot.Count == 0) return;
         snapshot.Sort(byCreation);
         foreach (var c in snapshot)
         {
-            if (c.started || !c.isActiveAndEnabled) continue;
+            if (c.started || !c.IsActiveAndEnabled) continue;
             c.started = true;
             pendingStart.Remove(c);
             c.Start();
@@ -262,7 +262,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (!c.started || !c.isActiveAndEnabled || c.gameObject.activatedInPass == id) continue;
+            if (!c.started || !c.IsActiveAndEnabled || c.GameObject.activatedInPass == id) continue;
             switch (pass)
             {
                 case PassMask.Fixed: c.FixedUpdate(); break;

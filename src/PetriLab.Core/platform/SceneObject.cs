@@ -5,7 +5,7 @@ namespace PetriLab.Platform;
 /// <summary>
 /// A named node of the scene: tag, active flag, parent and ordered children, a local position,
 /// scale and rotation about z, and components. Hiding an object hides everything below it; what
-/// counts for updates, drawing, colliders and routines is <see cref="activeInHierarchy"/>.
+/// counts for updates, drawing, colliders and routines is <see cref="ActiveInHierarchy"/>.
 /// </summary>
 public sealed class SceneObject
 {
@@ -23,31 +23,31 @@ public sealed class SceneObject
     internal readonly List<IOverlapListener> overlapListeners = new();
 
     public Scene Scene { get; }
-    public string name { get; set; }
-    public string tag { get; set; } = "";
-    public Vector3 localPosition { get; set; }
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
     /// <summary>Degrees about the z axis, counter-clockwise.</summary>
-    public float localRotationZ { get; set; }
+    public float LocalRotationZ { get; set; }
 
     internal SceneObject(Scene scene, string name, long id)
     {
         Scene = scene;
-        this.name = name;
+        this.Name = name;
         creationId = id;
     }
 
-    public bool activeSelf => selfActive;
-    public bool activeInHierarchy => activeInHierarchyCache;
+    public bool ActiveSelf => selfActive;
+    public bool ActiveInHierarchy => activeInHierarchyCache;
     public SceneObject? Parent => parent;
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
     public SceneObject GetChild(int index)
     {
         if (index < 0 || index >= children.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"'{name}' has {children.Count} children, not {index + 1}");
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{Name}' has {children.Count} children, not {index + 1}");
         return children[index];
     }
 
@@ -55,7 +55,7 @@ public sealed class SceneObject
     public SceneObject? FindChild(string childName)
     {
         foreach (var child in children)
-            if (string.Equals(child.name, childName, StringComparison.Ordinal)) return child;
+            if (string.Equals(child.Name, childName, StringComparison.Ordinal)) return child;
         return null;
     }
 
@@ -80,7 +80,7 @@ public sealed class SceneObject
     }
 
     public T RequireComponent<T>() where T : class =>
-        GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}");
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}");
 
     public T? GetComponentInChildren<T>() where T : class
     {
@@ -106,20 +106,20 @@ public sealed class SceneObject
     {
         if (newParent == parent) return;
         for (var p = newParent; p is not null; p = p.parent)
-            if (p == this) throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant");
-        var worldPos = position;
-        var worldRot = rotationZ;
-        var worldScale = lossyScale;
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant");
+        var worldPos = Position;
+        var worldRot = RotationZ;
+        var worldScale = LossyScale;
         if (parent is null) Scene.RemoveRoot(this); else parent.children.Remove(this);
         parent = newParent;
         if (parent is null) Scene.AddRoot(this); else parent.children.Add(this);
         if (worldPositionStays)
         {
-            var parentScale = parent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(
                 SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
-            localRotationZ = worldRot - (parent?.rotationZ ?? 0f);
-            position = worldPos;
+            LocalRotationZ = worldRot - (parent?.RotationZ ?? 0f);
+            Position = worldPos;
         }
         Scene.RefreshActive(this);
     }
@@ -134,34 +134,34 @@ public sealed class SceneObject
     {
         if (parent is null)
         {
-            worldPosition = localPosition;
-            worldRotation = localRotationZ;
-            worldScale = localScale;
+            worldPosition = LocalPosition;
+            worldRotation = LocalRotationZ;
+            worldScale = LocalScale;
             return;
         }
         parent.GetWorld(out var parentPosition, out var parentRotation, out var parentScale);
-        worldPosition = parentPosition + Rotate(localPosition * parentScale, parentRotation);
-        worldRotation = parentRotation + localRotationZ;
-        worldScale = parentScale * localScale;
+        worldPosition = parentPosition + Rotate(LocalPosition * parentScale, parentRotation);
+        worldRotation = parentRotation + LocalRotationZ;
+        worldScale = parentScale * LocalScale;
     }
 
-    public Vector3 position
+    public Vector3 Position
     {
         get
         {
             GetWorld(out var p, out _, out _);
             return p;
         }
-        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
-    public float rotationZ
+    public float RotationZ
     {
-        get => parent is null ? localRotationZ : parent.rotationZ + localRotationZ;
-        set => localRotationZ = parent is null ? value : value - parent.rotationZ;
+        get => parent is null ? LocalRotationZ : parent.RotationZ + LocalRotationZ;
+        set => LocalRotationZ = parent is null ? value : value - parent.RotationZ;
     }
 
-    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+    public Vector3 LossyScale => parent is null ? LocalScale : parent.LossyScale * LocalScale;
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -202,5 +202,5 @@ public sealed class SceneObject
     internal List<SceneObject> ChildList => children;
     internal List<Component> ComponentList => components;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

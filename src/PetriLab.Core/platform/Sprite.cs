@@ -1,15 +1,15 @@
 namespace PetriLab.Platform;
 
-/// <summary>A named picture and its place in the atlas; its world size is its pixel size over <see cref="pixelsPerUnit"/>.</summary>
+/// <summary>A named picture and its place in the atlas; its world size is its pixel size over <see cref="PixelsPerUnit"/>.</summary>
 public sealed class Sprite(string name, PixelImage image, float pixelsPerUnit)
 {
-    public string name { get; } = name;
-    public PixelImage image { get; } = image;
-    public float pixelsPerUnit { get; } = pixelsPerUnit;
-    public int atlasPage { get; internal set; } = -1;
-    public int atlasX { get; internal set; }
-    public int atlasY { get; internal set; }
+    public string Name { get; } = name;
+    public PixelImage Image { get; } = image;
+    public float PixelsPerUnit { get; } = pixelsPerUnit;
+    public int AtlasPage { get; internal set; } = -1;
+    public int AtlasX { get; internal set; }
+    public int AtlasY { get; internal set; }
 
-    public float worldWidth => image.Width / pixelsPerUnit;
-    public float worldHeight => image.Height / pixelsPerUnit;
+    public float WorldWidth => Image.Width / PixelsPerUnit;
+    public float WorldHeight => Image.Height / PixelsPerUnit;
 }

@@ -26,16 +26,16 @@ public sealed class SpriteAtlas
             x = y = shelf = width = height = 0;
         }
         // Tallest first keeps shelves tight; ties in name order keep the layout the same every run.
-        foreach (var sprite in sprites.OrderByDescending(s => s.image.Height).ThenBy(s => s.name, StringComparer.Ordinal))
+        foreach (var sprite in sprites.OrderByDescending(s => s.Image.Height).ThenBy(s => s.Name, StringComparer.Ordinal))
         {
-            var img = sprite.image;
+            var img = sprite.Image;
             if (img.Width > PageSize || img.Height > PageSize)
-                throw new InvalidOperationException($"sprite '{sprite.name}' is larger than an atlas page");
+                throw new InvalidOperationException($"sprite '{sprite.Name}' is larger than an atlas page");
             if (x + img.Width > PageSize) { x = 0; y += shelf + Padding; shelf = 0; }
             if (y + img.Height > PageSize) ClosePage();
-            sprite.atlasPage = pages.Count;
-            sprite.atlasX = x;
-            sprite.atlasY = y;
+            sprite.AtlasPage = pages.Count;
+            sprite.AtlasX = x;
+            sprite.AtlasY = y;
             placed.Add(sprite);
             x += img.Width + Padding;
             shelf = Math.Max(shelf, img.Height);

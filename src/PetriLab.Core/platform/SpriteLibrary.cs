@@ -10,14 +10,14 @@ public sealed class SpriteLibrary
 
     public Sprite Add(Sprite sprite)
     {
-        if (!sprites.TryAdd(sprite.name, sprite)) throw new InvalidOperationException($"sprite '{sprite.name}' is added twice");
+        if (!sprites.TryAdd(sprite.Name, sprite)) throw new InvalidOperationException($"sprite '{sprite.Name}' is added twice");
         return sprite;
     }
 
     public void Add(AnimationController controller)
     {
-        if (!controllers.TryAdd(controller.name, controller))
-            throw new InvalidOperationException($"animation controller '{controller.name}' is added twice");
+        if (!controllers.TryAdd(controller.Name, controller))
+            throw new InvalidOperationException($"animation controller '{controller.Name}' is added twice");
     }
 
     public Sprite Sprite(string name) =>

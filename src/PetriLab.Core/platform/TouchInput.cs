@@ -9,11 +9,11 @@ public sealed class TouchInput
     private bool wasDown;
     private Touch touch;
 
-    public int touchCount { get; private set; }
+    public int TouchCount { get; private set; }
 
     public Touch GetTouch(int index)
     {
-        if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index), "only the first touch exists");
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index), "only the first touch exists");
         return touch;
     }
 
@@ -22,17 +22,17 @@ public sealed class TouchInput
         if (sample.Down)
         {
             var phase = !wasDown ? TouchPhase.Began
-                : sample.ScreenPosition != touch.position ? TouchPhase.Moved
+                : sample.ScreenPosition != touch.Position ? TouchPhase.Moved
                 : TouchPhase.Stationary;
             touch = new Touch(sample.ScreenPosition, phase);
-            touchCount = 1;
+            TouchCount = 1;
         }
         else if (wasDown)
         {
             touch = new Touch(sample.ScreenPosition, TouchPhase.Ended);
-            touchCount = 1;
+            TouchCount = 1;
         }
-        else touchCount = 0;
+        else TouchCount = 0;
         wasDown = sample.Down;
     }
 }

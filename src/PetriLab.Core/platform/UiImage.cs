@@ -3,8 +3,8 @@ namespace PetriLab.Platform;
 /// <summary>A picture filling its widget rectangle; with no sprite it is a plain rectangle of its colour.</summary>
 public sealed class UiImage : Component
 {
-    public Sprite? sprite { get; set; }
-    public RgbaColor color { get; set; } = RgbaColor.White;
+    public Sprite? Sprite { get; set; }
+    public RgbaColor Color { get; set; } = RgbaColor.White;
     /// <summary>Whether the image takes clicks (and so hides the widgets under it).</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set; } = true;
 }

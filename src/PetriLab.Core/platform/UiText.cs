@@ -3,8 +3,8 @@ namespace PetriLab.Platform;
 /// <summary>A text in its widget rectangle, centred vertically; the font size is in canvas units.</summary>
 public sealed class UiText : Component
 {
-    public string text { get; set; } = "";
-    public float fontSize { get; set; } = 48;
-    public RgbaColor color { get; set; } = RgbaColor.White;
-    public TextAlignment alignment { get; set; } = TextAlignment.Center;
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 48;
+    public RgbaColor Color { get; set; } = RgbaColor.White;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 }

@@ -42,12 +42,12 @@ public static class CellTemplate
             block.spritesPotionBlock[i] = library.Sprite("potion_block_" + key);
         }
         var trigger = cell.AddComponent<BoxCollider>();
-        trigger.size = new Vector2(TriggerSize);
-        trigger.isTrigger = true;
+        trigger.Size = new Vector2(TriggerSize);
+        trigger.IsTrigger = true;
 
         var filled = scene.CreateObject(ColourNames.FilledBlockSprite, cell);
         Look(filled, null, 1, RgbaColor.White);
-        filled.AddComponent<AnimationPlayer>().enabled = false;
+        filled.AddComponent<AnimationPlayer>().Enabled = false;
 
         var empty = scene.CreateObject(ColourNames.EmptyBlockSprite, cell);
         Look(empty, library.Sprite("cell_empty"), 0, new RgbaColor(1, 1, 1, 0.35f));
@@ -58,9 +58,9 @@ public static class CellTemplate
         {
             var explosion = scene.CreateObject(colour.colourKey + "_virus_expl", cell);
             var renderer = explosion.AddComponent<SpriteRenderer>();
-            renderer.sortingOrder = 5;
-            renderer.size = new Vector2(1.5f);
-            explosion.AddComponent<AnimationPlayer>().runtimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
+            renderer.SortingOrder = 5;
+            renderer.Size = new Vector2(1.5f);
+            explosion.AddComponent<AnimationPlayer>().RuntimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
             explosion.SetActive(false);
         }
         foreach (var colour in PotionBlockOrder)
@@ -74,9 +74,9 @@ public static class CellTemplate
     private static void Look(SceneObject obj, Sprite? sprite, int order, RgbaColor tint)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.size = LookSize;
-        renderer.sortingOrder = order;
-        renderer.color = tint;
+        renderer.Sprite = sprite;
+        renderer.Size = LookSize;
+        renderer.SortingOrder = order;
+        renderer.Color = tint;
     }
 }

@@ -36,8 +36,8 @@ public sealed class LabScene
         var library = scene.Services.Library;
         LabArt.Register(library, art ?? new ArtBook());
         sounds ??= new SoundBook();
-        scene.Camera.centre = LabLayout.CameraCentre;
-        scene.Camera.worldHeight = LabLayout.WorldHeight;
+        scene.Camera.Centre = LabLayout.CameraCentre;
+        scene.Camera.WorldHeight = LabLayout.WorldHeight;
         var lab = new LabScene(scene);
         scene.Build(() => lab.Populate(library, sounds, startNewGameAtLaunch));
         return lab;
@@ -69,9 +69,9 @@ public sealed class LabScene
         var rotationIcon = WorldSprite("RotationButton", LabLayout.RotationButton, library.Sprite("icon_rotate"), 1.6f, 900);
 
         var pool = scene.CreateObject("ObjectPool");
-        pool.position = LabLayout.PoolPosition;
+        pool.Position = LabLayout.PoolPosition;
         ObjectPool = pool.AddComponent<ObjectPool>();
-        scene.CreateObject(ColourNames.ScoreContainer, pool).localPosition = Vector3.Zero;
+        scene.CreateObject(ColourNames.ScoreContainer, pool).LocalPosition = Vector3.Zero;
         ObjectPool.blocksTemplate = ShapeTemplates.Create(library);
         ObjectPool.scoreTemplate = ScoreTemplate.Create(library);
         ObjectPool.go_playerHandsArea = Marker("PlayerHandsArea", LabLayout.HandArea);
@@ -83,7 +83,7 @@ public sealed class LabScene
         gm.go_doc_02.SetActive(false);
 
         var finger = WorldSprite("FingerGlow", LabLayout.HandArea, library.Sprite("cell_empty"), 0.6f, 900);
-        finger.RequireComponent<SpriteRenderer>().color = new RgbaColor(0.6f, 0.9f, 1f, 0.12f);
+        finger.RequireComponent<SpriteRenderer>().Color = new RgbaColor(0.6f, 0.9f, 1f, 0.12f);
         finger.AddComponent<Body2D>();
         finger.AddComponent<BlockFingerMove>();
         finger.AddComponent<FingerGlow>();
@@ -103,7 +103,7 @@ public sealed class LabScene
     private SceneObject PotionSlot(SpriteLibrary library, GameColour colour, int index)
     {
         var slot = WorldSprite(colour.potionName, LabLayout.PotionSlot(index), library.Sprite("flask_" + colour.colourKey), 0f, 800);
-        slot.localScale = new Vector3(1.25f);
+        slot.LocalScale = new Vector3(1.25f);
         return slot;
     }
 
@@ -111,14 +111,14 @@ public sealed class LabScene
     {
         var doctor = WorldSprite(name, LabLayout.DoctorPosition, null, 0f, 100);
         animation = doctor.AddComponent<AnimationPlayer>();
-        animation.runtimeAnimatorController = library.LoadController(controller);
+        animation.RuntimeAnimatorController = library.LoadController(controller);
         return doctor;
     }
 
     private SceneObject Marker(string name, Vector3 position)
     {
         var marker = Scene.CreateObject(name);
-        marker.position = position;
+        marker.Position = position;
         return marker;
     }
 
@@ -127,9 +127,9 @@ public sealed class LabScene
     {
         var obj = Marker(name, position);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        if (size > 0) renderer.size = new Vector2(size);
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        if (size > 0) renderer.Size = new Vector2(size);
         return obj;
     }
 

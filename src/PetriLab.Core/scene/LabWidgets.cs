@@ -18,19 +18,19 @@ public static class LabWidgets
         root.AddComponent<WidgetRect>().Stretch();
         root.AddComponent<Canvas>();
 
-        cm.go_MenuScreen = ui.FullScreen("MenuScreen", root, new RgbaColor(0.05f, 0.08f, 0.14f, 0.92f)).gameObject;
+        cm.go_MenuScreen = ui.FullScreen("MenuScreen", root, new RgbaColor(0.05f, 0.08f, 0.14f, 0.92f)).GameObject;
         cm.go_GameMenu_Panel = ui.Panel("GameMenuPanel", root);
-        ui.Text("Title", cm.go_GameMenu_Panel, 0, 700, 1080, 220, "Petri Lab", 170).color = Ink;
+        ui.Text("Title", cm.go_GameMenu_Panel, 0, 700, 1080, 220, "Petri Lab", 170).Color = Ink;
         cm.go_ConfirmationMenu = ui.Panel("ConfirmationMenu", root);
 
         cm.go_GameMode_Panel = ui.Panel("GameModePanel", root);
         var play = cm.go_GameMode_Panel;
-        ui.Text("ScoreLabel", play, 360, 40, 330, 70, "SCORE", 54, TextAlignment.Right).color = Label;
+        ui.Text("ScoreLabel", play, 360, 40, 330, 70, "SCORE", 54, TextAlignment.Right).Color = Label;
         cm.playerScore = ui.Text("ScoreValue", play, 710, 30, 340, 90, "0", 80, TextAlignment.Left);
-        cm.playerScore.color = Ink;
-        ui.Text("KillsLabel", play, 360, 130, 330, 70, "CURED", 54, TextAlignment.Right).color = Label;
+        cm.playerScore.Color = Ink;
+        ui.Text("KillsLabel", play, 360, 130, 330, 70, "CURED", 54, TextAlignment.Right).Color = Label;
         cm.playerVirusKills = ui.Text("KillsValue", play, 710, 120, 340, 90, "0", 80, TextAlignment.Left);
-        cm.playerVirusKills.color = Ink;
+        cm.playerVirusKills.Color = Ink;
         var (rx, ry) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.RotationButton), 170, 170);
         ui.Button("RotationButton_Widget", play, rx, ry, 170, 170, null, "", 0, gm.TurnActiveBlockShape);
         var (sx, sy) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.ResearchButton), 170, 170);
@@ -40,20 +40,20 @@ public static class LabWidgets
 
         cm.go_panelGameOver = ui.Panel("GameOverPanel", root);
         cm.rt_panelGameOver = cm.go_panelGameOver.RequireComponent<WidgetRect>();
-        cm.rt_panelGameOver.anchoredPosition = new Vector2(0, -2000);
+        cm.rt_panelGameOver.AnchoredPosition = new Vector2(0, -2000);
         var over = cm.go_panelGameOver;
         ui.Image("GameOverBack", over, 90, 480, 900, 900, "panel", RgbaColor.White);
-        ui.Text("FinalScoreLabel", over, 140, 560, 400, 90, "SCORE", 64, TextAlignment.Left).color = Label;
+        ui.Text("FinalScoreLabel", over, 140, 560, 400, 90, "SCORE", 64, TextAlignment.Left).Color = Label;
         cm.playerScore_GameOver = ui.Text("FinalScoreValue", over, 540, 560, 400, 90, "0", 80, TextAlignment.Right);
-        ui.Text("FinalKillsLabel", over, 140, 670, 400, 90, "CURED", 64, TextAlignment.Left).color = Label;
+        ui.Text("FinalKillsLabel", over, 140, 670, 400, 90, "CURED", 64, TextAlignment.Left).Color = Label;
         cm.playerVirusKills_GameOver = ui.Text("FinalKillsValue", over, 540, 670, 400, 90, "0", 80, TextAlignment.Right);
-        ui.Text("BestScoreLabel", over, 140, 820, 400, 80, "SCORE", 48, TextAlignment.Left).color = Label;
+        ui.Text("BestScoreLabel", over, 140, 820, 400, 80, "SCORE", 48, TextAlignment.Left).Color = Label;
         cm.playerBestScore_GameOver = ui.Text("BestScoreValue", over, 540, 820, 400, 80, "0", 60, TextAlignment.Right);
-        ui.Text("BestKillsLabel", over, 140, 910, 400, 80, "CURED", 48, TextAlignment.Left).color = Label;
+        ui.Text("BestKillsLabel", over, 140, 910, 400, 80, "CURED", 48, TextAlignment.Left).Color = Label;
         cm.playerBestVirusKills_GameOver = ui.Text("BestKillsValue", over, 540, 910, 400, 80, "0", 60, TextAlignment.Right);
         ui.Button("RetryButton", over, 240, 1120, 600, 180, "button", "RETRY", 110, cm.ButtonStart);
 
         cm.blackCanvasGameStart = ui.FullScreen("BlackCanvasGameStart", root, RgbaColor.Clear);
-        cm.blackCanvasGameStart.raycastTarget = false;
+        cm.blackCanvasGameStart.RaycastTarget = false;
     }
 }

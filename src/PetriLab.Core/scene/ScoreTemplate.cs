@@ -15,14 +15,14 @@ public static class ScoreTemplate
     private static void Build(SceneObject popUp, SpriteLibrary library)
     {
         var scene = popUp.Scene;
-        popUp.localScale = new Vector3(1.55f);
+        popUp.LocalScale = new Vector3(1.55f);
         var score = popUp.AddComponent<Score>();
         score.go_simpleScore = Kind(scene, popUp, "SimpleScore", out score.simpleScoreRenderer);
         score.go_superScore = Kind(scene, popUp, "SuperScore", out score.superScoreRenderer);
         score.go_potionScore = Kind(scene, popUp, "PotionScore", out score.potionScoreRenderer);
         score.go_potion_5_Score = Kind(scene, popUp, "Potion5Score", out score.potion_5_ScoreRenderer);
         score.go_researchScore = Kind(scene, popUp, "ResearchScore", out var research);
-        research.sprite = library.Sprite("research_plus5");
+        research.Sprite = library.Sprite("research_plus5");
         for (int i = 0; i < 8; i++)
         {
             var virusOrder = ColourNames.VirusOrder[i].colourKey;
@@ -38,7 +38,7 @@ public static class ScoreTemplate
     {
         var child = scene.CreateObject(name, popUp);
         renderer = child.AddComponent<SpriteRenderer>();
-        renderer.sortingOrder = SortingOrder;
+        renderer.SortingOrder = SortingOrder;
         return child;
     }
 }

@@ -42,20 +42,20 @@ public static class ShapeTemplates
         float minX = cells.Min(c => c.dx), maxX = cells.Max(c => c.dx);
         float minY = cells.Min(c => c.dy), maxY = cells.Max(c => c.dy);
         var middle = new Vector2((minX + maxX) / 2f, (minY + maxY) / 2f);
-        touchArea.size = new Vector2((maxX - minX + 1) * PieceSpacing + 2 * TouchMargin, (maxY - minY + 1) * PieceSpacing + 2 * TouchMargin);
+        touchArea.Size = new Vector2((maxX - minX + 1) * PieceSpacing + 2 * TouchMargin, (maxY - minY + 1) * PieceSpacing + 2 * TouchMargin);
 
         for (int k = 0; k < cells.Count; k++)
         {
             var blockChild = scene.CreateObject("Block_" + k, shape);
-            blockChild.localPosition = new Vector3((cells[k].dx - middle.X) * PieceSpacing, (cells[k].dy - middle.Y) * PieceSpacing, 0);
+            blockChild.LocalPosition = new Vector3((cells[k].dx - middle.X) * PieceSpacing, (cells[k].dy - middle.Y) * PieceSpacing, 0);
             var piece = scene.CreateObject("Piece", blockChild);
-            piece.tag = ColourNames.TagBlockSprite;
+            piece.Tag = ColourNames.TagBlockSprite;
             var look = piece.AddComponent<SpriteRenderer>();
-            look.size = new Vector2(PieceLookSize);
-            piece.AddComponent<AnimationPlayer>().enabled = false;
+            look.Size = new Vector2(PieceLookSize);
+            piece.AddComponent<AnimationPlayer>().Enabled = false;
             var collider = piece.AddComponent<BoxCollider>();
-            collider.size = new Vector2(PieceColliderSize);
-            collider.isTrigger = true;
+            collider.Size = new Vector2(PieceColliderSize);
+            collider.IsTrigger = true;
             piece.AddComponent<SmallPiece_BlockShape>();
         }
     }

@@ -52,7 +52,7 @@ public static class StateDump
         json.WriteBoolean("muteMUSIC", gm.muteMUSIC);
         json.WriteNumber("timerForBlinking", gm.timerForBlinking);
         json.WriteNumber("virusFirstTurnSpawCount", lab.ObjectPool.virusFirstTurnSpawCount);
-        json.WriteBoolean("tableShown", lab.PlayableArea.gameObject.activeSelf);
+        json.WriteBoolean("tableShown", lab.PlayableArea.GameObject.ActiveSelf);
         json.WriteEndObject();
     }
 
@@ -84,7 +84,7 @@ public static class StateDump
             var block = cells[i].RequireComponent<TableBlock>();
             json.WriteStartObject();
             json.WriteNumber("index", i);
-            json.WriteString("name", cells[i].name);
+            json.WriteString("name", cells[i].Name);
             json.WriteString("tableBlockName", block.tableBlockName);
             json.WriteNumber("column", block.column);
             json.WriteNumber("row", block.row);
@@ -92,8 +92,8 @@ public static class StateDump
             json.WriteBoolean("slotWithVirus", block.slotWithVirus);
             json.WriteBoolean("isHighlighted", block.isHighlighted);
             json.WriteBoolean("isPotion", block.isPotion);
-            json.WriteBoolean("revealed", block.go_empty_Block.activeSelf);
-            WritePosition(json, cells[i].position, worldToWindow);
+            json.WriteBoolean("revealed", block.go_empty_Block.ActiveSelf);
+            WritePosition(json, cells[i].Position, worldToWindow);
             json.WriteEndObject();
         }
         json.WriteEndArray();
@@ -108,20 +108,20 @@ public static class StateDump
         }
         var shape = shapeObject.RequireComponent<BlockShape>();
         json.WriteStartObject(name);
-        json.WriteString("kind", shapeObject.name);
-        json.WriteNumber("rotation", ((int)MathF.Round(shapeObject.rotationZ) % 360 + 360) % 360);
-        json.WriteBoolean("shown", shapeObject.activeInHierarchy);
+        json.WriteString("kind", shapeObject.Name);
+        json.WriteNumber("rotation", ((int)MathF.Round(shapeObject.RotationZ) % 360 + 360) % 360);
+        json.WriteBoolean("shown", shapeObject.ActiveInHierarchy);
         json.WriteBoolean("isActive", shape.isActive);
         json.WriteBoolean("isWaiting", shape.isWaiting);
         json.WriteBoolean("isDraging", shape.isDraging);
-        WritePosition(json, shapeObject.position, worldToWindow);
+        WritePosition(json, shapeObject.Position, worldToWindow);
         json.WriteStartArray("pieces");
         foreach (var piece in shape.Pieces)
         {
             json.WriteStartObject();
             json.WriteString("key", piece.colorThisPiece);
-            json.WriteBoolean("shown", piece.gameObject.activeInHierarchy);
-            WritePosition(json, piece.gameObject.position, worldToWindow);
+            json.WriteBoolean("shown", piece.GameObject.ActiveInHierarchy);
+            WritePosition(json, piece.GameObject.Position, worldToWindow);
             json.WriteEndObject();
         }
         json.WriteEndArray();
@@ -132,11 +132,11 @@ public static class StateDump
     {
         var cm = lab.CanvasManager;
         json.WriteStartObject("panels");
-        json.WriteBoolean("mainMenu", cm.go_GameMenu_Panel.activeSelf);
-        json.WriteBoolean("menuScreen", cm.go_MenuScreen.activeSelf);
-        json.WriteBoolean("gameMode", cm.go_GameMode_Panel.activeSelf);
-        json.WriteBoolean("confirmation", cm.go_ConfirmationMenu.activeSelf);
-        json.WriteBoolean("gameOver", cm.go_panelGameOver.activeSelf);
+        json.WriteBoolean("mainMenu", cm.go_GameMenu_Panel.ActiveSelf);
+        json.WriteBoolean("menuScreen", cm.go_MenuScreen.ActiveSelf);
+        json.WriteBoolean("gameMode", cm.go_GameMode_Panel.ActiveSelf);
+        json.WriteBoolean("confirmation", cm.go_ConfirmationMenu.ActiveSelf);
+        json.WriteBoolean("gameOver", cm.go_panelGameOver.ActiveSelf);
         json.WriteBoolean("inGameMenu", cm.menuInGameModeIsActive);
         json.WriteBoolean("tutorial", cm.isTutorialActive);
         json.WriteBoolean("bonusMenu", lab.GameManager.bonusRef.bonusMenuIsActive);

@@ -18,8 +18,8 @@ public sealed class WidgetFactory(Scene scene, SpriteLibrary library)
         var obj = scene.CreateObject(name, parent);
         obj.AddComponent<WidgetRect>().SetFixed(x, y, width, height);
         var image = obj.AddComponent<UiImage>();
-        image.sprite = sprite is null ? null : library.Sprite(sprite);
-        image.color = color;
+        image.Sprite = sprite is null ? null : library.Sprite(sprite);
+        image.Color = color;
         return image;
     }
 
@@ -28,7 +28,7 @@ public sealed class WidgetFactory(Scene scene, SpriteLibrary library)
         var obj = scene.CreateObject(name, parent);
         obj.AddComponent<WidgetRect>().Stretch();
         var image = obj.AddComponent<UiImage>();
-        image.color = color;
+        image.Color = color;
         return image;
     }
 
@@ -37,9 +37,9 @@ public sealed class WidgetFactory(Scene scene, SpriteLibrary library)
         var obj = scene.CreateObject(name, parent);
         obj.AddComponent<WidgetRect>().SetFixed(x, y, width, height);
         var label = obj.AddComponent<UiText>();
-        label.text = text;
-        label.fontSize = size;
-        label.alignment = alignment;
+        label.Text = text;
+        label.FontSize = size;
+        label.Alignment = alignment;
         return label;
     }
 
@@ -47,12 +47,12 @@ public sealed class WidgetFactory(Scene scene, SpriteLibrary library)
     public UiButton Button(string name, SceneObject parent, float x, float y, float width, float height, string? sprite, string caption, float captionSize, Action onClick)
     {
         var image = Image(name, parent, x, y, width, height, sprite, sprite is null ? RgbaColor.Clear : RgbaColor.White);
-        var button = image.gameObject.AddComponent<UiButton>();
-        button.onClick = onClick;
+        var button = image.GameObject.AddComponent<UiButton>();
+        button.OnClick = onClick;
         if (caption.Length > 0)
         {
-            var label = Text(name + "_Text", image.gameObject, 0, 0, width, height, caption, captionSize);
-            label.color = new RgbaColor(0.1f, 0.15f, 0.3f, 1);
+            var label = Text(name + "_Text", image.GameObject, 0, 0, width, height, caption, captionSize);
+            label.Color = new RgbaColor(0.1f, 0.15f, 0.3f, 1);
         }
         return button;
     }

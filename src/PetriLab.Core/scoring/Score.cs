@@ -57,7 +57,7 @@ public sealed class Score : Component
     {
         var manager = Scene.Find(ColourNames.GameManagerObject)!;
         gameManagerRef = manager.RequireComponent<GameManager>();
-        go_Score = gameObject;
+        go_Score = GameObject;
         playerProgressRef = manager.RequireComponent<PlayerProgress>();
         RedPotionSpot = Spot(ColourNames.Red.potionName);
         GreenPotionSpot = Spot(ColourNames.Green.potionName);
@@ -107,9 +107,9 @@ public sealed class Score : Component
         if (!isPotionScore)
         {
             timerForActive += 0.5f;
-            var p = gameObject.position;
-            gameObject.position = new Vector3(p.X, p.Y + scoreSpeed, p.Z);
-            if (!isSimpleScore) gameObject.localScale += new Vector3(0.0015f);
+            var p = GameObject.Position;
+            GameObject.Position = new Vector3(p.X, p.Y + scoreSpeed, p.Z);
+            if (!isSimpleScore) GameObject.LocalScale += new Vector3(0.0015f);
             if (isResearchScore && FlyTowards(researchButtonSpot))
             {
                 playerProgressRef.player_Research += 5;
@@ -138,17 +138,17 @@ public sealed class Score : Component
     /// <summary>One flight step of 0.5 units; true when the pop-up then stands on the target.</summary>
     private bool FlyTowards(SceneObject target)
     {
-        var from = gameObject.position;
-        var to = target.position;
+        var from = GameObject.Position;
+        var to = target.Position;
         var gap = to - from;
-        if (gap.LengthSquared() <= FlightStep * FlightStep) gameObject.position = to;
-        else gameObject.position = from + Vector3.Normalize(gap) * FlightStep;
-        return Vector3.DistanceSquared(gameObject.position, to) < 1e-10f;
+        if (gap.LengthSquared() <= FlightStep * FlightStep) GameObject.Position = to;
+        else GameObject.Position = from + Vector3.Normalize(gap) * FlightStep;
+        return Vector3.DistanceSquared(GameObject.Position, to) < 1e-10f;
     }
 
     private void MovePotionScore()
     {
-        var colour = gameObject.name == "lightblue" ? ColourNames.LightBlue : ColourNames.ByColourKey(gameObject.name);
+        var colour = GameObject.Name == "lightblue" ? ColourNames.LightBlue : ColourNames.ByColourKey(GameObject.Name);
         if (colour is null || !FlyTowards(SpotOf(colour))) return;
         playerProgressRef.PotionCount(colour) += 1;
         timerForActive = 45;
@@ -157,7 +157,7 @@ public sealed class Score : Component
 
     private void MovePotion_5_Score()
     {
-        var colour = ColourNames.ByColourKey(gameObject.name);
+        var colour = ColourNames.ByColourKey(GameObject.Name);
         if (colour is null || !FlyTowards(SpotOf(colour))) return;
         playerProgressRef.PotionCount(colour) += 5;
         timerForActive = 45;
@@ -178,15 +178,15 @@ public sealed class Score : Component
 
     private void ReturnToPool()
     {
-        gameObject.SetParent(scoreContainer);
-        gameObject.position = scoreContainer.position;
-        gameObject.localScale = new Vector3(1.55f);
+        GameObject.SetParent(scoreContainer);
+        GameObject.Position = scoreContainer.Position;
+        GameObject.LocalScale = new Vector3(1.55f);
         timerForActive = 0;
-        gameObject.name = ColourNames.ScoreEmpty;
+        GameObject.Name = ColourNames.ScoreEmpty;
         SetKind(true, false, false, false);
-        potionScoreRenderer.sprite = null;
+        potionScoreRenderer.Sprite = null;
         foreach (var child in kindChildren) child.SetActive(false);
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
     }
 
     public void SetSimpleScoreColor(string color) => Colour(color, ColourNames.VirusOrder, false, simpleScoreRenderer, simpleScoreSprite);
@@ -201,8 +201,8 @@ public sealed class Score : Component
         {
             var key = byVirusKey ? order[i].virusKey : order[i].colourKey;
             if (key != color) continue;
-            renderer.sprite = looks[i];
-            gameObject.name = color;
+            renderer.Sprite = looks[i];
+            GameObject.Name = color;
             return;
         }
     }

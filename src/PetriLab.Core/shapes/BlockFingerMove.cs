@@ -11,17 +11,17 @@ public sealed class BlockFingerMove : Component
     public Vector3 direction;
     public float moveSpeed = 10f;
 
-    protected internal override void Start() => rb = gameObject.RequireComponent<Body2D>();
+    protected internal override void Start() => rb = GameObject.RequireComponent<Body2D>();
 
     protected internal override void Update()
     {
-        if (Scene.Touch.touchCount == 0) return;
+        if (Scene.Touch.TouchCount == 0) return;
         var touch = Scene.Touch.GetTouch(0);
-        var point = Scene.Camera.ScreenToWorld(touch.position);
+        var point = Scene.Camera.ScreenToWorld(touch.Position);
         touchPosition = new Vector3(point, 0);
-        var p = gameObject.position;
+        var p = GameObject.Position;
         direction = new Vector3(point.X - p.X, point.Y - p.Y, -p.Z);
-        rb.velocity = new Vector2(direction.X * moveSpeed, direction.Y * moveSpeed);
-        if (touch.phase == TouchPhase.Ended) rb.velocity = Vector2.Zero;
+        rb.Velocity = new Vector2(direction.X * moveSpeed, direction.Y * moveSpeed);
+        if (touch.Phase == TouchPhase.Ended) rb.Velocity = Vector2.Zero;
     }
 }

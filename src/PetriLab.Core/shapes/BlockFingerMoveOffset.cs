@@ -24,9 +24,9 @@ public sealed class BlockFingerMoveOffset : Component
 
     protected internal override void Awake()
     {
-        rb = gameObject.RequireComponent<Body2D>();
-        thisBlock = gameObject.RequireComponent<BlockShape>();
-        area = gameObject.RequireComponent<BoxCollider>();
+        rb = GameObject.RequireComponent<Body2D>();
+        thisBlock = GameObject.RequireComponent<BlockShape>();
+        area = GameObject.RequireComponent<BoxCollider>();
     }
 
     protected internal override void Start() =>
@@ -35,7 +35,7 @@ public sealed class BlockFingerMoveOffset : Component
     private bool GateIsOpen()
     {
         var gm = gameManager!;
-        return Scene.Touch.touchCount > 0 && thisBlock.isActive && !gm.gameIsOver
+        return Scene.Touch.TouchCount > 0 && thisBlock.isActive && !gm.gameIsOver
             && !gm.cm.menuInGameModeIsActive && !gm.bonusRef.bonusMenuIsActive && !gm.cm.isTutorialActive
             && !gm.AnyPotionPicked;
     }
@@ -44,15 +44,15 @@ public sealed class BlockFingerMoveOffset : Component
     {
         if (!GateIsOpen()) return;
         var touch = Scene.Touch.GetTouch(0);
-        var point = Scene.Camera.ScreenToWorld(touch.position);
+        var point = Scene.Camera.ScreenToWorld(touch.Position);
         if (area.OverlapPoint(point)) touchOver = true;
         if (!touchOver) return;
 
-        switch (touch.phase)
+        switch (touch.Phase)
         {
             case TouchPhase.Began:
-                gameObject.position = new Vector3(point.X, point.Y + 1, 0);
-                var placed = gameObject.position;
+                GameObject.Position = new Vector3(point.X, point.Y + 1, 0);
+                var placed = GameObject.Position;
                 deltaX = point.X - placed.X;
                 deltaY = point.Y - placed.Y;
                 break;
@@ -62,7 +62,7 @@ public sealed class BlockFingerMoveOffset : Component
                 break;
             case TouchPhase.Ended:
                 touchOver = false;
-                rb.velocity = Vector2.Zero;
+                rb.Velocity = Vector2.Zero;
                 thisBlock.OnTouchEnd();
                 break;
         }

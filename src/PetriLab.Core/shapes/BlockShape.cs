@@ -37,11 +37,11 @@ public sealed class BlockShape : Component
 
     protected internal override void Awake()
     {
-        go_blockShape = gameObject;
-        childNum = gameObject.childCount;
+        go_blockShape = GameObject;
+        childNum = GameObject.ChildCount;
         for (int k = 0; k < childNum; k++)
         {
-            var blockChild = gameObject.GetChild(k);
+            var blockChild = GameObject.GetChild(k);
             var pieceObject = blockChild.GetChild(0);
             var piece = pieceObject.RequireComponent<SmallPiece_BlockShape>();
             blocks_childList.Add(blockChild);
@@ -53,7 +53,7 @@ public sealed class BlockShape : Component
         var library = Scene.Services.Library;
         for (int index = 0; index < 8; index++)
             virusController[index] = library.LoadController(ColourNames.CellOrder[index].animationController);
-        rb_blockShape = gameObject.RequireComponent<Body2D>();
+        rb_blockShape = GameObject.RequireComponent<Body2D>();
         GenerationNewShape();
         wholeShapeCollidesWithTable = false;
         isActive = false;
@@ -64,7 +64,7 @@ public sealed class BlockShape : Component
     {
         gameManagerRef = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
         objectPoolRef = gameManagerRef.objectPoolRef;
-        positionPlayerPickUp = objectPoolRef.go_playerHandsArea.position;
+        positionPlayerPickUp = objectPoolRef.go_playerHandsArea.Position;
     }
 
     /// <summary>The colour draw: every shown piece gets a colour in [0, 8) and, with a draw in [0, 15) below 2, a virus.</summary>
@@ -73,7 +73,7 @@ public sealed class BlockShape : Component
         var random = Scene.Services.Random;
         for (int k = 0; k < blocks_childList.Count; k++)
         {
-            if (!blocks_childList[k].activeSelf) continue;
+            if (!blocks_childList[k].ActiveSelf) continue;
             int c = random.Range(0, 8);
             randomColor = c;
             int v = random.Range(0, 15);
@@ -81,15 +81,15 @@ public sealed class BlockShape : Component
             var colour = ColourNames.CellOrder[c];
             if (v < 2)
             {
-                animationBlockSprite[k].enabled = true;
-                animationBlockSprite[k].runtimeAnimatorController = virusController[c];
+                animationBlockSprite[k].Enabled = true;
+                animationBlockSprite[k].RuntimeAnimatorController = virusController[c];
                 piece.colorThisPiece = colour.virusKey;
                 piece.thisBlockIsVirus = true;
             }
             else
             {
-                animationBlockSprite[k].enabled = false;
-                colorBlockSprite[k].sprite = colors[c];
+                animationBlockSprite[k].Enabled = false;
+                colorBlockSprite[k].Sprite = colors[c];
                 piece.colorThisPiece = colour.colourKey;
                 piece.thisBlockIsVirus = false;
             }
@@ -105,40 +105,40 @@ public sealed class BlockShape : Component
         {
             if (isDraging)
             {
-                gameObject.localScale = new Vector3(2f);
+                GameObject.LocalScale = new Vector3(2f);
                 gameManagerRef.go_doc_01.SetActive(false);
                 gameManagerRef.go_doc_02.SetActive(true);
             }
             else
             {
-                gameObject.localScale = new Vector3(1.85f);
-                gameObject.position = positionPlayerPickUp;
+                GameObject.LocalScale = new Vector3(1.85f);
+                GameObject.Position = positionPlayerPickUp;
                 gameManagerRef.go_doc_01.SetActive(true);
                 gameManagerRef.go_doc_02.SetActive(false);
             }
             foreach (var piece in pieces)
             {
-                piece.pieceSprite.sortingOrder = 1000;
-                piece.pieceSprite.color = piece.defaultColor;
+                piece.pieceSprite.SortingOrder = 1000;
+                piece.pieceSprite.Color = piece.defaultColor;
             }
         }
         if (isWaiting)
         {
-            gameObject.localScale = new Vector3(1.15f);
+            GameObject.LocalScale = new Vector3(1.15f);
             foreach (var piece in pieces)
             {
-                piece.pieceSprite.sortingOrder = 1000;
-                piece.pieceSprite.color = piece.notActiveColor;
+                piece.pieceSprite.SortingOrder = 1000;
+                piece.pieceSprite.Color = piece.notActiveColor;
             }
             return;
         }
         if (!isActive)
         {
-            gameObject.localScale = new Vector3(1.15f);
+            GameObject.LocalScale = new Vector3(1.15f);
             foreach (var piece in pieces)
             {
-                piece.pieceSprite.sortingOrder = -1000;
-                piece.pieceSprite.color = piece.notActiveColor;
+                piece.pieceSprite.SortingOrder = -1000;
+                piece.pieceSprite.Color = piece.notActiveColor;
             }
         }
     }
@@ -171,7 +171,7 @@ public sealed class BlockShape : Component
         {
             if (isActive && !gm.gameIsOver)
             {
-                gameObject.position = positionPlayerPickUp;
+                GameObject.Position = positionPlayerPickUp;
                 isDraging = false;
             }
             return;
@@ -184,9 +184,9 @@ public sealed class BlockShape : Component
         isWaiting = false;
         isDraging = false;
         var pool = objectPoolRef;
-        gameObject.SetParent(pool.gameObject);
-        gameObject.position = pool.gameObject.position;
-        pool.blocksList.Add(gameObject);
+        GameObject.SetParent(pool.GameObject);
+        GameObject.Position = pool.GameObject.Position;
+        pool.blocksList.Add(GameObject);
         StartRoutine(gm.CheckTableAfterPlayerTurn());
         gm.audioManager.Play("drop");
     }

@@ -39,24 +39,24 @@ public sealed class ObjectPool : Component
     protected internal override void Awake()
     {
         instance = this;
-        go_objectPool = gameObject;
+        go_objectPool = GameObject;
         go_waitingBlockShape = null;
-        var container = gameObject.FindChild(ColourNames.ScoreContainer)
+        var container = GameObject.FindChild(ColourNames.ScoreContainer)
             ?? throw new InvalidOperationException("the pool has no child named 'ScoreContainer'");
         for (int j = 0; j < ScoreCount; j++)
         {
-            var popUp = Scene.Instantiate(scoreTemplate, container.position, container);
+            var popUp = Scene.Instantiate(scoreTemplate, container.Position, container);
             popUp.RequireComponent<Score>().scoreContainer = container;
-            popUp.name = ColourNames.ScoreEmpty;
+            popUp.Name = ColourNames.ScoreEmpty;
             scoreList[j] = popUp;
             popUp.SetActive(false);
         }
         for (int k = 0; k < blocksTemplate.Length; k++)
         {
-            var place = gameObject.position + new Vector3(-10 + 2 * k, 0, 0);
-            var shape = Scene.Instantiate(blocksTemplate[k], place, gameObject);
+            var place = GameObject.Position + new Vector3(-10 + 2 * k, 0, 0);
+            var shape = Scene.Instantiate(blocksTemplate[k], place, GameObject);
             shape.RequireComponent<BlockShape>().positionInPool = place;
-            shape.name = ColourNames.ShapeName(k);
+            shape.Name = ColourNames.ShapeName(k);
             blocksList.Add(shape);
             shape.SetActive(false);
         }
@@ -74,7 +74,7 @@ public sealed class ObjectPool : Component
         var shapeObject = blocksList[Scene.Services.Random.Range(0, DrawPlaces)];
         shapeObject.SetActive(true);
         shapeObject.SetParent(null);
-        shapeObject.position = area.position;
+        shapeObject.Position = area.Position;
         var shape = shapeObject.RequireComponent<BlockShape>();
         shape.objectPoolRef = this;
         shape.isActive = toHand;
@@ -86,11 +86,11 @@ public sealed class ObjectPool : Component
     {
         var shape = DealTo(go_waitingArea, toHand: false);
         shape.GenerationNewShape();
-        blocksList.Remove(shape.gameObject);
-        go_waitingBlockShape = shape.gameObject;
+        blocksList.Remove(shape.GameObject);
+        go_waitingBlockShape = shape.GameObject;
         gameManagerRef.cm.buttonResearchIsClicked = false;
         writePlayersBlocks?.Invoke();
-        return shape.gameObject;
+        return shape.GameObject;
     }
 
     public SceneObject GetBlockForPlayer()
@@ -98,11 +98,11 @@ public sealed class ObjectPool : Component
         for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
             if (!blocksList[place].RequireComponent<BlockShape>().isWaiting) blocksList[place].SetActive(false);
         var shape = DealTo(go_playerHandsArea, toHand: true);
-        blocksList.Remove(shape.gameObject);
-        go_activeBlockShape = shape.gameObject;
+        blocksList.Remove(shape.GameObject);
+        go_activeBlockShape = shape.GameObject;
         gameManagerRef.activeBlockInPlayerHand = shape;
         gameManagerRef.gameIsStarts = true;
-        return shape.gameObject;
+        return shape.GameObject;
     }
 
     public void MoveBlockToPickUpArea()
@@ -110,11 +110,11 @@ public sealed class ObjectPool : Component
         for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
             blocksList[place].RequireComponent<BlockShape>().wholeShapeCollidesWithTable = false;
         if (go_waitingBlockShape is { } waiting
-            && Vector3.DistanceSquared(waiting.position, go_waitingArea.position) < 1e-10f)
+            && Vector3.DistanceSquared(waiting.Position, go_waitingArea.Position) < 1e-10f)
         {
             var shape = waiting.RequireComponent<BlockShape>();
-            waiting.position = go_playerHandsArea.position;
-            shape.positionPlayerPickUp = go_playerHandsArea.position;
+            waiting.Position = go_playerHandsArea.Position;
+            shape.positionPlayerPickUp = go_playerHandsArea.Position;
             shape.isActive = true;
             shape.isWaiting = false;
             gameManagerRef.activeBlockInPlayerHand = shape;
@@ -126,7 +126,7 @@ public sealed class ObjectPool : Component
         foreach (var cell in playableAreaRef.blocks_PlayableArea)
         {
             var block = cell.RequireComponent<TableBlock>();
-            block.table_EmptyBlock_Sprite.color = block.colorDefault;
+            block.table_EmptyBlock_Sprite.Color = block.colorDefault;
         }
         if (gameManagerRef.gameIsStarts) StartRoutine(gameManagerRef.CheckGameOver());
     }
@@ -181,9 +181,9 @@ public sealed class ObjectPool : Component
     public void ReturnToPool(SceneObject shapeObject)
     {
         var shape = shapeObject.RequireComponent<BlockShape>();
-        shapeObject.SetParent(gameObject);
-        shapeObject.position = gameObject.position;
-        shapeObject.localScale = new Vector3(1.15f);
+        shapeObject.SetParent(GameObject);
+        shapeObject.Position = GameObject.Position;
+        shapeObject.LocalScale = new Vector3(1.15f);
         shape.isActive = false;
         shape.isWaiting = false;
         shape.isDraging = false;
@@ -196,9 +196,9 @@ public sealed class ObjectPool : Component
     {
         SceneObject? popUp = null;
         foreach (var candidate in scoreList)
-            if (!candidate.activeSelf) { popUp = candidate; break; }
+            if (!candidate.ActiveSelf) { popUp = candidate; break; }
         if (popUp is null) return null;
-        popUp.position = newPosition;
+        popUp.Position = newPosition;
         var score = popUp.RequireComponent<Score>();
         if (isSuperScore)
         {

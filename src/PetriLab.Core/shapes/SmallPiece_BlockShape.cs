@@ -18,15 +18,15 @@ public sealed class SmallPiece_BlockShape : Component
 
     protected internal override void Awake()
     {
-        go_smallPiece_BlockShape = gameObject;
+        go_smallPiece_BlockShape = GameObject;
         thisPieceIsColided = false;
-        blockShape_Parent = gameObject.Parent!.Parent!.RequireComponent<BlockShape>();
-        pieceSprite = gameObject.RequireComponent<SpriteRenderer>();
-        spriteAnimation = gameObject.RequireComponent<AnimationPlayer>();
-        defaultColor = pieceSprite.color;
+        blockShape_Parent = GameObject.Parent!.Parent!.RequireComponent<BlockShape>();
+        pieceSprite = GameObject.RequireComponent<SpriteRenderer>();
+        spriteAnimation = GameObject.RequireComponent<AnimationPlayer>();
+        defaultColor = pieceSprite.Color;
         notActiveColor = defaultColor.WithAlpha(0.75f);
-        pieceSprite.color = notActiveColor;
-        rotation = gameObject.rotationZ;
+        pieceSprite.Color = notActiveColor;
+        rotation = GameObject.RotationZ;
     }
 
     protected internal override void Update()
@@ -34,5 +34,5 @@ public sealed class SmallPiece_BlockShape : Component
         if (!blockShape_Parent.isActive) thisPieceIsColided = false;
     }
 
-    protected internal override void LateUpdate() => gameObject.rotationZ = rotation;
+    protected internal override void LateUpdate() => GameObject.RotationZ = rotation;
 }

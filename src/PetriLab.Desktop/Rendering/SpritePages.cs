@@ -29,7 +29,7 @@ public sealed class SpritePages : IDisposable
                 // A transparent rim goes up with the sprite: a new texture's contents are undefined, and
                 // filtering at the sprite's edge reads one texel into the padding around it.
                 var rim = Rectangle.Intersect(
-                    new Rectangle(sprite.atlasX - 1, sprite.atlasY - 1, sprite.image.Width + 2, sprite.image.Height + 2),
+                    new Rectangle(sprite.AtlasX - 1, sprite.AtlasY - 1, sprite.Image.Width + 2, sprite.Image.Height + 2),
                     new Rectangle(0, 0, page.Width, page.Height));
                 int bytes = rim.Width * rim.Height * 4;
                 if (scratch.Length < bytes) scratch = new byte[bytes];
@@ -42,13 +42,13 @@ public sealed class SpritePages : IDisposable
     /// <summary>Writes the sprite's pixels, alpha premultiplied, into the rectangle <paramref name="rim"/> of its page; the rest of it transparent.</summary>
     private static void Premultiply(Sprite sprite, Rectangle rim, byte[] target)
     {
-        var image = sprite.image;
+        var image = sprite.Image;
         var rgba = image.Rgba;
         Array.Clear(target, 0, rim.Width * rim.Height * 4);
-        for (int y = Math.Max(rim.Top, sprite.atlasY); y < Math.Min(rim.Bottom, sprite.atlasY + image.Height); y++)
+        for (int y = Math.Max(rim.Top, sprite.AtlasY); y < Math.Min(rim.Bottom, sprite.AtlasY + image.Height); y++)
         {
-            var row = target.AsSpan(((y - rim.Top) * rim.Width + sprite.atlasX - rim.Left) * 4, image.Width * 4);
-            rgba.AsSpan((y - sprite.atlasY) * image.Width * 4, row.Length).CopyTo(row);
+            var row = target.AsSpan(((y - rim.Top) * rim.Width + sprite.AtlasX - rim.Left) * 4, image.Width * 4);
+            rgba.AsSpan((y - sprite.AtlasY) * image.Width * 4, row.Length).CopyTo(row);
             // An opaque pixel, as most are, is the same premultiplied.
             for (int i = 0; i < row.Length; i += 4)
             {
@@ -64,15 +64,15 @@ public sealed class SpritePages : IDisposable
     /// <summary>The page and source rectangle of a packed sprite; a sprite made after packing is reported once and not drawn.</summary>
     public bool TryFind(Sprite sprite, [NotNullWhen(true)] out Texture2D? page, out Rectangle source)
     {
-        if (sprite.atlasPage < 0 || sprite.atlasPage >= textures.Length)
+        if (sprite.AtlasPage < 0 || sprite.AtlasPage >= textures.Length)
         {
-            if (reportedUnpacked.Add(sprite)) log.LogError($"sprite '{sprite.name}' was made after the atlas was packed; it is not drawn");
+            if (reportedUnpacked.Add(sprite)) log.LogError($"sprite '{sprite.Name}' was made after the atlas was packed; it is not drawn");
             page = null;
             source = default;
             return false;
         }
-        page = textures[sprite.atlasPage];
-        source = new Rectangle(sprite.atlasX, sprite.atlasY, sprite.image.Width, sprite.image.Height);
+        page = textures[sprite.AtlasPage];
+        source = new Rectangle(sprite.AtlasX, sprite.AtlasY, sprite.Image.Width, sprite.Image.Height);
         return true;
     }
 

@@ -9,12 +9,12 @@ public sealed class WidgetLayer(SpritePages pages, Texture2D whitePixel, TextPai
 {
     public void Draw(SpriteBatch batch, Scene scene)
     {
-        if (scene.Canvas is { } canvas) DrawTree(batch, canvas.gameObject, scene.Camera.Letterbox);
+        if (scene.Canvas is { } canvas) DrawTree(batch, canvas.GameObject, scene.Camera.Letterbox);
     }
 
     private void DrawTree(SpriteBatch batch, SceneObject obj, Letterbox letterbox)
     {
-        if (!obj.activeInHierarchy) return;
+        if (!obj.ActiveInHierarchy) return;
         if (obj.GetComponent<WidgetRect>() is { } widget)
         {
             var rect = widget.GetCanvasRect();
@@ -23,10 +23,10 @@ public sealed class WidgetLayer(SpritePages pages, Texture2D whitePixel, TextPai
             {
                 switch (components[c])
                 {
-                    case UiImage { enabled: true } image:
+                    case UiImage { Enabled: true } image:
                         DrawImage(batch, image, rect, letterbox);
                         break;
-                    case UiText { enabled: true } label:
+                    case UiText { Enabled: true } label:
                         DrawLabel(batch, label, rect, letterbox);
                         break;
                 }
@@ -38,23 +38,23 @@ public sealed class WidgetLayer(SpritePages pages, Texture2D whitePixel, TextPai
 
     private void DrawImage(SpriteBatch batch, UiImage image, CanvasRect rect, Letterbox letterbox)
     {
-        if (image.color.a <= 0f) return;
-        var topLeft = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.x, rect.y));
-        var bottomRight = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.x + rect.width, rect.y + rect.height));
+        if (image.Color.A <= 0f) return;
+        var topLeft = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X, rect.Y));
+        var bottomRight = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X + rect.Width, rect.Y + rect.Height));
         var target = new Rectangle(
             (int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y),
             (int)MathF.Round(bottomRight.X - topLeft.X), (int)MathF.Round(bottomRight.Y - topLeft.Y));
-        var tint = Tint.Premultiplied(image.color);
-        if (image.sprite is null)
+        var tint = Tint.Premultiplied(image.Color);
+        if (image.Sprite is null)
             batch.Draw(whitePixel, target, tint);
-        else if (pages.TryFind(image.sprite, out var page, out var source))
+        else if (pages.TryFind(image.Sprite, out var page, out var source))
             batch.Draw(page, target, source, tint);
     }
 
     private void DrawLabel(SpriteBatch batch, UiText label, CanvasRect rect, Letterbox letterbox)
     {
-        float across = label.alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
-        var anchor = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.x + rect.width * across, rect.y + rect.height / 2f));
-        text.Draw(batch, label.text, label.fontSize * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.color));
+        float across = label.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
+        var anchor = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X + rect.Width * across, rect.Y + rect.Height / 2f));
+        text.Draw(batch, label.Text, label.FontSize * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color));
     }
 }

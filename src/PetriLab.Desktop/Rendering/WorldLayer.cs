@@ -34,17 +34,17 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
         for (int o = 0; o < objects.Count; o++)
         {
             var obj = objects[o];
-            if (!obj.activeInHierarchy) continue;
+            if (!obj.ActiveInHierarchy) continue;
             var components = obj.Components;
             for (int c = 0; c < components.Count; c++)
             {
                 switch (components[c])
                 {
-                    case SpriteRenderer { isActiveAndEnabled: true } r:
-                        Add(new WorldDrawable(r.sortingOrder, r.CreationOrder, r, null));
+                    case SpriteRenderer { IsActiveAndEnabled: true } r:
+                        Add(new WorldDrawable(r.SortingOrder, r.CreationOrder, r, null));
                         break;
-                    case WorldText { isActiveAndEnabled: true } t:
-                        Add(new WorldDrawable(t.sortingOrder, t.CreationOrder, null, t));
+                    case WorldText { IsActiveAndEnabled: true } t:
+                        Add(new WorldDrawable(t.SortingOrder, t.CreationOrder, null, t));
                         break;
                 }
             }
@@ -60,10 +60,10 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
     private void DrawSprite(SpriteBatch batch, Camera camera, float pixelsPerUnit, SpriteRenderer renderer)
     {
         var sprite = renderer.DisplayedSprite();
-        if (sprite is null || renderer.color.a <= 0f || !pages.TryFind(sprite, out var page, out var source)) return;
-        renderer.gameObject.GetWorld(out var world, out float rotation, out var scale);
+        if (sprite is null || renderer.Color.A <= 0f || !pages.TryFind(sprite, out var page, out var source)) return;
+        renderer.GameObject.GetWorld(out var world, out float rotation, out var scale);
         var screen = camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
-        var worldSize = renderer.size ?? new System.Numerics.Vector2(sprite.worldWidth, sprite.worldHeight);
+        var worldSize = renderer.Size ?? new System.Numerics.Vector2(sprite.WorldWidth, sprite.WorldHeight);
         int w = source.Width, h = source.Height;
         var effects = SpriteEffects.None;
         if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
@@ -72,7 +72,7 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
             page,
             new Vector2(screen.X, screen.Y),
             source,
-            Tint.Premultiplied(renderer.color),
+            Tint.Premultiplied(renderer.Color),
             // World angles turn counter-clockwise with y up; on the y-down screen that is the negative angle.
             -MathHelper.ToRadians(rotation),
             new Vector2(w / 2f, h / 2f),
@@ -83,9 +83,9 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
 
     private void DrawText(SpriteBatch batch, Camera camera, float pixelsPerUnit, WorldText worldText)
     {
-        worldText.gameObject.GetWorld(out var world, out _, out var scale);
+        worldText.GameObject.GetWorld(out var world, out _, out var scale);
         var screen = camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
-        float pixels = worldText.size * MathF.Abs(scale.Y) * pixelsPerUnit;
-        text.Draw(batch, worldText.text, pixels, new Vector2(screen.X, screen.Y), 0.5f, Tint.Premultiplied(worldText.color));
+        float pixels = worldText.Size * MathF.Abs(scale.Y) * pixelsPerUnit;
+        text.Draw(batch, worldText.Text, pixels, new Vector2(screen.X, screen.Y), 0.5f, Tint.Premultiplied(worldText.Color));
     }
 }

@@ -36,7 +36,7 @@ public sealed class ClearingTests
         Assert.False(lab.Cell(5, 2).isPotion);
         Assert.True(lab.Cell(5, 2).isEmpty);
         Assert.Equal(0, lab.Progress.player_Potion_Red_Quantaty);
-        Assert.Equal("red_virus", lab.Cell(1, 0).gameObject.name);
+        Assert.Equal("red_virus", lab.Cell(1, 0).GameObject.Name);
     }
 
     [Fact]

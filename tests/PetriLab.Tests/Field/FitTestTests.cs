@@ -52,7 +52,7 @@ public sealed class FitTestTests
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
         lab.PutInHand(c.shape);
-        lab.Hand.gameObject.localRotationZ = 90;
+        lab.Hand.GameObject.LocalRotationZ = 90;
         Board.Apply(lab, c.board, c.potionBlocks ?? []);
         lab.Progress.player_Potion_Red_Quantaty = c.redPotions;
         lab.Progress.player_Research = c.research;

@@ -75,7 +75,7 @@ public sealed class MatchTests
         TableScene.SearchOnce(lab);
         Assert.True(lab.Game.potion_Blue_WasAddedOnMatch);
         Assert.False(lab.Game.potion_Red_WasAddedOnMatch);
-        Assert.Contains(lab.Cell(8, 8).gameObject, lab.Game.allMatchedBlocks);
+        Assert.Contains(lab.Cell(8, 8).GameObject, lab.Game.allMatchedBlocks);
     }
 
     [Fact]
@@ -94,10 +94,10 @@ public sealed class MatchTests
         Board.Apply(lab, ["..........", "..........", "..........", "..........", "...GGG....", "..........", "..........", "..........", "..........", ".........."]);
         TableScene.SearchOnce(lab);
         lab.Frames(24);
-        Assert.DoesNotContain(lab.Pool.scoreList, p => p.activeSelf);
+        Assert.DoesNotContain(lab.Pool.scoreList, p => p.ActiveSelf);
         lab.Frame();
-        var popUp = Assert.Single(lab.Pool.scoreList, p => p.activeSelf);
-        Assert.Equal("green", popUp.name);
-        Assert.Equal(lab.Cell(4, 5).gameObject.position, popUp.position);
+        var popUp = Assert.Single(lab.Pool.scoreList, p => p.ActiveSelf);
+        Assert.Equal("green", popUp.Name);
+        Assert.Equal(lab.Cell(4, 5).GameObject.Position, popUp.Position);
     }
 }

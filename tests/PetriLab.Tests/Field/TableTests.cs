@@ -10,14 +10,14 @@ public sealed class TableTests
     private static int[] RevealSteps(LabHarness lab)
     {
         var steps = new int[100];
-        lab.Table.gameObject.SetActive(true);
+        lab.Table.GameObject.SetActive(true);
         lab.Frame(0);
         for (int step = 1; step <= 80; step++)
         {
             lab.Frame();
             var cells = lab.Table.blocks_PlayableArea;
             for (int i = 0; i < cells.Count; i++)
-                if (steps[i] == 0 && cells[i].RequireComponent<TableBlock>().go_empty_Block.activeSelf) steps[i] = step;
+                if (steps[i] == 0 && cells[i].RequireComponent<TableBlock>().go_empty_Block.ActiveSelf) steps[i] = step;
         }
         return steps;
     }
@@ -30,10 +30,10 @@ public sealed class TableTests
         Assert.Equal(100, cells.Count);
         for (int i = 0; i < 100; i++) Assert.Same(lab.Table.allBlocks[i / 10, i % 10], cells[i]);
         var cell = lab.Cell(3, 7);
-        Assert.Same(cells[37], cell.gameObject);
+        Assert.Same(cells[37], cell.GameObject);
         Assert.Equal("( 3, 7 )", cell.positionIn2DArray);
         Assert.Equal((3, 7), (cell.column, cell.row));
-        Assert.All(cells, c => Assert.Equal(ColourNames.BlockBlank, c.name));
+        Assert.All(cells, c => Assert.Equal(ColourNames.BlockBlank, c.Name));
     }
 
     [Fact]
@@ -58,9 +58,9 @@ public sealed class TableTests
         var cell = lab.Cell(4, 4);
         cell.go_red_virus_expl.SetActive(true);
         lab.Frames(22);
-        Assert.True(cell.go_red_virus_expl.activeSelf);
+        Assert.True(cell.go_red_virus_expl.ActiveSelf);
         lab.Frame();
-        Assert.False(cell.go_red_virus_expl.activeSelf);
+        Assert.False(cell.go_red_virus_expl.ActiveSelf);
         Assert.Equal(0, cell.timeForExplEffect);
     }
 
@@ -72,13 +72,13 @@ public sealed class TableTests
         var lab = TableScene.Ready();
         var cell = lab.Cell(2, 2);
         cell.isHighlighted = true;
-        cell.gameObject.name = cell.tableBlockName = key;
+        cell.GameObject.Name = cell.tableBlockName = key;
         cell.RecolorTableBlock();
-        Assert.Equal((key, key, false, virus, false), (cell.gameObject.name, cell.tableBlockName, cell.isEmpty, cell.slotWithVirus, cell.isHighlighted));
-        Assert.Equal(virus, cell.spriteAnimation.enabled);
-        if (virus) Assert.Same(cell.virusController[cellOrder], cell.spriteAnimation.runtimeAnimatorController);
-        else Assert.Same(cell.sprites[cellOrder], cell.table_FilledBlock_Sprite.sprite);
-        Assert.True(cell.go_filled_Block.activeSelf);
+        Assert.Equal((key, key, false, virus, false), (cell.GameObject.Name, cell.tableBlockName, cell.isEmpty, cell.slotWithVirus, cell.isHighlighted));
+        Assert.Equal(virus, cell.spriteAnimation.Enabled);
+        if (virus) Assert.Same(cell.virusController[cellOrder], cell.spriteAnimation.RuntimeAnimatorController);
+        else Assert.Same(cell.sprites[cellOrder], cell.table_FilledBlock_Sprite.Sprite);
+        Assert.True(cell.go_filled_Block.ActiveSelf);
     }
 
     [Fact]
@@ -86,12 +86,12 @@ public sealed class TableTests
     {
         var lab = TableScene.Ready();
         var cell = lab.Cell(5, 5);
-        cell.gameObject.name = "red";
+        cell.GameObject.Name = "red";
         cell.tableBlockName = "blue";
         cell.isEmpty = false;
         cell.slotWithVirus = true;
         cell.RecolorTableBlock();
-        Assert.Equal(("red", "blue", true, false), (cell.gameObject.name, cell.tableBlockName, cell.slotWithVirus, cell.isHighlighted));
+        Assert.Equal(("red", "blue", true, false), (cell.GameObject.Name, cell.tableBlockName, cell.slotWithVirus, cell.isHighlighted));
     }
 
     [Fact]
@@ -115,11 +115,11 @@ public sealed class TableTests
         };
         foreach (var colour in ColourNames.CellOrder)
         {
-            Assert.Same(cell.gameObject.GetChild(colour.explosionChild), explosions[colour]);
-            Assert.Same(cell.gameObject.GetChild(colour.potionBlockChild), potionBlocks[colour]);
-            Assert.Equal(colour.colourKey + "_potion_block", potionBlocks[colour].name);
+            Assert.Same(cell.GameObject.GetChild(colour.explosionChild), explosions[colour]);
+            Assert.Same(cell.GameObject.GetChild(colour.potionBlockChild), potionBlocks[colour]);
+            Assert.Equal(colour.colourKey + "_potion_block", potionBlocks[colour].Name);
         }
-        Assert.Same(cell.go_filled_Block, cell.gameObject.GetChild(0));
-        Assert.Same(cell.go_empty_Block, cell.gameObject.GetChild(1));
+        Assert.Same(cell.go_filled_Block, cell.GameObject.GetChild(0));
+        Assert.Same(cell.go_empty_Block, cell.GameObject.GetChild(1));
     }
 }

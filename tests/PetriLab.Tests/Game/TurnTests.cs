@@ -30,8 +30,8 @@ public sealed class TurnTests
         Assert.Null(pool.go_activeBlockShape);
         Assert.Equal(0.35, lab.SecondsUntil(() => pool.go_activeBlockShape is not null));
         Assert.True(lab.Game.gameIsStarts);
-        Assert.Same(lab.Game.activeBlockInPlayerHand!.gameObject, pool.go_activeBlockShape);
-        Assert.Contains(pool.go_waitingBlockShape!.name, Enumerable.Range(0, 9).Select(k => PetriLab.Field.ColourNames.ShapeName(k)));
+        Assert.Same(lab.Game.activeBlockInPlayerHand!.GameObject, pool.go_activeBlockShape);
+        Assert.Contains(pool.go_waitingBlockShape!.Name, Enumerable.Range(0, 9).Select(k => PetriLab.Field.ColourNames.ShapeName(k)));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class TurnTests
         var waiting = lab.Pool.go_waitingBlockShape!;
         lab.DragHandTo(6, 3);
 
-        Assert.Equal("green", lab.Cell(6, 3).gameObject.name);
+        Assert.Equal("green", lab.Cell(6, 3).GameObject.Name);
         Assert.False(lab.Cell(6, 3).isEmpty);
         Assert.Equal(9, lab.Pool.blocksList.IndexOf(dropped));
         Assert.Same(dropped, lab.Pool.go_activeBlockShape);
@@ -70,7 +70,7 @@ public sealed class TurnTests
         Assert.Equal(["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", ".........."], Board.Read(lab));
         Assert.Equal(15, lab.Progress.playerScore);
         Assert.Equal(3, lab.PlayCount("three_match_4"));
-        Assert.Equal(3, lab.Pool.scoreList.Count(p => p.activeSelf && p.name == "red" && p.GetComponent<PetriLab.Scoring.Score>()!.isSimpleScore));
+        Assert.Equal(3, lab.Pool.scoreList.Count(p => p.ActiveSelf && p.Name == "red" && p.GetComponent<PetriLab.Scoring.Score>()!.isSimpleScore));
         Assert.Equal(0.60, lab.SecondsUntil(() => lab.Pool.go_activeBlockShape == waiting));
         Assert.Equal(0.50, lab.SecondsUntil(() => lab.Pool.go_waitingBlockShape is not null));
         lab.Advance(3);
@@ -97,14 +97,14 @@ public sealed class TurnTests
         Assert.Equal(2, lab.Settings.GetInt("VirusKills"));
         Assert.Equal(0, lab.Progress.playerScore);
         Assert.Equal(1, lab.PlayCount("game_over"));
-        Assert.True(lab.Lab.CanvasManager.go_panelGameOver.activeSelf);
+        Assert.True(lab.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
         Assert.Null(lab.Pool.go_activeBlockShape);
         lab.Frames(300);
-        Assert.False(lab.Table.gameObject.activeSelf);
+        Assert.False(lab.Table.GameObject.ActiveSelf);
         Assert.Equal(0, lab.Settings.GetInt("ActiveGames"));
         Assert.Equal(1, lab.PlayCount("game_over"));
         Assert.Equal(120, lab.Settings.GetInt("HighScore"));
-        Assert.All(lab.Table.blocks_PlayableArea, c => Assert.Equal(ColourNames.BlockBlank, c.name));
+        Assert.All(lab.Table.blocks_PlayableArea, c => Assert.Equal(ColourNames.BlockBlank, c.Name));
         Assert.Equal(11, lab.Pool.blocksList.Count);
     }
 
@@ -115,11 +115,11 @@ public sealed class TurnTests
         lab.Audio.Events.Clear();
         lab.Game.RetryFromGameModeMenu();
         Assert.Equal(0, lab.PlayCount("game_over"));
-        Assert.False(lab.Lab.CanvasManager.go_panelGameOver.activeSelf);
-        Assert.False(lab.Table.gameObject.activeSelf);
+        Assert.False(lab.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
+        Assert.False(lab.Table.GameObject.ActiveSelf);
         Assert.True(lab.Lab.CanvasManager.b_startButtonPressed);
         lab.Frames(41);
-        Assert.True(lab.Table.gameObject.activeSelf);
+        Assert.True(lab.Table.GameObject.ActiveSelf);
         Assert.False(lab.Game.gameIsStarts);
         lab.Advance(2.2);
         Assert.True(lab.Game.gameIsStarts);
@@ -142,12 +142,12 @@ public sealed class TurnTests
         var lab = GameWithSingleInHand();
         lab.Game.bonusRef.bonusMenuIsActive = true;
         lab.Frame();
-        Assert.False(lab.Pool.go_activeBlockShape!.activeSelf);
-        Assert.False(lab.Pool.go_waitingBlockShape!.activeSelf);
+        Assert.False(lab.Pool.go_activeBlockShape!.ActiveSelf);
+        Assert.False(lab.Pool.go_waitingBlockShape!.ActiveSelf);
         lab.Game.bonusRef.bonusMenuIsActive = false;
         lab.Frame();
-        Assert.True(lab.Pool.go_activeBlockShape!.activeSelf);
-        Assert.True(lab.Pool.go_waitingBlockShape!.activeSelf);
+        Assert.True(lab.Pool.go_activeBlockShape!.ActiveSelf);
+        Assert.True(lab.Pool.go_waitingBlockShape!.ActiveSelf);
     }
 
     [Fact]

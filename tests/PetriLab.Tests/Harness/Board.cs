@@ -31,7 +31,7 @@ public static class Board
         cell.isHighlighted = false;
         if (letter == '.')
         {
-            cell.gameObject.name = cell.tableBlockName = ColourNames.BlockBlank;
+            cell.GameObject.Name = cell.tableBlockName = ColourNames.BlockBlank;
             cell.isEmpty = true;
             cell.slotWithVirus = false;
             cell.go_filled_Block.SetActive(false);
@@ -39,7 +39,7 @@ public static class Board
         }
         var colour = Letters.TryGetValue(char.ToUpperInvariant(letter), out var c) ? c : throw new ArgumentException($"no colour has the letter '{letter}'");
         bool virus = char.IsLower(letter);
-        cell.gameObject.name = cell.tableBlockName = virus ? colour.virusKey : colour.colourKey;
+        cell.GameObject.Name = cell.tableBlockName = virus ? colour.virusKey : colour.colourKey;
         cell.isEmpty = false;
         cell.slotWithVirus = virus;
         cell.go_filled_Block.SetActive(true);
@@ -53,7 +53,7 @@ public static class Board
         {
             var chars = new char[10];
             for (int column = 0; column < 10; column++)
-                chars[column] = LetterOf(lab.Table.allBlocks[column, 9 - line].name);
+                chars[column] = LetterOf(lab.Table.allBlocks[column, 9 - line].Name);
             rows[line] = new string(chars);
         }
         return rows;

@@ -81,7 +81,7 @@ public sealed class LabHarness
     public BlockShape? Waiting => Pool.go_waitingBlockShape?.RequireComponent<BlockShape>();
 
     public BlockShape Shape(string name) =>
-        Scene.AllObjects.First(o => o.name == name && o.GetComponent<BlockShape>() is not null).RequireComponent<BlockShape>();
+        Scene.AllObjects.First(o => o.Name == name && o.GetComponent<BlockShape>() is not null).RequireComponent<BlockShape>();
 
     public Vector2 WorldToScreen(Vector2 world) => Scene.Camera.WorldToScreen(world);
 
@@ -107,7 +107,7 @@ public sealed class LabHarness
     /// <summary>Presses on the hand shape where it rests and moves the finger to <paramref name="finger"/>.</summary>
     public void LiftHandTo(Vector2 finger)
     {
-        var rest = Hand.gameObject.position;
+        var rest = Hand.GameObject.Position;
         Press(new Vector2(rest.X, rest.Y));
         MoveTo(finger);
     }
@@ -129,17 +129,17 @@ public sealed class LabHarness
     public List<(int column, int row, string key)> DragHandTo(int column, int row, int pieceIndex = 0)
     {
         var hand = Hand;
-        Press(new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y));
-        var touch = new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y - 1);
+        Press(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y));
+        var touch = new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y - 1);
         MoveTo(touch + new Vector2(0.1f, 0.1f));
         Frames(2);
-        var piece = hand.Pieces[pieceIndex].gameObject.position;
-        var offset = new Vector2(piece.X - hand.gameObject.position.X, piece.Y - hand.gameObject.position.Y);
+        var piece = hand.Pieces[pieceIndex].GameObject.Position;
+        var offset = new Vector2(piece.X - hand.GameObject.Position.X, piece.Y - hand.GameObject.Position.Y);
         var shapeTarget = new Vector2(column, row) - offset;
         MoveTo(shapeTarget - new Vector2(0, 2));
         Frames(3);
         var under = hand.Pieces
-            .Select(p => ((int)MathF.Round(p.gameObject.position.X), (int)MathF.Round(p.gameObject.position.Y), p.colorThisPiece))
+            .Select(p => ((int)MathF.Round(p.GameObject.Position.X), (int)MathF.Round(p.GameObject.Position.Y), p.colorThisPiece))
             .ToList();
         Release();
         return under;
@@ -178,11 +178,11 @@ public sealed class LabHarness
     {
         var pool = Pool;
         var old = pool.go_activeBlockShape!;
-        if (old.name == kind) return;
-        var wanted = Scene.AllObjects.First(o => o.name == kind && o.GetComponent<BlockShape>() is not null);
+        if (old.Name == kind) return;
+        var wanted = Scene.AllObjects.First(o => o.Name == kind && o.GetComponent<BlockShape>() is not null);
         if (wanted == pool.go_waitingBlockShape)
         {
-            old.position = pool.go_waitingArea.position;
+            old.Position = pool.go_waitingArea.Position;
             old.RequireComponent<BlockShape>().isActive = false;
             old.RequireComponent<BlockShape>().isWaiting = true;
             pool.go_waitingBlockShape = old;
@@ -194,7 +194,7 @@ public sealed class LabHarness
         }
         wanted.SetActive(true);
         wanted.SetParent(null);
-        wanted.position = pool.go_playerHandsArea.position;
+        wanted.Position = pool.go_playerHandsArea.Position;
         var shape = wanted.RequireComponent<BlockShape>();
         shape.isActive = true;
         shape.isWaiting = false;

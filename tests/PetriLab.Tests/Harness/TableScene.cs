@@ -6,8 +6,8 @@ public static class TableScene
     public static LabHarness Ready(ulong seed = 1)
     {
         var lab = new LabHarness(seed);
-        lab.Table.gameObject.SetActive(true);
-        lab.Pool.gameObject.SetActive(true);
+        lab.Table.GameObject.SetActive(true);
+        lab.Pool.GameObject.SetActive(true);
         lab.Frames(2);
         return lab;
     }

@@ -23,7 +23,7 @@ public class AnimationTests
     [InlineData(0.25, true, "blink0")]
     public void FrameAt_loops_and_switches_to_the_parameter_frames(double seconds, bool parameter, string expected)
     {
-        Assert.Equal(expected, Controller().FrameAt(seconds, parameter).name);
+        Assert.Equal(expected, Controller().FrameAt(seconds, parameter).Name);
     }
 
     [Fact]
@@ -32,17 +32,17 @@ public class AnimationTests
         var scene = TestScenes.Create();
         var obj = scene.CreateObject("doctor");
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.sprite = Frame("still");
+        renderer.Sprite = Frame("still");
         var player = obj.AddComponent<AnimationPlayer>();
-        player.runtimeAnimatorController = Controller();
+        player.RuntimeAnimatorController = Controller();
         for (int i = 0; i < 3; i++) scene.RunFrame(0.05);
 
-        Assert.Equal("idle1", renderer.DisplayedSprite()!.name);
+        Assert.Equal("idle1", renderer.DisplayedSprite()!.Name);
         player.SetBool("IsBlinking", true);
         Assert.True(player.GetBool("IsBlinking"));
-        Assert.Equal("blink1", renderer.DisplayedSprite()!.name);
-        player.enabled = false;
-        Assert.Equal("still", renderer.DisplayedSprite()!.name);
+        Assert.Equal("blink1", renderer.DisplayedSprite()!.Name);
+        player.Enabled = false;
+        Assert.Equal("still", renderer.DisplayedSprite()!.Name);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class AnimationTests
     {
         var scene = TestScenes.Create();
         var player = scene.CreateObject("doctor").AddComponent<AnimationPlayer>();
-        player.runtimeAnimatorController = Controller();
+        player.RuntimeAnimatorController = Controller();
 
         Assert.Throws<ArgumentException>(() => player.SetBool("IsWinking", true));
         Assert.Throws<ArgumentException>(() => player.SetBool("isblinking", true));
@@ -64,7 +64,7 @@ public class AnimationTests
         library.Add(Frame("cell"));
         library.Add(Controller());
 
-        Assert.Equal("cell", library.Sprite("cell").name);
+        Assert.Equal("cell", library.Sprite("cell").Name);
         Assert.Same(library.LoadController("doctor"), library.LoadController("doctor"));
         Assert.Throws<KeyNotFoundException>(() => library.Sprite("Cell"));
         Assert.Throws<KeyNotFoundException>(() => library.LoadController("nurse"));

@@ -17,12 +17,12 @@ public class AudioSourceTests
 
         source.Play();
         source.Play();
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         source.Pause();
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
         source.UnPause();
         source.Clip = Clip("fanfare");
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
         source.Play();
         source.Stop();
 

@@ -17,7 +17,7 @@ public class AwakeTests
             var first = Probe.Make(scene, "first", log);
             Probe.Make(scene, "second", log);
             // Made last but placed under the first: creation order, not hierarchy order, decides.
-            Probe.Make(scene, "third", log, first.gameObject);
+            Probe.Make(scene, "third", log, first.GameObject);
             scene.Instantiate(template, Vector3.Zero);
             Assert.Empty(log);
         });
@@ -42,7 +42,7 @@ public class AwakeTests
         var made = scene.Instantiate(template, new Vector3(2, 3, 0));
 
         Assert.Equal(["cell.Awake", "core found", "core.Awake"], log);
-        Assert.Equal(new Vector3(2, 3, 0), made.position);
+        Assert.Equal(new Vector3(2, 3, 0), made.Position);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class AwakeTests
                 SceneObject? obj = null;
                 scene.Build(() =>
                 {
-                    obj = Probe.Make(scene, "p", log).gameObject;
+                    obj = Probe.Make(scene, "p", log).GameObject;
                     obj.SetActive(false);
                 });
                 shown = obj!;

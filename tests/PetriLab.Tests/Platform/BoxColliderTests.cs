@@ -21,12 +21,12 @@ public class BoxColliderTests
     {
         var scene = TestScenes.Create();
         var obj = scene.CreateObject("box");
-        obj.position = new Vector3(x, y, 0);
-        obj.localScale = new Vector3(sx, sy, 1);
-        obj.localRotationZ = degrees;
+        obj.Position = new Vector3(x, y, 0);
+        obj.LocalScale = new Vector3(sx, sy, 1);
+        obj.LocalRotationZ = degrees;
         var box = obj.AddComponent<BoxCollider>();
-        box.size = new Vector2(w, h);
-        box.offset = new Vector2(ox, oy);
+        box.Size = new Vector2(w, h);
+        box.Offset = new Vector2(ox, oy);
 
         Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), box.WorldBounds());
     }
@@ -36,12 +36,12 @@ public class BoxColliderTests
     {
         var scene = TestScenes.Create();
         var parent = scene.CreateObject("parent");
-        parent.position = new Vector3(5, 0, 0);
-        parent.localRotationZ = 90;
+        parent.Position = new Vector3(5, 0, 0);
+        parent.LocalRotationZ = 90;
         var child = scene.CreateObject("child", parent);
-        child.localPosition = new Vector3(2, 0, 0);
+        child.LocalPosition = new Vector3(2, 0, 0);
         var box = child.AddComponent<BoxCollider>();
-        box.size = new Vector2(4, 2);
+        box.Size = new Vector2(4, 2);
 
         Assert.Equal((new Vector2(4, 0), new Vector2(6, 4)), box.WorldBounds());
     }
@@ -56,7 +56,7 @@ public class BoxColliderTests
     {
         var scene = TestScenes.Create();
         var box = scene.CreateObject("box").AddComponent<BoxCollider>();
-        box.size = new Vector2(2, 1);
+        box.Size = new Vector2(2, 1);
 
         Assert.Equal(inside, box.OverlapPoint(new Vector2(px, py)));
     }

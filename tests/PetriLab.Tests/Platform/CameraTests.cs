@@ -36,7 +36,7 @@ public class CameraTests
     [InlineData(300, 1200)]
     public void Canvas_screen_and_world_points_map_back_and_forth(int width, int height)
     {
-        var camera = new Camera { centre = new Vector2(3, -2), worldHeight = 12 };
+        var camera = new Camera { Centre = new Vector2(3, -2), WorldHeight = 12 };
         camera.Letterbox.SetWindowSize(width, height);
         Vector2[] canvasPoints = [new(0, 0), new(1080, 1920), new(540, 960), new(123.5f, 1700)];
 
@@ -48,7 +48,7 @@ public class CameraTests
             AssertNear(world, camera.ScreenToWorld(camera.Letterbox.CanvasToScreen(canvas)));
             AssertNear(camera.Letterbox.CanvasToScreen(canvas), camera.WorldToScreen(world));
         }
-        AssertNear(camera.centre, camera.ScreenToWorld(new Vector2(width / 2f, height / 2f)));
+        AssertNear(camera.Centre, camera.ScreenToWorld(new Vector2(width / 2f, height / 2f)));
     }
 
     [Fact]

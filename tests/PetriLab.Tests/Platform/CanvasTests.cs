@@ -29,7 +29,7 @@ public class CanvasTests
     private UiButton Button(SceneObject parent, string name, float x, float y)
     {
         var button = Widget(parent, name, x, y, 200, 100).AddComponent<UiButton>();
-        button.onClick = () => clicks.Add(name);
+        button.OnClick = () => clicks.Add(name);
         return button;
     }
 
@@ -96,16 +96,16 @@ public class CanvasTests
         var button = Button(panel, "A", 100, 100);
         switch (setup)
         {
-            case "its own icon": Widget(button.gameObject, "icon", 10, 10, 50, 50); break;
+            case "its own icon": Widget(button.GameObject, "icon", 10, 10, 50, 50); break;
             case "a later sibling image": Widget(panel, "cover", 0, 0, 400, 400); break;
             case "a later sibling image that takes no clicks":
-                Widget(panel, "cover", 0, 0, 400, 400).GetComponent<UiImage>()!.raycastTarget = false;
+                Widget(panel, "cover", 0, 0, 400, 400).GetComponent<UiImage>()!.RaycastTarget = false;
                 break;
             case "a hidden later sibling image": Widget(panel, "cover", 0, 0, 400, 400).SetActive(false); break;
-            case "hiding the button": button.gameObject.SetActive(false); break;
+            case "hiding the button": button.GameObject.SetActive(false); break;
             case "hiding its panel": panel.SetActive(false); break;
-            case "a button that is not interactable": button.interactable = false; break;
-            case "a disabled button": button.enabled = false; break;
+            case "a button that is not interactable": button.Interactable = false; break;
+            case "a disabled button": button.Enabled = false; break;
         }
 
         Drag(OnA, OnA);

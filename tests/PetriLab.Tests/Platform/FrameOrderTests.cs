@@ -67,13 +67,13 @@ public class FrameOrderTests
         cObject.AddComponent(new Probe("c", log));
         var d = Probe.Make(scene, "d", log);
         scene.RunFrame(0.02);
-        d.gameObject.SetActive(false);
+        d.GameObject.SetActive(false);
         a.OnUpdate = () =>
         {
             a.OnUpdate = null;
             holder.SetActive(false);
             cObject.SetActive(true);
-            d.gameObject.SetActive(true);
+            d.GameObject.SetActive(true);
         };
 
         log.Clear();

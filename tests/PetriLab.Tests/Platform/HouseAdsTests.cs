@@ -8,7 +8,7 @@ public sealed class HouseAdsTests
     {
         var ads = new HouseAds(loadsFail);
         var events = new List<string>();
-        ads.SetBuildConfiguration(new AdsBuildConfiguration { privacyDialogEnabled = true });
+        ads.SetBuildConfiguration(new AdsBuildConfiguration { PrivacyDialogEnabled = true });
         ads.Initialize();
         var banner = ads.CreateBanner(AdPosition.Bottom | AdPosition.HorizontalCentre);
         banner.Loaded += () => events.Add("banner loaded");

@@ -11,7 +11,7 @@ public class OverlapTests
     private BoxCollider Box(string name, float x, bool listens = false)
     {
         var obj = scene.CreateObject(name);
-        obj.position = new Vector3(x, 0, 0);
+        obj.Position = new Vector3(x, 0, 0);
         var box = obj.AddComponent<BoxCollider>();
         if (listens) obj.AddComponent(new OverlapProbe(log));
         return box;
@@ -43,9 +43,9 @@ public class OverlapTests
 
         switch (how)
         {
-            case "moves away": leaving.gameObject.position = new Vector3(5, 0, 0); break;
-            case "is hidden": leaving.gameObject.SetActive(false); break;
-            default: leaving.enabled = false; break;
+            case "moves away": leaving.GameObject.Position = new Vector3(5, 0, 0); break;
+            case "is hidden": leaving.GameObject.SetActive(false); break;
+            default: leaving.Enabled = false; break;
         }
         scene.RunFrame(0.04);
 
@@ -58,11 +58,11 @@ public class OverlapTests
         var listener = Box("L", 0, listens: true);
         var other = Box("B", 0.5f);
         scene.RunFrame(0.02);
-        listener.gameObject.SetActive(false);
+        listener.GameObject.SetActive(false);
         scene.RunFrame(0.04);
-        other.gameObject.position = new Vector3(5, 0, 0);
+        other.GameObject.Position = new Vector3(5, 0, 0);
         scene.RunFrame(0.02);
-        listener.gameObject.SetActive(true);
+        listener.GameObject.SetActive(true);
         scene.RunFrame(0.02);
 
         Assert.Equal(["1 L<B"], log);
@@ -72,15 +72,15 @@ public class OverlapTests
     public void MovePosition_waits_for_the_next_fixed_step_and_is_seen_by_its_overlap_pass()
     {
         Box("L", 0, listens: true);
-        var body = Box("B", 5).gameObject.AddComponent<Body2D>();
+        var body = Box("B", 5).GameObject.AddComponent<Body2D>();
         body.MovePosition(new Vector2(0.5f, 0));
-        Assert.Equal(new Vector3(5, 0, 0), body.gameObject.position);
+        Assert.Equal(new Vector3(5, 0, 0), body.GameObject.Position);
 
         scene.RunFrame(0.01);
-        Assert.Equal(new Vector3(5, 0, 0), body.gameObject.position);
+        Assert.Equal(new Vector3(5, 0, 0), body.GameObject.Position);
 
         scene.RunFrame(0.01);
-        Assert.Equal(new Vector3(0.5f, 0, 0), body.gameObject.position);
+        Assert.Equal(new Vector3(0.5f, 0, 0), body.GameObject.Position);
         Assert.Equal(["1 L<B"], log);
     }
 
@@ -88,7 +88,7 @@ public class OverlapTests
     public void A_move_made_in_FixedUpdate_lands_in_the_same_step()
     {
         Box("L", 0, listens: true);
-        var mover = Box("B", 5).gameObject;
+        var mover = Box("B", 5).GameObject;
         var body = mover.AddComponent<Body2D>();
         var probe = mover.AddComponent(new Probe("B", []));
         probe.OnFixed = () =>
@@ -105,14 +105,14 @@ public class OverlapTests
     public void Velocity_moves_a_body_each_fixed_step()
     {
         Box("L", 0, listens: true);
-        var body = Box("B", -1.75f).gameObject.AddComponent<Body2D>();
-        body.velocity = new Vector2(25, 0);
+        var body = Box("B", -1.75f).GameObject.AddComponent<Body2D>();
+        body.Velocity = new Vector2(25, 0);
 
         scene.RunFrame(0.01);
-        Assert.Equal(-1.75f, body.gameObject.position.X);
+        Assert.Equal(-1.75f, body.GameObject.Position.X);
 
         scene.RunFrame(0.05);
-        Assert.Equal(-0.25f, body.gameObject.position.X, 4);
+        Assert.Equal(-0.25f, body.GameObject.Position.X, 4);
         Assert.Equal(["2 L<B", "3 L<B"], log);
     }
 }

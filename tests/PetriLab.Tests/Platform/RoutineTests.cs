@@ -79,7 +79,7 @@ public class RoutineTests
         var scene = TestScenes.Create();
         var parent = scene.CreateObject("parent");
         var probe = Probe.Make(scene, "p", [], parent);
-        var hidden = hideParent ? parent : probe.gameObject;
+        var hidden = hideParent ? parent : probe.GameObject;
         var log = new List<string>();
         probe.Register("call", () => log.Add("call"));
         probe.StartRoutine(new Routine(0.1, () => log.Add("dropped")));

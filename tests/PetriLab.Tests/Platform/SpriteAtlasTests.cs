@@ -24,7 +24,7 @@ public class SpriteAtlasTests
         var atlas = new SpriteAtlas(sprites);
 
         Assert.True(atlas.Pages.Count >= 2);
-        Assert.Equal(sprites.Select(s => s.name).Order(), atlas.Pages.SelectMany(p => p.Sprites).Select(s => s.name).Order());
+        Assert.Equal(sprites.Select(s => s.Name).Order(), atlas.Pages.SelectMany(p => p.Sprites).Select(s => s.Name).Order());
         for (int p = 0; p < atlas.Pages.Count; p++)
         {
             var page = atlas.Pages[p];
@@ -32,20 +32,20 @@ public class SpriteAtlasTests
             Assert.InRange(page.Height, 1, SpriteAtlas.PageSize);
             foreach (var s in page.Sprites)
             {
-                Assert.Equal(p, s.atlasPage);
-                Assert.True(s.atlasX >= 0 && s.atlasY >= 0 && s.atlasX + s.image.Width <= page.Width && s.atlasY + s.image.Height <= page.Height, s.name);
+                Assert.Equal(p, s.AtlasPage);
+                Assert.True(s.AtlasX >= 0 && s.AtlasY >= 0 && s.AtlasX + s.Image.Width <= page.Width && s.AtlasY + s.Image.Height <= page.Height, s.Name);
             }
-            Assert.Equal(page.Width, page.Sprites.Max(s => s.atlasX + s.image.Width));
-            Assert.Equal(page.Height, page.Sprites.Max(s => s.atlasY + s.image.Height));
+            Assert.Equal(page.Width, page.Sprites.Max(s => s.AtlasX + s.Image.Width));
+            Assert.Equal(page.Height, page.Sprites.Max(s => s.AtlasY + s.Image.Height));
         }
         const int gap = SpriteAtlas.Padding;
         foreach (var a in sprites)
             foreach (var b in sprites)
             {
-                if (ReferenceEquals(a, b) || a.atlasPage != b.atlasPage) continue;
-                bool apart = a.atlasX + a.image.Width + gap <= b.atlasX || b.atlasX + b.image.Width + gap <= a.atlasX
-                    || a.atlasY + a.image.Height + gap <= b.atlasY || b.atlasY + b.image.Height + gap <= a.atlasY;
-                Assert.True(apart, $"{a.name} is not a padding away from {b.name}");
+                if (ReferenceEquals(a, b) || a.AtlasPage != b.AtlasPage) continue;
+                bool apart = a.AtlasX + a.Image.Width + gap <= b.AtlasX || b.AtlasX + b.Image.Width + gap <= a.AtlasX
+                    || a.AtlasY + a.Image.Height + gap <= b.AtlasY || b.AtlasY + b.Image.Height + gap <= a.AtlasY;
+                Assert.True(apart, $"{a.Name} is not a padding away from {b.Name}");
             }
     }
 
@@ -59,8 +59,8 @@ public class SpriteAtlasTests
         _ = new SpriteAtlas(backward);
 
         Assert.Equal(
-            forward.Select(s => (s.name, s.atlasPage, s.atlasX, s.atlasY)).OrderBy(p => p.name, StringComparer.Ordinal),
-            backward.Select(s => (s.name, s.atlasPage, s.atlasX, s.atlasY)).OrderBy(p => p.name, StringComparer.Ordinal));
+            forward.Select(s => (s.Name, s.AtlasPage, s.AtlasX, s.AtlasY)).OrderBy(p => p.Name, StringComparer.Ordinal),
+            backward.Select(s => (s.Name, s.AtlasPage, s.AtlasX, s.AtlasY)).OrderBy(p => p.Name, StringComparer.Ordinal));
     }
 
     [Fact]

@@ -15,9 +15,9 @@ public class TouchInputTests
             input.Down = down;
             input.ScreenPosition = new Vector2(x, y);
             scene.RunFrame(1.0 / 60);
-            if (scene.Touch.touchCount == 0) { seen.Add("none"); return; }
+            if (scene.Touch.TouchCount == 0) { seen.Add("none"); return; }
             var touch = scene.Touch.GetTouch(0);
-            seen.Add($"{touch.phase} {touch.position.X},{touch.position.Y}");
+            seen.Add($"{touch.Phase} {touch.Position.X},{touch.Position.Y}");
         }
 
         Frame(false, 10, 10);

@@ -17,49 +17,49 @@ public class TransformTests
     public void Quarter_turns_are_exact(float degrees, float x, float y)
     {
         var parent = scene.CreateObject("parent");
-        parent.localRotationZ = degrees;
+        parent.LocalRotationZ = degrees;
         var child = scene.CreateObject("child", parent);
-        child.localPosition = new Vector3(1, 0, 0);
+        child.LocalPosition = new Vector3(1, 0, 0);
 
-        Assert.Equal(new Vector3(x, y, 0), child.position);
-        Assert.Equal(new Vector3(1, 0, 0), parent.InverseTransformPoint(child.position));
+        Assert.Equal(new Vector3(x, y, 0), child.Position);
+        Assert.Equal(new Vector3(1, 0, 0), parent.InverseTransformPoint(child.Position));
     }
 
     [Fact]
     public void World_placement_composes_through_parents()
     {
         var root = scene.CreateObject("root");
-        root.position = new Vector3(10, 0, 0);
-        root.localScale = new Vector3(2, 2, 1);
-        root.localRotationZ = 90;
+        root.Position = new Vector3(10, 0, 0);
+        root.LocalScale = new Vector3(2, 2, 1);
+        root.LocalRotationZ = 90;
         var mid = scene.CreateObject("mid", root);
-        mid.localPosition = new Vector3(1, 0, 0);
-        mid.localRotationZ = 90;
-        mid.localScale = new Vector3(3, 3, 1);
+        mid.LocalPosition = new Vector3(1, 0, 0);
+        mid.LocalRotationZ = 90;
+        mid.LocalScale = new Vector3(3, 3, 1);
         var leaf = scene.CreateObject("leaf", mid);
-        leaf.localPosition = new Vector3(1, 0, 0);
+        leaf.LocalPosition = new Vector3(1, 0, 0);
 
-        Assert.Equal(new Vector3(10, 2, 0), mid.position);
-        Assert.Equal(new Vector3(4, 2, 0), leaf.position);
-        Assert.Equal(180f, leaf.rotationZ);
-        Assert.Equal(new Vector3(6, 6, 1), leaf.lossyScale);
+        Assert.Equal(new Vector3(10, 2, 0), mid.Position);
+        Assert.Equal(new Vector3(4, 2, 0), leaf.Position);
+        Assert.Equal(180f, leaf.RotationZ);
+        Assert.Equal(new Vector3(6, 6, 1), leaf.LossyScale);
     }
 
     [Fact]
     public void Setting_world_values_under_a_parent_sets_the_matching_local_ones()
     {
         var parent = scene.CreateObject("parent");
-        parent.position = new Vector3(10, 0, 0);
-        parent.localScale = new Vector3(2, 2, 1);
-        parent.localRotationZ = 90;
+        parent.Position = new Vector3(10, 0, 0);
+        parent.LocalScale = new Vector3(2, 2, 1);
+        parent.LocalRotationZ = 90;
         var child = scene.CreateObject("child", parent);
 
-        child.position = new Vector3(10, 4, 0);
-        child.rotationZ = 30;
+        child.Position = new Vector3(10, 4, 0);
+        child.RotationZ = 30;
 
-        Assert.Equal(new Vector3(2, 0, 0), child.localPosition);
-        Assert.Equal(-60f, child.localRotationZ);
-        Assert.Equal(new Vector3(10, 4, 0), child.position);
+        Assert.Equal(new Vector3(2, 0, 0), child.LocalPosition);
+        Assert.Equal(-60f, child.LocalRotationZ);
+        Assert.Equal(new Vector3(10, 4, 0), child.Position);
     }
 
     [Theory]
@@ -68,29 +68,29 @@ public class TransformTests
     public void SetParent_keeps_either_the_world_or_the_local_placement(bool worldPositionStays)
     {
         var parent = scene.CreateObject("parent");
-        parent.position = new Vector3(1, 1, 0);
-        parent.localRotationZ = 90;
-        parent.localScale = new Vector3(2, 2, 1);
+        parent.Position = new Vector3(1, 1, 0);
+        parent.LocalRotationZ = 90;
+        parent.LocalScale = new Vector3(2, 2, 1);
         var obj = scene.CreateObject("obj");
-        obj.position = new Vector3(3, 4, 0);
-        obj.localRotationZ = 30;
+        obj.Position = new Vector3(3, 4, 0);
+        obj.LocalRotationZ = 30;
 
         obj.SetParent(parent, worldPositionStays);
 
         Assert.Same(parent, obj.Parent);
-        Assert.Equal(["parent"], scene.Roots.Select(r => r.name));
+        Assert.Equal(["parent"], scene.Roots.Select(r => r.Name));
         if (worldPositionStays)
         {
-            Assert.Equal(new Vector3(3, 4, 0), obj.position);
-            Assert.Equal(30f, obj.rotationZ);
-            Assert.Equal(new Vector3(1, 1, 1), obj.lossyScale);
-            Assert.Equal(new Vector3(1.5f, -1, 0), obj.localPosition);
+            Assert.Equal(new Vector3(3, 4, 0), obj.Position);
+            Assert.Equal(30f, obj.RotationZ);
+            Assert.Equal(new Vector3(1, 1, 1), obj.LossyScale);
+            Assert.Equal(new Vector3(1.5f, -1, 0), obj.LocalPosition);
         }
         else
         {
-            Assert.Equal(new Vector3(3, 4, 0), obj.localPosition);
-            Assert.Equal(new Vector3(-7, 7, 0), obj.position);
-            Assert.Equal(120f, obj.rotationZ);
+            Assert.Equal(new Vector3(3, 4, 0), obj.LocalPosition);
+            Assert.Equal(new Vector3(-7, 7, 0), obj.Position);
+            Assert.Equal(120f, obj.RotationZ);
         }
     }
 
@@ -98,18 +98,18 @@ public class TransformTests
     public void SetParent_to_the_root_keeps_world_placement_and_refuses_cycles()
     {
         var parent = scene.CreateObject("parent");
-        parent.position = new Vector3(5, 0, 0);
-        parent.localRotationZ = 90;
+        parent.Position = new Vector3(5, 0, 0);
+        parent.LocalRotationZ = 90;
         var child = scene.CreateObject("child", parent);
-        child.localPosition = new Vector3(1, 0, 0);
+        child.LocalPosition = new Vector3(1, 0, 0);
 
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
         child.SetParent(null);
 
         Assert.Null(child.Parent);
-        Assert.Equal(new Vector3(5, 1, 0), child.position);
-        Assert.Equal(90f, child.localRotationZ);
-        Assert.Equal(0, parent.childCount);
+        Assert.Equal(new Vector3(5, 1, 0), child.Position);
+        Assert.Equal(90f, child.LocalRotationZ);
+        Assert.Equal(0, parent.ChildCount);
         Assert.Equal(1, child.GetSiblingIndex());
     }
 
@@ -121,10 +121,10 @@ public class TransformTests
         var obj = scene.CreateObject("obj");
 
         obj.SetParent(hidden);
-        Assert.False(obj.activeInHierarchy);
-        Assert.True(obj.activeSelf);
+        Assert.False(obj.ActiveInHierarchy);
+        Assert.True(obj.ActiveSelf);
 
         obj.SetParent(null);
-        Assert.True(obj.activeInHierarchy);
+        Assert.True(obj.ActiveInHierarchy);
     }
 }

@@ -18,15 +18,15 @@ public sealed class ScoreTests
     {
         var lab = TableScene.Ready();
         var score = Lend(lab, color: "perple");
-        Assert.Equal("perple", score.gameObject.name);
-        Assert.Same(score.simpleScoreSprite[3], score.simpleScoreRenderer.sprite);
+        Assert.Equal("perple", score.GameObject.Name);
+        Assert.Same(score.simpleScoreSprite[3], score.simpleScoreRenderer.Sprite);
         lab.Frames(40);
-        Assert.True(score.gameObject.activeSelf);
-        Assert.Equal(Spot.Y + 39 * 0.085f, score.gameObject.position.Y, 3);
+        Assert.True(score.GameObject.ActiveSelf);
+        Assert.Equal(Spot.Y + 39 * 0.085f, score.GameObject.Position.Y, 3);
         lab.Frame();
-        Assert.False(score.gameObject.activeSelf);
-        Assert.Equal(ColourNames.ScoreEmpty, score.gameObject.name);
-        Assert.Equal(new Vector3(1.55f), score.gameObject.localScale);
+        Assert.False(score.GameObject.ActiveSelf);
+        Assert.Equal(ColourNames.ScoreEmpty, score.GameObject.Name);
+        Assert.Equal(new Vector3(1.55f), score.GameObject.LocalScale);
     }
 
     [Theory]
@@ -37,8 +37,8 @@ public sealed class ScoreTests
         var lab = TableScene.Ready();
         var plain = Lend(lab, color: key);
         var potion = Lend(lab, potion: true, color: key);
-        Assert.Same(plain.simpleScoreSprite[plainIndex], plain.simpleScoreRenderer.sprite);
-        Assert.Same(potion.scorePotionSpritePlus_1[potionIndex], potion.potionScoreRenderer.sprite);
+        Assert.Same(plain.simpleScoreSprite[plainIndex], plain.simpleScoreRenderer.Sprite);
+        Assert.Same(potion.scorePotionSpritePlus_1[potionIndex], potion.potionScoreRenderer.Sprite);
     }
 
     [Fact]
@@ -47,19 +47,19 @@ public sealed class ScoreTests
         var lab = TableScene.Ready();
         var score = Lend(lab, potion: true, color: "green");
         lab.Frames(39);
-        Assert.Equal(Spot, score.gameObject.position);
+        Assert.Equal(Spot, score.GameObject.Position);
         Assert.Equal(0, lab.PlayCount("potion_to_hands"));
         lab.Frame();
         Assert.Equal(1, lab.PlayCount("potion_to_hands"));
-        Assert.NotEqual(Spot, score.gameObject.position);
+        Assert.NotEqual(Spot, score.GameObject.Position);
         lab.Frames(41);
         Assert.Equal(1, lab.Progress.player_Potion_Green_Quantaty);
-        Assert.False(score.gameObject.activeSelf);
+        Assert.False(score.GameObject.ActiveSelf);
 
         var again = Lend(lab, potion: true, color: "blue");
         Assert.Same(score, again);
         lab.Frame();
-        Assert.NotEqual(Spot, again.gameObject.position);
+        Assert.NotEqual(Spot, again.GameObject.Position);
         Assert.Equal(2, lab.PlayCount("potion_to_hands"));
     }
 
@@ -70,7 +70,7 @@ public sealed class ScoreTests
         int saves = 0;
         lab.Pool.writePlayerAndTable = () => saves++;
         lab.Settings.SetInt("ActiveGames", 1);
-        var button = lab.Scene.Find(ColourNames.ResearchButton)!.position;
+        var button = lab.Scene.Find(ColourNames.ResearchButton)!.Position;
         var start = button + new Vector3(0, 4.6f, 0);
         var score = lab.Pool.GetScore(start, false, false, false, true, "research")!.RequireComponent<Score>();
         Assert.Equal(0f, score.scoreSpeed);
@@ -79,7 +79,7 @@ public sealed class ScoreTests
         lab.Frame();
         Assert.Equal(5, lab.Progress.player_Research);
         Assert.Equal(1, saves);
-        Assert.False(score.gameObject.activeSelf);
+        Assert.False(score.GameObject.ActiveSelf);
     }
 
     [Fact]

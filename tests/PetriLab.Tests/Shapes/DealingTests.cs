@@ -12,14 +12,14 @@ public sealed class DealingTests
         lab.StartGame();
         var hand = lab.Pool.go_activeBlockShape;
         var waiting = lab.Pool.go_waitingBlockShape!;
-        waiting.position += new System.Numerics.Vector3(0.01f, 0, 0);
+        waiting.Position += new System.Numerics.Vector3(0.01f, 0, 0);
         var cell = lab.Cell(2, 2);
-        cell.table_EmptyBlock_Sprite.color = cell.redColor;
+        cell.table_EmptyBlock_Sprite.Color = cell.redColor;
         Board.Apply(lab, Enumerable.Repeat("GBGBGBGBGB", 5).SelectMany(r => new[] { r, "BGBGBGBGBG" }).ToArray());
         lab.Pool.MoveBlockToPickUpArea();
         Assert.Same(hand, lab.Pool.go_activeBlockShape);
         Assert.Same(waiting, lab.Pool.go_waitingBlockShape);
-        Assert.Equal(cell.colorDefault, cell.table_EmptyBlock_Sprite.color);
+        Assert.Equal(cell.colorDefault, cell.table_EmptyBlock_Sprite.Color);
         Assert.Equal(0.50, lab.SecondsUntil(() => lab.Game.gameIsOver));
     }
 
@@ -61,9 +61,9 @@ public sealed class DealingTests
             for (int turn = 0; turn < 4; turn++)
             {
                 lab.PutInHand("Block_04");
-                names.Add(lab.Pool.go_waitingBlockShape!.name + string.Concat(lab.Waiting!.Pieces.Select(p => p.colorThisPiece)));
+                names.Add(lab.Pool.go_waitingBlockShape!.Name + string.Concat(lab.Waiting!.Pieces.Select(p => p.colorThisPiece)));
                 lab.DragHandTo(turn * 2, 9);
-                lab.SecondsUntil(() => lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape!.name != "Block_04");
+                lab.SecondsUntil(() => lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape!.Name != "Block_04");
             }
             return names;
         }

@@ -19,18 +19,18 @@ public sealed class DragTests
     {
         var lab = GameWith("Block_04");
         var hand = lab.Hand;
-        var rest = hand.gameObject.position;
+        var rest = hand.GameObject.Position;
         lab.Press(new Vector2(rest.X, rest.Y));
-        Assert.Equal(rest.Y + 1, hand.gameObject.position.Y, 4);
-        var drag = hand.gameObject.RequireComponent<PetriLab.Shapes.BlockFingerMoveOffset>();
+        Assert.Equal(rest.Y + 1, hand.GameObject.Position.Y, 4);
+        var drag = hand.GameObject.RequireComponent<PetriLab.Shapes.BlockFingerMoveOffset>();
         Assert.Equal((0f, -1f), (drag.deltaX, MathF.Round(drag.deltaY, 4)));
         lab.MoveTo(new Vector2(2, 1));
         lab.Frame();
-        Assert.Equal(new Vector3(2, 3, 0), hand.gameObject.position);
+        Assert.Equal(new Vector3(2, 3, 0), hand.GameObject.Position);
         Assert.True(hand.isDraging);
-        Assert.Equal(new Vector3(2), hand.gameObject.localScale);
-        Assert.True(lab.Game.go_doc_02.activeSelf);
-        Assert.False(lab.Game.go_doc_01.activeSelf);
+        Assert.Equal(new Vector3(2), hand.GameObject.LocalScale);
+        Assert.True(lab.Game.go_doc_02.ActiveSelf);
+        Assert.False(lab.Game.go_doc_01.ActiveSelf);
     }
 
     [Fact]
@@ -40,21 +40,21 @@ public sealed class DragTests
         Board.Apply(lab, ["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "....G.....", ".........."]);
         var occupied = lab.Cell(4, 1);
         var hand = lab.Hand;
-        lab.Press(new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y));
-        lab.MoveTo(new Vector2(hand.gameObject.position.X, hand.gameObject.position.Y - 0.9f));
-        var offset = hand.Pieces.Select(p => p.gameObject.position - hand.gameObject.position).ToList();
+        lab.Press(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y));
+        lab.MoveTo(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y - 0.9f));
+        var offset = hand.Pieces.Select(p => p.GameObject.Position - hand.GameObject.Position).ToList();
         var middle = new Vector2(4, 1) - new Vector2(offset[0].X, offset[0].Y) * 2f / 1.85f;
         lab.MoveTo(middle - new Vector2(0, 2));
         lab.Frames(3);
-        Assert.Equal(occupied.redColor, occupied.table_EmptyBlock_Sprite.color);
+        Assert.Equal(occupied.redColor, occupied.table_EmptyBlock_Sprite.Color);
         Assert.False(hand.wholeShapeCollidesWithTable);
         lab.Release();
-        Assert.Same(hand.gameObject, lab.Pool.go_activeBlockShape);
+        Assert.Same(hand.GameObject, lab.Pool.go_activeBlockShape);
         Assert.True(hand.isActive);
         Assert.False(hand.isDraging);
-        Assert.Equal(lab.Pool.go_playerHandsArea.position, hand.gameObject.position);
+        Assert.Equal(lab.Pool.go_playerHandsArea.Position, hand.GameObject.Position);
         lab.Frames(2);
-        Assert.Equal(occupied.colorDefault, occupied.table_EmptyBlock_Sprite.color);
+        Assert.Equal(occupied.colorDefault, occupied.table_EmptyBlock_Sprite.Color);
         Assert.Equal(["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "....G.....", ".........."], Board.Read(lab));
         Assert.Equal(0, lab.PlayCount("drop"));
     }
@@ -66,13 +66,13 @@ public sealed class DragTests
         var hand = lab.Hand;
         lab.LiftHandTo(new Vector2(6, 4));
         lab.Frames(2);
-        Assert.Equal(hand.Pieces[0].colorThisPiece, lab.Cell(6, 6).gameObject.name);
-        Assert.Equal(lab.Cell(6, 6).blackColor, lab.Cell(6, 6).table_EmptyBlock_Sprite.color);
+        Assert.Equal(hand.Pieces[0].colorThisPiece, lab.Cell(6, 6).GameObject.Name);
+        Assert.Equal(lab.Cell(6, 6).blackColor, lab.Cell(6, 6).table_EmptyBlock_Sprite.Color);
         lab.MoveTo(new Vector2(2, 4));
         lab.Frames(2);
-        Assert.Equal("Block_Blank", lab.Cell(6, 6).gameObject.name);
+        Assert.Equal("Block_Blank", lab.Cell(6, 6).GameObject.Name);
         Assert.False(lab.Cell(6, 6).isHighlighted);
-        Assert.Equal(hand.Pieces[0].colorThisPiece, lab.Cell(2, 6).gameObject.name);
+        Assert.Equal(hand.Pieces[0].colorThisPiece, lab.Cell(2, 6).GameObject.Name);
     }
 
     [Theory]
@@ -87,11 +87,11 @@ public sealed class DragTests
             default: lab.Game.bonusRef.bonusMenuIsActive = true; break;
         }
         var hand = lab.Hand;
-        var rest = hand.gameObject.position;
+        var rest = hand.GameObject.Position;
         lab.LiftHandTo(new Vector2(5, 3));
         lab.Frames(3);
         Assert.False(hand.isDraging);
-        Assert.Equal(rest, hand.gameObject.position);
+        Assert.Equal(rest, hand.GameObject.Position);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class DragTests
         hand.OnTouchEnd();
         Assert.True(hand.isActive);
         Assert.True(hand.isDraging);
-        Assert.Equal(new Vector3(5, 5, 0), hand.gameObject.position);
+        Assert.Equal(new Vector3(5, 5, 0), hand.GameObject.Position);
         Assert.True(lab.Cell(5, 5).isEmpty);
     }
 }

@@ -30,9 +30,9 @@ public sealed class ShapeTests
 
         var lab = new LabHarness(seed);
         lab.StartGame();
-        Assert.Equal(waiting, lab.Pool.go_waitingBlockShape!.name);
+        Assert.Equal(waiting, lab.Pool.go_waitingBlockShape!.Name);
         Assert.Equal(waitingKeys, lab.Waiting!.Pieces.Select(p => p.colorThisPiece));
-        Assert.Equal(hand, lab.Pool.go_activeBlockShape!.name);
+        Assert.Equal(hand, lab.Pool.go_activeBlockShape!.Name);
         int handIndex = ShapeCatalogue.All.ToList().FindIndex(k => k.name == hand);
         Assert.Equal(created[handIndex], lab.Hand.Pieces.Select(p => p.colorThisPiece));
         Assert.All(lab.Hand.Pieces, p => Assert.Equal(ColourNames.IsVirusKey(p.colorThisPiece), p.thisBlockIsVirus));
@@ -59,16 +59,16 @@ public sealed class ShapeTests
         lab.StartGame();
         lab.PutInHand("Block_05");
         var shape = lab.Hand;
-        var centre = shape.gameObject.position;
-        var before = shape.Pieces.Select(p => p.gameObject.position - centre).ToList();
+        var centre = shape.GameObject.Position;
+        var before = shape.Pieces.Select(p => p.GameObject.Position - centre).ToList();
         lab.Game.TurnActiveBlockShape();
         lab.Frame();
-        var after = shape.Pieces.Select(p => p.gameObject.position - centre).ToList();
+        var after = shape.Pieces.Select(p => p.GameObject.Position - centre).ToList();
         for (int k = 0; k < before.Count; k++)
         {
             Assert.Equal(-before[k].Y, after[k].X, 4);
             Assert.Equal(before[k].X, after[k].Y, 4);
-            Assert.Equal(0f, shape.Pieces[k].gameObject.rotationZ);
+            Assert.Equal(0f, shape.Pieces[k].GameObject.RotationZ);
         }
         Assert.Equal(1, lab.PlayCount("rotation"));
     }
@@ -83,11 +83,11 @@ public sealed class ShapeTests
         lab.Frames(5);
         lab.Input.PressKey(GameKey.Rotate);
         lab.Frame();
-        Assert.Equal(90f, hand.localRotationZ);
+        Assert.Equal(90f, hand.LocalRotationZ);
         lab.Frames(4);
         lab.Input.PressKey(GameKey.Rotate);
         lab.Frame();
-        Assert.Equal(180f, hand.localRotationZ);
+        Assert.Equal(180f, hand.LocalRotationZ);
         Assert.Equal(2, lab.PlayCount("rotation"));
     }
 

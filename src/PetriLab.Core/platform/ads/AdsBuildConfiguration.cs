@@ -4,5 +4,5 @@ namespace PetriLab.Platform.Ads;
 public sealed class AdsBuildConfiguration
 {
     /// <summary>Ask the player about the use of their data before the first advert.</summary>
-    public bool privacyDialogEnabled { get; set; }
+    public bool PrivacyDialogEnabled { get; set; }
 }
