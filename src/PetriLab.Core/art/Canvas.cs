@@ -1,7 +1,7 @@
-using PetriLab.Platform;
 using System.Runtime.CompilerServices;
-using static PetriLab.Art.ArtMath;
+using PetriLab.Platform;
 using static System.Runtime.CompilerServices.MethodImplOptions;
+using static PetriLab.Art.ArtMath;
 
 namespace PetriLab.Art;
 

@@ -1,5 +1,5 @@
-using PetriLab.Platform;
 using System.Runtime.CompilerServices;
+using PetriLab.Platform;
 using static System.Runtime.CompilerServices.MethodImplOptions;
 
 namespace PetriLab.Art;

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using static PetriLab.Art.ArtMath;
 using static System.Runtime.CompilerServices.MethodImplOptions;
+using static PetriLab.Art.ArtMath;
 
 namespace PetriLab.Art;
 

@@ -1,6 +1,3 @@
-using PetriLab.Game;
-using PetriLab.Platform;
-
 namespace PetriLab.Field;
 
 /// <summary>The match search of one cell and the potion it awards.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
 using PetriLab.Scoring;

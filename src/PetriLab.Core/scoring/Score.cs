@@ -2,7 +2,6 @@ using System.Numerics;
 using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
-using PetriLab.Shapes;
 
 namespace PetriLab.Scoring;
 

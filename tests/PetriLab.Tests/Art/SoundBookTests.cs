@@ -1,4 +1,3 @@
-using PetriLab.Art;
 using PetriLab.Platform;
 
 namespace PetriLab.Tests.Art;

@@ -1,4 +1,3 @@
-using PetriLab.Field;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Field;

@@ -1,5 +1,3 @@
-using PetriLab.Platform;
-
 namespace PetriLab.Tests.Platform;
 
 public class FixedStepTests
