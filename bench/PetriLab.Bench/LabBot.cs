@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Shapes;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using PetriLab.Art;
 using PetriLab.Field;
+using PetriLab.Rules;
 
 namespace PetriLab.Bench;
 

@@ -1,4 +1,5 @@
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Art;
 
@@ -17,17 +18,17 @@ public sealed class ArtBook
         // the pictures are the same either way; only the banner needs the others finished.
         var images = new Dictionary<string, PixelImage>();
         var second = new Dictionary<string, PixelImage>();
-        var keys = ColourKeys.All;
+        var keys = ColourNames.CellOrder;
         Parallel.Invoke(
             () =>
             {
-                for (int k = 0; k < keys.Count / 2; k++) AddColour(images, keys[k]);
+                for (int k = 0; k < keys.Count / 2; k++) AddColour(images, keys[k].colourKey);
                 AddDoctor(images, "doctor_01", excited: false);
                 AddDoctor(images, "doctor_02", excited: true);
             },
             () =>
             {
-                for (int k = keys.Count / 2; k < keys.Count; k++) AddColour(second, keys[k]);
+                for (int k = keys.Count / 2; k < keys.Count; k++) AddColour(second, keys[k].colourKey);
                 AddOthers(second);
             });
         foreach (var (name, image) in second) images.Add(name, image);

@@ -1,4 +1,5 @@
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Art;
 
@@ -33,11 +34,11 @@ internal static class BannerPainter
 
         canvas.Stamp(drawn["doctor_02"], 24f, 8f, 0.58f);
 
-        var keys = ColourKeys.All;
+        var keys = ColourNames.CellOrder;
         for (int i = 0; i < 9; i++)
         {
             float x = 192f + i * 100f;
-            string key = keys[i % keys.Count];
+            string key = keys[i % keys.Count].colourKey;
             switch (i % 3)
             {
                 case 0:
@@ -48,7 +49,7 @@ internal static class BannerPainter
                     break;
                 default:
                     Stand(canvas, drawn[$"block_{key}"], x + 4f, 1f, 0f);
-                    canvas.Stamp(drawn[$"potion_block_{keys[(i + 3) % keys.Count]}"], x + 20f, BenchTop - 64f - 36f, 0.55f);
+                    canvas.Stamp(drawn[$"potion_block_{keys[(i + 3) % keys.Count].colourKey}"], x + 20f, BenchTop - 64f - 36f, 0.55f);
                     break;
             }
         }

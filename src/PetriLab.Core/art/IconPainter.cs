@@ -1,3 +1,4 @@
+using PetriLab.Rules;
 using static PetriLab.Art.ArtMath;
 
 namespace PetriLab.Art;
@@ -32,7 +33,7 @@ internal static class IconPainter
         var rim = Shape.Circle(lx, ly, lens).Shell(4f);
         canvas.Fill(Shape.Union(handle, rim).Moved(2f, 3f), ArtColour.Black.WithAlpha(0.3f), 4f);
         canvas.Fill(Shape.Circle(lx, ly, lens), ArtColour.Rgb(190, 230, 255, 0.55f));
-        VirusPainter.Paint(canvas.Placed(lx - 32f * 0.5f, ly - 34f * 0.5f, 0.5f), Palette.For("green"), 0);
+        VirusPainter.Paint(canvas.Placed(lx - 32f * 0.5f, ly - 34f * 0.5f, 0.5f), Palette.For(ColourNames.Green.colourKey), 0);
         canvas.Fill(Shape.Arc(lx, ly, lens - 8f, 3.4f, 4.6f, 2.2f, 6), ArtColour.White.WithAlpha(0.8f));
         canvas.FillOutlined(handle, Ink, 2.5f, (x, y, _) => ArtColour.Rgb(70, 88, 120).Mix(ArtColour.Rgb(40, 50, 72), Clamp01((x - y) / 14f + 0.5f)));
         Stamp(canvas, rim);

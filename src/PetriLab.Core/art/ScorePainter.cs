@@ -1,4 +1,5 @@
 using PetriLab.Platform;
+using PetriLab.Rules;
 using static PetriLab.Art.ArtMath;
 
 namespace PetriLab.Art;
@@ -35,6 +36,6 @@ internal static class ScorePainter
     {
         const float s = 0.72f;
         canvas.Stamp(icon, 0f, (96f - icon.Height * s) / 2f, s);
-        PaintText(canvas, "+5", Palette.For("light_blue"), 96f, 50f, 46f);
+        PaintText(canvas, "+5", Palette.For(ColourNames.LightBlue.colourKey), 96f, 50f, 46f);
     }
 }

@@ -1,4 +1,5 @@
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Art;
 
@@ -9,7 +10,7 @@ namespace PetriLab.Art;
 internal static class TablePainter
 {
     public const int Size = 64;
-    public const int Tiles = 10;
+    public const int Tiles = TableSize.Cells;
 
     private static readonly ArtColour Resin = ArtColour.Rgb(38, 50, 64);
 

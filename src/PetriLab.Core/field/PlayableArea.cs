@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 
 namespace PetriLab.Field;
@@ -19,8 +20,8 @@ public sealed class PlayableArea : Component
     public SceneObject table_Container = null!;
     public Template block_Template = null!;
     public List<SceneObject> blocks_PlayableArea = new();
-    public int width = 10;
-    public int height = 10;
+    public int width = TableSize.Cells;
+    public int height = TableSize.Cells;
     public SceneObject[,] allBlocks = new SceneObject[0, 0];
 
     protected internal override void Awake() => instance = this;

@@ -1,4 +1,4 @@
-using PetriLab.Shapes;
+using PetriLab.Rules;
 
 namespace PetriLab.Field;
 

@@ -1,3 +1,5 @@
+using PetriLab.Rules;
+
 namespace PetriLab.Field;
 
 /// <summary>The match search of one cell and the potion it awards.</summary>
@@ -7,9 +9,8 @@ public sealed partial class TableBlock
     {
         string key = GameObject.Name;
         if (key == ColourNames.BlockBlank || ColourNames.IsVirusKey(key)) return;
-        var area = playableAreaRef;
         var gm = gameManagerRef;
-        var patterns = MatchPatterns.For(column, row, area.width, area.height);
+        var patterns = MatchPatterns.For(column, row);
         for (int p = 0; p < patterns.Count; p++)
         {
             var pattern = patterns[p];

@@ -1,4 +1,5 @@
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Shapes;
 
 namespace PetriLab.Field;

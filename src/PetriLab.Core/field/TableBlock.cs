@@ -1,5 +1,6 @@
 using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
 
@@ -7,8 +8,8 @@ namespace PetriLab.Field;
 
 /// <summary>
 /// One cell of the table. Its state is its name: "Block_Blank" (empty), a colour key (a plain
-/// piece, or a potion block while <see cref="isPotion"/>), or a virus key. Children: 0 the filled
-/// look, 1 the empty look, 2 an empty place, 3 to 10 the explosions, 11 to 18 the potion-block looks.
+/// piece, or a potion block while <see cref="isPotion"/>), or a virus key. Its children are those of
+/// <see cref="CellChildren"/>.
 /// Building, registration, the reveal sweep, the explosion timer and the recolouring after a drop
 /// live here; matching, clearing, the fit test and the overlap handlers in the other parts of the class.
 /// </summary>
@@ -66,9 +67,9 @@ public sealed partial class TableBlock : Component
     protected internal override void Awake()
     {
         go_tableBlock = GameObject;
-        go_filled_Block = GameObject.GetChild(0);
+        go_filled_Block = GameObject.GetChild(CellChildren.FilledLook);
         spriteAnimation = go_filled_Block.RequireComponent<AnimationPlayer>();
-        go_empty_Block = GameObject.GetChild(1);
+        go_empty_Block = GameObject.GetChild(CellChildren.EmptyLook);
         var library = Scene.Services.Library;
         for (int index = 0; index < 8; index++)
             virusController[index] = library.LoadController(ColourNames.CellOrder[index].animationController);
@@ -79,22 +80,22 @@ public sealed partial class TableBlock : Component
         testColor = new RgbaColor(1, 1, 1, 1);
         table_EmptyBlock_Sprite = FindLook(ColourNames.EmptyBlockSprite);
         table_FilledBlock_Sprite = FindLook(ColourNames.FilledBlockSprite);
-        go_blue_virus_expl = GameObject.GetChild(3);
-        go_green_virus_expl = GameObject.GetChild(4);
-        go_lightblue_virus_expl = GameObject.GetChild(5);
-        go_orange_virus_expl = GameObject.GetChild(6);
-        go_purple_virus_expl = GameObject.GetChild(7);
-        go_red_virus_expl = GameObject.GetChild(8);
-        go_white_virus_expl = GameObject.GetChild(9);
-        go_yellow_virus_expl = GameObject.GetChild(10);
-        go_blue_potion_block = GameObject.GetChild(11);
-        go_red_potion_block = GameObject.GetChild(12);
-        go_green_potion_block = GameObject.GetChild(13);
-        go_yellow_potion_block = GameObject.GetChild(14);
-        go_orange_potion_block = GameObject.GetChild(15);
-        go_lightblue_potion_block = GameObject.GetChild(16);
-        go_purple_potion_block = GameObject.GetChild(17);
-        go_white_potion_block = GameObject.GetChild(18);
+        go_blue_virus_expl = GameObject.GetChild(ColourNames.Blue.explosionChild);
+        go_green_virus_expl = GameObject.GetChild(ColourNames.Green.explosionChild);
+        go_lightblue_virus_expl = GameObject.GetChild(ColourNames.LightBlue.explosionChild);
+        go_orange_virus_expl = GameObject.GetChild(ColourNames.Orange.explosionChild);
+        go_purple_virus_expl = GameObject.GetChild(ColourNames.Purple.explosionChild);
+        go_red_virus_expl = GameObject.GetChild(ColourNames.Red.explosionChild);
+        go_white_virus_expl = GameObject.GetChild(ColourNames.White.explosionChild);
+        go_yellow_virus_expl = GameObject.GetChild(ColourNames.Yellow.explosionChild);
+        go_blue_potion_block = GameObject.GetChild(ColourNames.Blue.potionBlockChild);
+        go_red_potion_block = GameObject.GetChild(ColourNames.Red.potionBlockChild);
+        go_green_potion_block = GameObject.GetChild(ColourNames.Green.potionBlockChild);
+        go_yellow_potion_block = GameObject.GetChild(ColourNames.Yellow.potionBlockChild);
+        go_orange_potion_block = GameObject.GetChild(ColourNames.Orange.potionBlockChild);
+        go_lightblue_potion_block = GameObject.GetChild(ColourNames.LightBlue.potionBlockChild);
+        go_purple_potion_block = GameObject.GetChild(ColourNames.Purple.potionBlockChild);
+        go_white_potion_block = GameObject.GetChild(ColourNames.White.potionBlockChild);
         explosions = [go_blue_virus_expl, go_green_virus_expl, go_lightblue_virus_expl, go_orange_virus_expl,
             go_purple_virus_expl, go_red_virus_expl, go_white_virus_expl, go_yellow_virus_expl];
         potionBlocks = [go_blue_potion_block, go_red_potion_block, go_green_potion_block, go_yellow_potion_block,

@@ -1,6 +1,6 @@
-using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Frontend;
 

@@ -3,6 +3,7 @@ using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Platform;
 using PetriLab.Potions;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Scenes;
 
 /// <summary>
-/// The cell: 0 the filled look, 1 the empty look, 2 an empty place, 3 to 10 the explosions (blue,
-/// green, light blue, orange, purple, red, white, yellow) and 11 to 18 the potion-block looks (blue,
-/// red, green, yellow, orange, light blue, purple, white); the cell finds them by these indices.
+/// The cell, with its children in the order of <see cref="CellChildren"/>, by which the cell finds them.
 /// Its trigger is half a cell wide, so that with a piece's collider it names at most one cell. The
 /// table under the cells is one sprite of its own (see <see cref="LabScene"/>), drawn in one piece
 /// rather than a tile under every cell.
@@ -16,18 +15,6 @@ public static class CellTemplate
 {
     public const float TriggerSize = 0.5f;
     private static readonly Vector2 LookSize = new(0.94f, 0.94f);
-
-    private static readonly GameColour[] ExplosionOrder =
-    [
-        ColourNames.Blue, ColourNames.Green, ColourNames.LightBlue, ColourNames.Orange,
-        ColourNames.Purple, ColourNames.Red, ColourNames.White, ColourNames.Yellow,
-    ];
-
-    private static readonly GameColour[] PotionBlockOrder =
-    [
-        ColourNames.Blue, ColourNames.Red, ColourNames.Green, ColourNames.Yellow,
-        ColourNames.Orange, ColourNames.LightBlue, ColourNames.Purple, ColourNames.White,
-    ];
 
     public static Template Create(SpriteLibrary library) => new(ColourNames.BlockBlank, cell => Build(cell, library));
 
@@ -54,7 +41,7 @@ public static class CellTemplate
 
         scene.CreateObject("Cell_Place", cell);
 
-        foreach (var colour in ExplosionOrder)
+        foreach (var colour in CellChildren.ExplosionOrder)
         {
             var explosion = scene.CreateObject(colour.colourKey + "_virus_expl", cell);
             var renderer = explosion.AddComponent<SpriteRenderer>();
@@ -63,7 +50,7 @@ public static class CellTemplate
             explosion.AddComponent<AnimationPlayer>().RuntimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
             explosion.SetActive(false);
         }
-        foreach (var colour in PotionBlockOrder)
+        foreach (var colour in CellChildren.PotionBlockOrder)
         {
             var potionBlock = scene.CreateObject(colour.colourKey + "_potion_block", cell);
             Look(potionBlock, library.Sprite("potion_block_" + colour.colourKey), 2, RgbaColor.White);

@@ -1,6 +1,6 @@
 using PetriLab.Art;
-using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetriLab.Rules;
 
 namespace PetriLab.Scenes;
 
@@ -15,7 +16,7 @@ public static class LabLayout
     public static readonly float WorldHeight = 1920f / CanvasUnitsPerWorldUnit;
     public static readonly Vector2 CameraCentre = new(4.5f, 13.1f - WorldHeight / 2f);
 
-    public static readonly Vector3 TableCentre = new(4.5f, 4.5f, 0f);
+    public static readonly Vector3 TableCentre = new(TableSize.Last / 2f, TableSize.Last / 2f, 0f);
     public static readonly Vector3 PoolPosition = new(4.5f, -40f, 0f);
     public static readonly Vector3 HandArea = new(3.6f, -4.5f, 0f);
     public static readonly Vector3 WaitingArea = new(8.4f, -3.7f, 0f);

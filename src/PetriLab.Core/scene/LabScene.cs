@@ -5,6 +5,7 @@ using PetriLab.Frontend;
 using PetriLab.Game;
 using PetriLab.Platform;
 using PetriLab.Potions;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
 

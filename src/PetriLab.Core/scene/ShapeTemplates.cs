@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Shapes;
 
 namespace PetriLab.Scenes;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Shapes;
 
 namespace PetriLab.Scenes;

@@ -1,5 +1,5 @@
-using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Scoring;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Rules;
 
 namespace PetriLab.Shapes;
 

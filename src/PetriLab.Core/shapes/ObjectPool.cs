@@ -2,6 +2,7 @@ using System.Numerics;
 using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 
 namespace PetriLab.Shapes;

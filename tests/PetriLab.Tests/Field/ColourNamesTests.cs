@@ -1,4 +1,4 @@
-using PetriLab.Field;
+using PetriLab.Rules;
 
 namespace PetriLab.Tests.Field;
 

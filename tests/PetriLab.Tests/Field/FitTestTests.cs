@@ -1,4 +1,4 @@
-using PetriLab.Shapes;
+using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Field;

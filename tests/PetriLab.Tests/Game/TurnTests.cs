@@ -1,4 +1,4 @@
-using PetriLab.Field;
+using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Game;
@@ -31,7 +31,7 @@ public sealed class TurnTests
         Assert.Equal(0.35, lab.SecondsUntil(() => pool.go_activeBlockShape is not null));
         Assert.True(lab.Game.gameIsStarts);
         Assert.Same(lab.Game.activeBlockInPlayerHand!.GameObject, pool.go_activeBlockShape);
-        Assert.Contains(pool.go_waitingBlockShape!.Name, Enumerable.Range(0, 9).Select(k => PetriLab.Field.ColourNames.ShapeName(k)));
+        Assert.Contains(pool.go_waitingBlockShape!.Name, Enumerable.Range(0, 9).Select(k => ColourNames.ShapeName(k)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using PetriLab.Field;
+using PetriLab.Rules;
 
 namespace PetriLab.Tests.Harness;
 

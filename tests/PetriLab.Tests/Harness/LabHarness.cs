@@ -5,6 +5,7 @@ using PetriLab.Game;
 using PetriLab.Platform;
 using PetriLab.Platform.Ads;
 using PetriLab.Platform.Headless;
+using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Scoring;
 using PetriLab.Shapes;

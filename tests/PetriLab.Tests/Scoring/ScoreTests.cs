@@ -1,5 +1,5 @@
 using System.Numerics;
-using PetriLab.Field;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Tests.Harness;
 

@@ -1,6 +1,6 @@
 using PetriLab.Field;
 using PetriLab.Platform;
-using PetriLab.Shapes;
+using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Shapes;

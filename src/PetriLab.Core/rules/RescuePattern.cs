@@ -1,6 +1,5 @@
-using PetriLab.Shapes;
 
-namespace PetriLab.Field;
+namespace PetriLab.Rules;
 
 /// <summary>
 /// Three cells of the potion rescue test: the anchor and two more, the anchors that keep all three

@@ -1,4 +1,4 @@
-namespace PetriLab.Field;
+namespace PetriLab.Rules;
 
 /// <summary>The ten three-cell patterns that potions set on empty cells could complete.</summary>
 public static class RescuePatterns

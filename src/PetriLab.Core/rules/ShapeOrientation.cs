@@ -1,21 +1,19 @@
-namespace PetriLab.Shapes;
+namespace PetriLab.Rules;
 
 /// <summary>
 /// The cells one orientation of a shape kind covers, as offsets from its reference piece, and the
-/// anchors on the 10 by 10 table for which every one of those cells lies on the table.
+/// anchors for which every one of those cells lies on the table.
 /// </summary>
 public sealed class ShapeOrientation
 {
-    public const int TableSize = 10;
-
     public ShapeOrientation(string label, params (int dx, int dy)[] cells)
     {
         this.label = label;
         this.cells = cells;
         minColumn = -cells.Min(c => c.dx);
-        maxColumn = TableSize - 1 - cells.Max(c => c.dx);
+        maxColumn = TableSize.Last - cells.Max(c => c.dx);
         minRow = -cells.Min(c => c.dy);
-        maxRow = TableSize - 1 - cells.Max(c => c.dy);
+        maxRow = TableSize.Last - cells.Max(c => c.dy);
     }
 
     public string label { get; }

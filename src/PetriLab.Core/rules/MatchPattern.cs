@@ -1,4 +1,4 @@
-namespace PetriLab.Field;
+namespace PetriLab.Rules;
 
 /// <summary>
 /// A pair of neighbours that must carry the searching cell's colour, the fourth cell of the 2 by 2

@@ -1,6 +1,6 @@
-namespace PetriLab.Field;
+namespace PetriLab.Rules;
 
-/// <summary>The twenty match patterns and which of them a cell tries from where it stands on the 10 by 10 table.</summary>
+/// <summary>The twenty match patterns and which of them a cell tries from where it stands on the table.</summary>
 public static class MatchPatterns
 {
     private static readonly int[] PairThenSelf = [1, 2, 0];
@@ -31,19 +31,19 @@ public static class MatchPatterns
     public static readonly IReadOnlyList<MatchPattern> CornerTopLeft = [new(19, (0, -1), (1, 0), (1, -1), CornerOrder)];
     public static readonly IReadOnlyList<MatchPattern> CornerTopRight = [new(20, (0, -1), (-1, 0), (-1, -1), CornerOrder)];
 
-    /// <summary>The patterns a cell at (column, row) tries; the interior bounds follow the table's size.</summary>
-    public static IReadOnlyList<MatchPattern> For(int column, int row, int width, int height)
+    /// <summary>The patterns a cell at (column, row) of the square table tries.</summary>
+    public static IReadOnlyList<MatchPattern> For(int column, int row)
     {
-        int lastColumn = height - 1, lastRow = width - 1;
-        bool columnInside = column >= 1 && column <= height - 2;
-        bool rowInside = row >= 1 && row <= width - 2;
+        const int last = TableSize.Last;
+        bool columnInside = column >= 1 && column <= last - 1;
+        bool rowInside = row >= 1 && row <= last - 1;
         if (columnInside && rowInside) return Interior;
-        if ((column == 0 || column == lastColumn) && rowInside) return LeftOrRightEdge;
-        if ((row == 0 || row == lastRow) && columnInside) return BottomOrTopEdge;
+        if ((column == 0 || column == last) && rowInside) return LeftOrRightEdge;
+        if ((row == 0 || row == last) && columnInside) return BottomOrTopEdge;
         if (column == 0 && row == 0) return CornerBottomLeft;
-        if (column == lastColumn && row == 0) return CornerBottomRight;
-        if (column == 0 && row == lastRow) return CornerTopLeft;
-        if (column == lastColumn && row == lastRow) return CornerTopRight;
+        if (column == last && row == 0) return CornerBottomRight;
+        if (column == 0 && row == last) return CornerTopLeft;
+        if (column == last && row == last) return CornerTopRight;
         return [];
     }
 }

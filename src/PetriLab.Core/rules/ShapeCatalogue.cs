@@ -1,4 +1,4 @@
-namespace PetriLab.Shapes;
+namespace PetriLab.Rules;
 
 /// <summary>
 /// The eleven shape kinds. Cells are offsets from the reference piece, dx to the right and dy

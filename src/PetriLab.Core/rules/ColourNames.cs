@@ -1,4 +1,4 @@
-namespace PetriLab.Field;
+namespace PetriLab.Rules;
 
 /// <summary>
 /// The vocabulary of cell, piece, potion and pop-up names. Names are compared whole and exactly;
@@ -17,14 +17,14 @@ public static class ColourNames
     public const string ResearchButton = "ResearchButton";
     public const string ScoreEmpty = "Score_Empty";
 
-    public static readonly GameColour Yellow = new("yellow", "yellow_virus", "Potion_Yellow", "Yellow_anim_controller", 0, 0, 4, 10, 14);
-    public static readonly GameColour White = new("white", "white_virus", "Potion_White", "White_anim_controller", 1, 1, 7, 9, 18);
-    public static readonly GameColour Red = new("red", "red_virus", "Potion_Red", "Red_anim_controller", 2, 2, 0, 8, 12);
-    public static readonly GameColour Orange = new("orange", "orange_virus", "Potion_Orange", "Orange_anim_controller", 3, 4, 3, 6, 15);
-    public static readonly GameColour Purple = new("perple", "perple_virus", "Potion_Purple", "Purple_anim_controller", 4, 3, 5, 7, 17);
-    public static readonly GameColour LightBlue = new("light_blue", "light_blue_virus", "Potion_LightBlue", "LightBlue_anim_controller", 5, 5, 6, 5, 16);
-    public static readonly GameColour Green = new("green", "green_virus", "Potion_Green", "Green_anim_controller", 6, 6, 1, 4, 13);
-    public static readonly GameColour Blue = new("blue", "blue_virus", "Potion_Blue", "Blue_anim_controller", 7, 7, 2, 3, 11);
+    public static readonly GameColour Yellow = new("yellow", "yellow_virus", "Potion_Yellow", "Yellow_anim_controller");
+    public static readonly GameColour White = new("white", "white_virus", "Potion_White", "White_anim_controller");
+    public static readonly GameColour Red = new("red", "red_virus", "Potion_Red", "Red_anim_controller");
+    public static readonly GameColour Orange = new("orange", "orange_virus", "Potion_Orange", "Orange_anim_controller");
+    public static readonly GameColour Purple = new("perple", "perple_virus", "Potion_Purple", "Purple_anim_controller");
+    public static readonly GameColour LightBlue = new("light_blue", "light_blue_virus", "Potion_LightBlue", "LightBlue_anim_controller");
+    public static readonly GameColour Green = new("green", "green_virus", "Potion_Green", "Green_anim_controller");
+    public static readonly GameColour Blue = new("blue", "blue_virus", "Potion_Blue", "Blue_anim_controller");
 
     /// <summary>The eight colours in the cell order: yellow, white, red, orange, purple, light blue, green, blue.</summary>
     public static readonly IReadOnlyList<GameColour> CellOrder = [Yellow, White, Red, Orange, Purple, LightBlue, Green, Blue];
@@ -34,6 +34,14 @@ public static class ColourNames
 
     /// <summary>The eight colours in the potion order: red, green, blue, orange, yellow, purple, light blue, white.</summary>
     public static readonly IReadOnlyList<GameColour> PotionOrder = [Red, Green, Blue, Orange, Yellow, Purple, LightBlue, White];
+
+    /// <summary>Where <paramref name="colour"/> stands in <paramref name="order"/>; the colours are compared as the same object.</summary>
+    public static int IndexIn(IReadOnlyList<GameColour> order, GameColour colour)
+    {
+        for (int i = 0; i < order.Count; i++)
+            if (ReferenceEquals(order[i], colour)) return i;
+        throw new ArgumentException($"'{colour.colourKey}' is not one of the eight colours", nameof(colour));
+    }
 
     /// <summary>The colour whose colour key is exactly <paramref name="key"/>, or none.</summary>
     public static GameColour? ByColourKey(string key)
