@@ -3,7 +3,8 @@ namespace PetriLab.Rules;
 /// <summary>
 /// The children of a cell, by index: 0 the filled look, 1 the empty look, 2 an empty place, 3 to 10
 /// the explosions and 11 to 18 the potion-block looks, each eight in their own colour order. The cell
-/// template makes them in this order and the cell finds them by these indices.
+/// template makes them in this order and the cell finds them by these indices; any further child
+/// comes after them.
 /// </summary>
 public static class CellChildren
 {
@@ -12,8 +13,6 @@ public static class CellChildren
     public const int Place = 2;
     public const int FirstExplosion = 3;
     public const int FirstPotionBlock = FirstExplosion + 8;
-    /// <summary>Children from here on are the desktop's additions and never shift the indices above.</summary>
-    public const int Count = FirstPotionBlock + 8;
 
     public static readonly IReadOnlyList<GameColour> ExplosionOrder =
     [
