@@ -1,7 +1,6 @@
-using PetriLab.Frontend;
 using PetriLab.Platform;
 
-namespace PetriLab.Scenes;
+namespace PetriLab.Frontend;
 
 /// <summary>Presses "new game" once everything has started, while the main menu does not yet offer it.</summary>
 public sealed class StartAtLaunch : Component
