@@ -70,5 +70,6 @@ public sealed partial class TableBlock
 
     private string NameAt(int dx, int dy) => playableAreaRef.allBlocks[column + dx, row + dy].Name;
 
-    private int PotionCount(GameColour colour) => playerProgressRef.PotionCount(colour);
+    /// <summary>The potions of a colour the player can still use, counting one that is held and so already off the count.</summary>
+    private int PotionCount(GameColour colour) => playerProgressRef.PotionCount(colour) + gameManagerRef.PotionInHands(colour);
 }

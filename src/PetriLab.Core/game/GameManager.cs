@@ -21,6 +21,7 @@ public sealed class GameManager : Component
 
     public PlayerProgress playerProgressRef = null!;
     public Bonus bonusRef = null!;
+    public Localization localizationRef = null!;
     public CanvasManager cm = null!;
     public PlayableArea playableAreaRef = null!;
     public ObjectPool objectPoolRef = null!;
@@ -66,6 +67,7 @@ public sealed class GameManager : Component
         instance = this;
         playerProgressRef = GameObject.RequireComponent<PlayerProgress>();
         bonusRef = GameObject.RequireComponent<Bonus>();
+        localizationRef = GameObject.RequireComponent<Localization>();
         RegisterCallable("StartGameTurn", StartGameTurn);
     }
 
@@ -90,6 +92,8 @@ public sealed class GameManager : Component
         playableAreaRef.GameObject.SetActive(true);
         objectPoolRef.GameObject.SetActive(true);
         StartRoutine(StartGame());
+        localizationRef.HidePotionHints();
+        ResetPotionShelf();
         SetAllWasPicked(false);
     }
 
@@ -185,6 +189,7 @@ public sealed class GameManager : Component
             pool.go_activeBlockShape = null;
             pool.go_waitingBlockShape = null;
         }
+        foreach (var slot in potionsList) ResetPotionSlot(slot.RequireComponent<Potion>(), always: true);
         SetAllWasPicked(false);
         var progress = playerProgressRef;
         progress.player_Research = 0;
@@ -271,9 +276,62 @@ public sealed class GameManager : Component
         potion_Red_WasPicked || potion_Green_WasPicked || potion_Blue_WasPicked || potion_Orange_WasPicked
         || potion_Yellow_WasPicked || potion_Purple_WasPicked || potion_LightBlue_WasPicked || potion_White_WasPicked;
 
-    private void SetAllWasPicked(bool value)
+    public void SetAllWasPicked(bool value)
     {
         potion_Red_WasPicked = potion_Green_WasPicked = potion_Blue_WasPicked = potion_Orange_WasPicked = value;
         potion_Yellow_WasPicked = potion_Purple_WasPicked = potion_LightBlue_WasPicked = potion_White_WasPicked = value;
+    }
+
+    /// <summary>The "WasPicked" flag of a colour, by its potion-order index.</summary>
+    public ref bool WasPicked(GameColour colour)
+    {
+        switch (colour.potionOrder)
+        {
+            case 0: return ref potion_Red_WasPicked;
+            case 1: return ref potion_Green_WasPicked;
+            case 2: return ref potion_Blue_WasPicked;
+            case 3: return ref potion_Orange_WasPicked;
+            case 4: return ref potion_Yellow_WasPicked;
+            case 5: return ref potion_Purple_WasPicked;
+            case 6: return ref potion_LightBlue_WasPicked;
+            default: return ref potion_White_WasPicked;
+        }
+    }
+
+    /// <summary>Every slot back on the shelf, as a new or a continued game starts.</summary>
+    public void ResetPotionShelf()
+    {
+        foreach (var slot in potionsList) ResetPotionSlot(slot.RequireComponent<Potion>(), always: false);
+    }
+
+    /// <summary>One slot at rest; at the end of a game its look and count text are reset whatever it showed.</summary>
+    private static void ResetPotionSlot(Potion slot, bool always)
+    {
+        slot.MoveHome();
+        slot.GameObject.LocalScale = new Vector3(1.25f);
+        slot.arrowPotion.Enabled = false;
+        if (always || slot.isActive) slot.ResetPotion();
+        slot.canBeUseOnEmptyBlock = false;
+        slot.isDraging = false;
+        slot.isPicked = false;
+        slot.potionInHands = false;
+        slot.canBeUsedOnVirus = false;
+        slot.blockWithVirus = null;
+        slot.emptyBlockForSetPotion = null;
+        slot.child_Sprite.SortingOrder = Potion.RestingOrder;
+    }
+
+    /// <summary>
+    /// 1 while the slot of this colour holds a potion already taken from its count, else 0: the
+    /// fit test counts such a potion as still in stock, since the player can still use it.
+    /// </summary>
+    public int PotionInHands(GameColour colour)
+    {
+        foreach (var slot in potionsList)
+        {
+            var potion = slot.RequireComponent<Potion>();
+            if (ReferenceEquals(potion.Colour, colour)) return potion.potionInHands ? 1 : 0;
+        }
+        return 0;
     }
 }

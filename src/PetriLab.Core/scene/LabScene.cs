@@ -55,6 +55,7 @@ public sealed class LabScene
         var gm = GameManager = managerObject.AddComponent<GameManager>();
         managerObject.AddComponent<PlayerProgress>();
         managerObject.AddComponent<Bonus>();
+        var localization = managerObject.AddComponent<Localization>();
         gm.audioManager = AudioManager;
 
         var table = scene.CreateObject("PlayableArea");
@@ -65,7 +66,8 @@ public sealed class LabScene
         PlayableArea.block_Template = CellTemplate.Create(library);
         gm.playableAreaRef = PlayableArea;
 
-        for (int i = 0; i < 8; i++) gm.potionsList[i] = PotionSlot(library, ColourNames.PotionOrder[i], i);
+        for (int i = 0; i < 8; i++)
+            gm.potionsList[i] = PotionSlotTemplate.Create(scene, library, ColourNames.PotionOrder[i], LabLayout.PotionSlot(i));
         WorldSprite("ResearchButton", LabLayout.ResearchButton, library.Sprite("icon_research"), 1.6f, 900);
         var rotationIcon = WorldSprite("RotationButton", LabLayout.RotationButton, library.Sprite("icon_rotate"), 1.6f, 900);
 
@@ -94,18 +96,12 @@ public sealed class LabScene
         cm.buttonRotation = rotationIcon;
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm);
+        PotionHints.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, localization);
         canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
 
         table.SetActive(false);
         pool.SetActive(false);
         if (startNewGameAtLaunch) scene.CreateObject("StartAtLaunch").AddComponent<StartAtLaunch>().canvasManager = cm;
-    }
-
-    private SceneObject PotionSlot(SpriteLibrary library, GameColour colour, int index)
-    {
-        var slot = WorldSprite(colour.potionName, LabLayout.PotionSlot(index), library.Sprite("flask_" + colour.colourKey), 0f, 800);
-        slot.LocalScale = new Vector3(1.25f);
-        return slot;
     }
 
     private SceneObject Doctor(string name, string controller, SpriteLibrary library, out AnimationPlayer animation)
