@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Shapes;
 
@@ -9,8 +10,8 @@ namespace PetriLab.Scenes;
 
 /// <summary>
 /// The game as an outside tool needs to see it: every cell in list order with its name and flags,
-/// the hand and waiting shapes with their piece keys, the counters and flags, and which panels are
-/// open. Every position is given in world units and in window pixels.
+/// the hand and waiting shapes with their piece keys, the counters and flags, the potion slots,
+/// and which panels are open. Every position is given in world units and in window pixels.
 /// </summary>
 public static class StateDump
 {
@@ -26,6 +27,7 @@ public static class StateDump
             WriteCells(json, lab, worldToWindow);
             WriteShape(json, "hand", lab.ObjectPool.go_activeBlockShape, worldToWindow);
             WriteShape(json, "waiting", lab.ObjectPool.go_waitingBlockShape, worldToWindow);
+            WritePotionSlots(json, lab, worldToWindow);
             WritePanels(json, lab);
             json.WriteEndObject();
         }
@@ -127,6 +129,36 @@ public static class StateDump
         }
         json.WriteEndArray();
         json.WriteEndObject();
+    }
+
+    private static void WritePotionSlots(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    {
+        var gm = lab.GameManager;
+        json.WriteStartArray("potionSlots");
+        foreach (var slot in gm.potionsList)
+        {
+            var potion = slot.RequireComponent<Potion>();
+            json.WriteStartObject();
+            json.WriteString("name", slot.Name);
+            json.WriteNumber("count", gm.playerProgressRef.PotionCount(potion.Colour));
+            json.WriteString("countText", potion.text_child_Static.Text);
+            json.WriteBoolean("wasPicked", gm.WasPicked(potion.Colour));
+            json.WriteBoolean("isPicked", potion.isPicked);
+            json.WriteBoolean("isDraging", potion.isDraging);
+            json.WriteBoolean("potionInHands", potion.potionInHands);
+            json.WriteBoolean("isActive", potion.isActive);
+            json.WriteBoolean("canBeUsedOnVirus", potion.canBeUsedOnVirus);
+            json.WriteBoolean("canBeUseOnEmptyBlock", potion.canBeUseOnEmptyBlock);
+            WritePosition(json, slot.Position, worldToWindow);
+            json.WriteStartObject("sensor");
+            json.WriteBoolean("shown", potion.go_potionColliderAndArrow.ActiveInHierarchy);
+            var (min, max) = potion.child_Collider.WorldBounds();
+            var centre = (min + max) / 2f;
+            WritePosition(json, new Vector3(centre, 0), worldToWindow);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
     }
 
     private static void WritePanels(Utf8JsonWriter json, LabScene lab)

@@ -5,6 +5,7 @@ using PetriLab.Game;
 using PetriLab.Platform;
 using PetriLab.Platform.Ads;
 using PetriLab.Platform.Headless;
+using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Scoring;
@@ -144,6 +145,34 @@ public sealed class LabHarness
             .ToList();
         Release();
         return under;
+    }
+
+    public Potion Slot(GameColour colour) =>
+        Game.potionsList.Select(s => s.RequireComponent<Potion>()).First(p => ReferenceEquals(p.Colour, colour));
+
+    /// <summary>The centre of a potion's sensor, where it acts on the table.</summary>
+    public static Vector2 SensorOf(Potion potion)
+    {
+        var (min, max) = potion.child_Collider.WorldBounds();
+        return (min + max) / 2f;
+    }
+
+    public Vector2 Pointer => Scene.Camera.ScreenToWorld(Input.ScreenPosition);
+
+    /// <summary>Presses on a slot, a little off its middle, and moves: the potion is taken and dragged.</summary>
+    public void TakePotion(Potion potion)
+    {
+        var home = new Vector2(potion.startPotision.X, potion.startPotision.Y);
+        Press(home + new Vector2(0.1f, 0.1f));
+        MoveTo(home + new Vector2(0.1f, 0.4f));
+        Frame();
+    }
+
+    /// <summary>Moves the pointer so that the held potion's sensor comes to rest over (column, row), and lets the pointer rest there.</summary>
+    public void CarryPotionTo(Potion potion, int column, int row)
+    {
+        MoveTo(Pointer + new Vector2(column, row) - SensorOf(potion));
+        Frames(2);
     }
 
     public int PlayCount(string sound) => Audio.Events.Count(e => e == sound + ":play");
