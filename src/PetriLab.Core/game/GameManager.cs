@@ -141,7 +141,22 @@ public sealed class GameManager : Component
 
     public Routine CheckTableAfterPotion() => new(0.15, playableAreaRef.CheckTableAfterPotion);
 
-    public Routine CheckGameOver() => new(0.5, playableAreaRef.CheckGameOverStatus);
+    /// <summary>
+    /// The fit test of the shape in hand when it starts. A shape dropped or thrown away in the
+    /// meantime has left the hand (the pool names it until the next one moves in); the move that
+    /// took it runs its own test, so this one decides nothing.
+    /// </summary>
+    public Routine CheckGameOver()
+    {
+        var judged = objectPoolRef.go_activeBlockShape;
+        return new(0.5, () =>
+        {
+            if (judged is null || StillInHand(judged)) playableAreaRef.CheckGameOverStatus();
+        });
+    }
+
+    private bool StillInHand(SceneObject shape) =>
+        objectPoolRef.go_activeBlockShape == shape && shape.RequireComponent<BlockShape>().isActive;
 
     public Routine AddPotionDelay(Vector3 position, string color) => new(0.5, () => AddPotionToPlayerOnMatch(position, color));
 
@@ -175,15 +190,26 @@ public sealed class GameManager : Component
         if (settings.GetInt("VirusKills") < p.bestVirusKills) settings.SetInt("VirusKills", p.bestVirusKills);
     }
 
+    /// <summary>
+    /// Ends a game at whatever point its turn chain has reached: nothing it started runs on, the
+    /// shapes it dealt go back (only once, when the hand shape was just dropped), and the table is
+    /// reset. The first call does the work; the calls of the following frames find no shapes out.
+    /// </summary>
     public void OnGameIsOver()
     {
         var pool = objectPoolRef;
-        if (pool.go_activeBlockShape is { } hand && pool.go_waitingBlockShape is { } waiting)
+        StopTheGamesRoutines();
+        if (pool.go_activeBlockShape is not null || pool.go_waitingBlockShape is not null)
         {
-            pool.ReturnToPool(hand);
-            pool.ReturnToPool(waiting);
+            if (pool.go_activeBlockShape is { } hand) pool.ReturnToPool(hand);
+            if (pool.go_waitingBlockShape is { } waiting) pool.ReturnToPool(waiting);
             var cells = playableAreaRef.blocks_PlayableArea;
-            for (int i = 0; i < cells.Count; i++) cells[i].RequireComponent<TableBlock>().ResetForNewGame(i);
+            for (int i = 0; i < cells.Count; i++)
+            {
+                var cell = cells[i].RequireComponent<TableBlock>();
+                cell.ResetForNewGame(i);
+                cell.scoreWasAdded = false;
+            }
             foreach (var idle in pool.blocksList)
                 if (idle.ActiveSelf) idle.SetActive(false);
             pool.go_activeBlockShape = null;
@@ -209,6 +235,20 @@ public sealed class GameManager : Component
             cm.go_panelGameOver.SetActive(true);
             audioManager.Stop("theme_01");
         }
+    }
+
+    /// <summary>Stops the turn chain's routines and delayed calls wherever they were started: here, on the pool, the table, its cells or the shapes.</summary>
+    private void StopTheGamesRoutines()
+    {
+        StopAllRoutines();
+        CancelInvokes();
+        objectPoolRef.StopAllRoutines();
+        playableAreaRef.StopAllRoutines();
+        var routines = Scene.Routines;
+        foreach (var cell in playableAreaRef.blocks_PlayableArea) routines.StopAll(cell);
+        foreach (var shape in objectPoolRef.blocksList) routines.StopAll(shape);
+        if (objectPoolRef.go_activeBlockShape is { } hand) routines.StopAll(hand);
+        if (objectPoolRef.go_waitingBlockShape is { } waiting) routines.StopAll(waiting);
     }
 
     protected internal override void Update()
@@ -240,12 +280,12 @@ public sealed class GameManager : Component
         if (timerForBlinking < 50) return;
         if (go_doc_01.ActiveSelf)
         {
-            animation_Doc_01.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
+            animation_Doc_01.SetBool("IsBlinking", Scene.Services.AmbientRandom.Range(0, 50) > 40);
             timerForBlinking = 0;
         }
         else if (go_doc_02.ActiveSelf)
         {
-            animation_Doc_02.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
+            animation_Doc_02.SetBool("IsBlinking", Scene.Services.AmbientRandom.Range(0, 50) > 40);
             timerForBlinking = 0;
         }
     }

@@ -130,19 +130,7 @@ public sealed class LabHarness
     /// </summary>
     public List<(int column, int row, string key)> DragHandTo(int column, int row, int pieceIndex = 0)
     {
-        var hand = Hand;
-        Press(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y));
-        var touch = new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y - 1);
-        MoveTo(touch + new Vector2(0.1f, 0.1f));
-        Frames(2);
-        var piece = hand.Pieces[pieceIndex].GameObject.Position;
-        var offset = new Vector2(piece.X - hand.GameObject.Position.X, piece.Y - hand.GameObject.Position.Y);
-        var shapeTarget = new Vector2(column, row) - offset;
-        MoveTo(shapeTarget - new Vector2(0, 2));
-        Frames(3);
-        var under = hand.Pieces
-            .Select(p => ((int)MathF.Round(p.GameObject.Position.X), (int)MathF.Round(p.GameObject.Position.Y), p.colorThisPiece))
-            .ToList();
+        var under = HoverHandOver(column, row, pieceIndex);
         Release();
         return under;
     }
@@ -231,5 +219,26 @@ public sealed class LabHarness
         pool.go_activeBlockShape = wanted;
         Game.activeBlockInPlayerHand = shape;
         Frame();
+    }
+
+    /// <summary>
+    /// Lifts the hand shape and holds it so that its reference piece lies over (column, row), without
+    /// letting go. Gives the cell under each piece and the piece's key.
+    /// </summary>
+    public List<(int column, int row, string key)> HoverHandOver(int column, int row, int pieceIndex = 0)
+    {
+        var hand = Hand;
+        Press(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y));
+        var touch = new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y - 1);
+        MoveTo(touch + new Vector2(0.1f, 0.1f));
+        Frames(2);
+        var piece = hand.Pieces[pieceIndex].GameObject.Position;
+        var offset = new Vector2(piece.X - hand.GameObject.Position.X, piece.Y - hand.GameObject.Position.Y);
+        var shapeTarget = new Vector2(column, row) - offset;
+        MoveTo(shapeTarget - new Vector2(0, 2));
+        Frames(3);
+        return hand.Pieces
+            .Select(p => ((int)MathF.Round(p.GameObject.Position.X), (int)MathF.Round(p.GameObject.Position.Y), p.colorThisPiece))
+            .ToList();
     }
 }
