@@ -237,7 +237,7 @@ public sealed class GameManager : Component
         }
     }
 
-    /// <summary>Stops the turn chain's routines and delayed calls wherever they were started: here, on the pool, the table, its cells or the shapes.</summary>
+    /// <summary>Stops the turn chain's routines and delayed calls wherever they were started: here, on the pool, the table, its cells, the shapes or the potion slots.</summary>
     private void StopTheGamesRoutines()
     {
         StopAllRoutines();
@@ -249,6 +249,7 @@ public sealed class GameManager : Component
         foreach (var shape in objectPoolRef.blocksList) routines.StopAll(shape);
         if (objectPoolRef.go_activeBlockShape is { } hand) routines.StopAll(hand);
         if (objectPoolRef.go_waitingBlockShape is { } waiting) routines.StopAll(waiting);
+        foreach (var slot in potionsList) routines.StopAll(slot);
     }
 
     protected internal override void Update()
