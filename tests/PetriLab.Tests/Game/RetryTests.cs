@@ -1,4 +1,5 @@
 using PetriLab.Field;
+using PetriLab.Rules;
 using PetriLab.Shapes;
 using PetriLab.Tests.Harness;
 

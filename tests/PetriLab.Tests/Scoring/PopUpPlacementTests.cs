@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Tests.Harness;
 
