@@ -87,6 +87,38 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_scripted_game_cures_a_virus_with_a_potion_dragged_onto_it()
+    {
+        const ulong seed = 5;
+        var plan = new CurePlanner(seed);
+        plan.Play();
+        var expected = plan.Lab;
+        string script = Path.Combine(run.Folder, "cure.txt");
+        File.WriteAllLines(script, plan.Script);
+        string dump = Path.Combine(run.Folder, "cured.json");
+
+        var result = run.Run("--frames", plan.Frame.ToString(), "--seed", seed.ToString(), "--script", script, "--dump-state", dump);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        using var state = JsonDocument.Parse(File.ReadAllText(dump));
+        var root = state.RootElement;
+        var counters = root.GetProperty("counters");
+        Assert.Equal(1, expected.Progress.playerVirusKills);
+        Assert.Equal(1, counters.GetProperty("playerVirusKills").GetInt32());
+        Assert.Equal(expected.Progress.playerScore, counters.GetProperty("playerScore").GetInt32());
+        var cells = root.GetProperty("cells").EnumerateArray().ToList();
+        var (column, row) = plan.Virus;
+        Assert.Equal("Block_Blank", cells[10 * column + row].GetProperty("name").GetString());
+        Assert.Equal(expected.Table.blocks_PlayableArea.Select(c => c.Name), cells.Select(c => c.GetProperty("name").GetString()));
+        var slot = root.GetProperty("potionSlots").EnumerateArray().Single(s => s.GetProperty("name").GetString() == plan.Colour.potionName);
+        Assert.Equal(expected.Progress.PotionCount(plan.Colour), slot.GetProperty("count").GetInt32());
+        Assert.False(slot.GetProperty("isPicked").GetBoolean() || slot.GetProperty("isDraging").GetBoolean());
+        var home = expected.Slot(plan.Colour).startPotision;
+        Assert.Equal(home.X, slot.GetProperty("world").GetProperty("x").GetSingle(), 3);
+        Assert.Equal(home.Y, slot.GetProperty("world").GetProperty("y").GetSingle(), 3);
+    }
+
     private static Vector2 World(JsonElement e) =>
         new(e.GetProperty("world").GetProperty("x").GetSingle(), e.GetProperty("world").GetProperty("y").GetSingle());
 

@@ -26,7 +26,8 @@ public sealed class LabHarness
     private static readonly Lazy<ArtBook> SharedArt = new(() => new ArtBook());
     private static readonly Lazy<SoundBook> SharedSounds = new(() => new SoundBook());
 
-    public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null)
+    /// <param name="startAtLaunch">Starts a new game at the first frame, as the desktop program does.</param>
+    public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool startAtLaunch = false)
     {
         Log = new DebugLog(null, null, keepLines: true);
         Settings = new SettingsStore(dataFolder, Log);
@@ -37,7 +38,7 @@ public sealed class LabHarness
         Ads = new HouseAds(loadsFail: false);
         var services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "", Ads);
         Scene = new Scene(services, Input);
-        Lab = LabScene.Compose(Scene, startNewGameAtLaunch: false, SharedArt.Value, SharedSounds.Value);
+        Lab = LabScene.Compose(Scene, startAtLaunch, SharedArt.Value, SharedSounds.Value);
     }
 
     public Scene Scene { get; }
