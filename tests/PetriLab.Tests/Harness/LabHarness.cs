@@ -29,26 +29,20 @@ public sealed class LabHarness
     /// <param name="startAtLaunch">Starts a new game at the first frame, as the desktop program does.</param>
     public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool startAtLaunch = false)
     {
-        Log = new DebugLog(null, null, keepLines: true);
-        Settings = new SettingsStore(dataFolder, Log);
-        presetSettings?.Invoke(Settings);
-        Audio = new RecordingAudio();
-        Input = new ScriptedInput();
-        Application = new HeadlessApplication();
-        Ads = new HouseAds(loadsFail: false);
-        var services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "", Ads);
-        Scene = new Scene(services, Input);
+        Platform = new HeadlessPlatform(seed, dataFolder, keepLogLines: true, presetSettings);
+        Scene = Platform.CreateScene();
         Lab = LabScene.Compose(Scene, startAtLaunch, SharedArt.Value, SharedSounds.Value);
     }
 
+    public HeadlessPlatform Platform { get; }
     public Scene Scene { get; }
     public LabScene Lab { get; }
-    public DebugLog Log { get; }
-    public SettingsStore Settings { get; }
-    public RecordingAudio Audio { get; }
-    public ScriptedInput Input { get; }
-    public HeadlessApplication Application { get; }
-    public HouseAds Ads { get; }
+    public DebugLog Log => Platform.Log;
+    public SettingsStore Settings => Platform.Settings;
+    public RecordingAudio Audio => Platform.Audio;
+    public ScriptedInput Input => Platform.Input;
+    public HeadlessApplication Application => Platform.Application;
+    public HouseAds Ads => Platform.Ads;
 
     public GameManager Game => Lab.GameManager;
     public PlayableArea Table => Lab.PlayableArea;
