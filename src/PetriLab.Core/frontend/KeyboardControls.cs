@@ -10,6 +10,8 @@ public sealed class KeyboardControls : Component
 
     protected internal override void Update()
     {
-        if (Scene.Keys.WasPressed(GameKey.Rotate)) gameManagerRef.TurnActiveBlockShape();
+        var keys = Scene.Keys;
+        if (keys.WasPressed(GameKey.Rotate)) gameManagerRef.TurnActiveBlockShape();
+        if (keys.WasPressed(GameKey.RotateBack)) gameManagerRef.TurnActiveBlockShapeBack();
     }
 }

@@ -169,14 +169,29 @@ public sealed class GameManager : Component
             playerProgressRef.PotionCount(colour) += 1;
     }
 
-    /// <summary>Turns the hand shape a quarter turn, at most once per spin of the rotation button.</summary>
-    public void TurnActiveBlockShape()
+    /// <summary>The rotation button: the hand shape a quarter turn counter-clockwise (+90 degrees about z), at most once per spin.</summary>
+    public void TurnActiveBlockShape() => TurnActiveBlockShapeBy(1);
+
+    /// <summary>The same turn the other way (-90 degrees), under the same lock and rules.</summary>
+    public void TurnActiveBlockShapeBack() => TurnActiveBlockShapeBy(-1);
+
+    /// <summary>
+    /// A turn asked for while the last one is still locked out is kept by the front end and done
+    /// as soon as the lock ends, so a quick second press is never lost.
+    /// </summary>
+    private void TurnActiveBlockShapeBy(int direction)
     {
-        if (objectPoolRef.go_playerHandsArea is null || cm.buttonRotationIsClicked || bonusRef.bonusMenuIsActive) return;
+        if (objectPoolRef.go_playerHandsArea is null || bonusRef.bonusMenuIsActive) return;
         var hand = objectPoolRef.go_activeBlockShape;
         if (hand is null) return;
-        hand.LocalRotationZ += 90f;
+        if (cm.buttonRotationIsClicked)
+        {
+            cm.KeepTurn(direction);
+            return;
+        }
+        hand.LocalRotationZ += 90f * direction;
         cm.buttonRotationIsClicked = true;
+        cm.turnDirection = direction;
         audioManager.Play("rotation");
     }
 
