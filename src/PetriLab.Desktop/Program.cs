@@ -10,8 +10,8 @@ const int BadInput = CommandLineOptions.UsageExitCode;
 var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
 if (options.Bench) return BenchRunner.Run(options);
-if (options.BenchPart == BenchPart.Empty) return EmptyWindow.Bench();
-FrameProbe? probe = options.BenchPart == BenchPart.Game ? new FrameProbe() : null;
+if (options.BenchWindow == BenchWindow.Empty) return EmptyWindow.Bench();
+FrameProbe? probe = options.BenchWindow == BenchWindow.Game ? new FrameProbe() : null;
 var assets = new BackgroundAssets(options.FontPath);
 
 string dataFolder;
