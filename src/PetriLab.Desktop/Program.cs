@@ -10,8 +10,8 @@ const int BadInput = CommandLineOptions.UsageExitCode;
 var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
 if (options.Bench) return BenchRunner.Run(options);
-if (options.BenchPart == BenchPart.Empty) return EmptyWindow.Bench();
-FrameProbe? probe = options.BenchPart == BenchPart.Game ? new FrameProbe() : null;
+if (options.BenchWindow == BenchWindow.Empty) return EmptyWindow.Bench();
+FrameProbe? probe = options.BenchWindow == BenchWindow.Game ? new FrameProbe() : null;
 var assets = new BackgroundAssets(options.FontPath);
 
 string dataFolder;
@@ -67,6 +67,7 @@ try
     // The window is made while the font is still being looked for; it stays hidden until the game
     // runs, so a font that is refused still ends the program before anything shows.
     game = new PetriLabGame(setup);
+    using var signals = new CloseOnSignals(game.RequestClose);
     if (FontRefused()) return BadInput;
     log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
     game.Run();

@@ -13,22 +13,22 @@ public static class BenchRunner
 {
     public static int Run(LaunchOptions options)
     {
-        var empty = RunPart(BenchPart.Empty, options);
+        var empty = RunWindow(BenchWindow.Empty, options);
         if (empty is null) return 1;
-        var game = RunPart(BenchPart.Game, options);
+        var game = RunWindow(BenchWindow.Game, options);
         if (game is null) return 1;
         BenchTable.Print(Console.Out, empty, game);
         return 0;
     }
 
-    private static BenchFigures? RunPart(BenchPart part, LaunchOptions options)
+    private static BenchFigures? RunWindow(BenchWindow window, LaunchOptions options)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         // Started through the dotnet host, the program is the first argument; an apphost is the program itself.
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(BenchRunner).Assembly.Location);
-        start.ArgumentList.Add("--bench-part");
-        start.ArgumentList.Add(part.ToString());
-        if (part == BenchPart.Game)
+        start.ArgumentList.Add("--bench-window");
+        start.ArgumentList.Add(window.ToString());
+        if (window == BenchWindow.Game)
         {
             Pass(start, "--data-dir", options.DataDir);
             Pass(start, "--font", options.FontPath);
@@ -38,7 +38,7 @@ public static class BenchRunner
         using var child = Process.Start(start);
         if (child is null)
         {
-            Console.Error.WriteLine($"error: the bench could not start the {part} window");
+            Console.Error.WriteLine($"error: the bench could not start the {window} window");
             return null;
         }
         BenchFigures? figures = null;
@@ -46,7 +46,7 @@ public static class BenchRunner
         child.WaitForExit();
         if (child.ExitCode != 0 || figures is null)
         {
-            Console.Error.WriteLine($"error: the bench's {part} window failed (exit code {child.ExitCode})");
+            Console.Error.WriteLine($"error: the bench's {window} window failed (exit code {child.ExitCode})");
             return null;
         }
         return figures;

@@ -23,11 +23,11 @@ public static class CommandLineOptions
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
         var bench = new Option<bool>("--bench") { Description = "Measure start-up, frame time, allocation and peak memory against an empty window" };
         // The bench starts itself again with this to run one of its windows.
-        var benchPart = new Option<BenchPart?>("--bench-part") { Hidden = true };
+        var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, frames, screenshot, script, dumpState, noAds, bench, benchPart,
+            dataDir, seed, font, fullscreen, frames, screenshot, script, dumpState, noAds, bench, benchWindow,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -54,7 +54,7 @@ public static class CommandLineOptions
             result.GetValue(dumpState),
             result.GetValue(noAds),
             result.GetValue(bench),
-            result.GetValue(benchPart));
+            result.GetValue(benchWindow));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

@@ -14,8 +14,8 @@ public sealed record LaunchOptions(
     string? DumpStatePath,
     bool NoAds,
     bool Bench,
-    BenchPart? BenchPart)
+    BenchWindow? BenchWindow)
 {
     /// <summary>Timed runs and the bench step a fixed 1/60 s per frame so that they repeat exactly.</summary>
-    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchPart is not null;
+    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is not null;
 }

@@ -27,6 +27,6 @@ public sealed class BenchTests : IDisposable
         var result = run.Run("--help");
 
         Assert.Contains("--bench", result.Stdout);
-        Assert.DoesNotContain("--bench-part", result.Stdout);
+        Assert.DoesNotContain("--bench-window", result.Stdout);
     }
 }

@@ -1,7 +1,7 @@
 namespace PetriLab.Desktop.Bench;
 
 /// <summary>Which window a bench child process measures.</summary>
-public enum BenchPart
+public enum BenchWindow
 {
     Empty,
     Game,
