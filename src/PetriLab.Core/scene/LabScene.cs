@@ -1,5 +1,6 @@
 using System.Numerics;
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
 using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Game;
