@@ -11,5 +11,6 @@ public sealed class KeyboardControls : Component
     protected internal override void Update()
     {
         if (Scene.Keys.WasPressed(GameKey.Rotate)) gameManagerRef.TurnActiveBlockShape();
+        if (Scene.Keys.WasPressed(GameKey.Space)) gameManagerRef.ResearchActivation();
     }
 }

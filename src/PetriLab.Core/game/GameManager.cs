@@ -15,7 +15,7 @@ namespace PetriLab.Game;
 /// availability, the end of a game, and the shapes hidden while the bonus menu is up; each fixed
 /// step: the doctor's blinking.
 /// </summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     public static GameManager? instance;
 
@@ -137,7 +137,7 @@ public sealed class GameManager : Component
 
     public Routine CheckTableAfterPotion() => new(0.15, playableAreaRef.CheckTableAfterPotion);
 
-    public Routine CheckGameOver() => new(0.5, playableAreaRef.CheckGameOverStatus);
+    public Routine CheckGameOver() => new(0.5, bonusRef.DecideGameOver);
 
     public Routine AddPotionDelay(Vector3 position, string color) => new(0.5, () => AddPotionToPlayerOnMatch(position, color));
 
@@ -148,6 +148,18 @@ public sealed class GameManager : Component
         if (colour is null) return;
         if (objectPoolRef.GetScore(position, false, true, false, false, color) is null)
             playerProgressRef.PotionCount(colour) += 1;
+    }
+
+    /// <summary>
+    /// Potions and research points still in the air end with the game they were earned in: they
+    /// would otherwise land in the next game, or mark a game resumable during the start fade. A
+    /// decision held for the bonus menu ends with them.
+    /// </summary>
+    public void EndRewardFlights()
+    {
+        foreach (var popUp in objectPoolRef.scoreList)
+            popUp?.RequireComponent<Score>().EndFlight();
+        bonusRef.gameOverDecisionIsHeld = false;
     }
 
     /// <summary>Turns the hand shape a quarter turn, at most once per spin of the rotation button.</summary>
@@ -186,6 +198,7 @@ public sealed class GameManager : Component
             pool.go_waitingBlockShape = null;
         }
         SetAllWasPicked(false);
+        EndRewardFlights();
         var progress = playerProgressRef;
         progress.player_Research = 0;
         progress.playerScore = 0;
