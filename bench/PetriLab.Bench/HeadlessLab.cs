@@ -1,7 +1,6 @@
 using System.Numerics;
 using PetriLab.Art;
 using PetriLab.Platform;
-using PetriLab.Platform.Ads;
 using PetriLab.Platform.Headless;
 using PetriLab.Scenes;
 
@@ -12,11 +11,9 @@ public sealed class HeadlessLab
 {
     public HeadlessLab(ulong seed, ArtBook art, SoundBook sounds)
     {
-        var log = new DebugLog(null, null);
-        Input = new ScriptedInput();
-        var services = new PlatformServices(new SettingsStore(null, log), log, new GameRandom(seed), new RecordingAudio(),
-            new SpriteLibrary(), new HeadlessApplication(), "", new HouseAds(loadsFail: false));
-        Scene = new Scene(services, Input);
+        var platform = new HeadlessPlatform(seed);
+        Input = platform.Input;
+        Scene = platform.CreateScene();
         Lab = LabScene.Compose(Scene, startNewGameAtLaunch: true, art, sounds);
     }
 

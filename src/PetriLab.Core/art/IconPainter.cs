@@ -10,14 +10,19 @@ internal static class IconPainter
     private static readonly ArtColour Face = ArtColour.White;
     private static readonly ArtColour FaceShade = ArtColour.Rgb(196, 206, 222);
 
+    /// <summary>
+    /// A ring with its head near the top, turning counter-clockwise on screen as the rotation button
+    /// turns the shape in hand. Rows run downwards here, so a falling angle turns counter-clockwise:
+    /// the head points that way, into the gap it leaves before the ring's tail.
+    /// </summary>
     public static void PaintRotate(Canvas canvas)
     {
         const float c = 48f, r = 27f, half = 5f;
-        float end = -80f * MathF.PI / 180f + Tau, gapEnd = -20f * MathF.PI / 180f + Tau;
+        float end = -100f * MathF.PI / 180f, gapEnd = -160f * MathF.PI / 180f;
         var ring = Shape.Circle(c, c, r).Shell(half);
         var gap = Shape.Polygon((c, c), Towards(c, end, 70f), Towards(c, (end + gapEnd) / 2f, 70f), Towards(c, gapEnd, 70f));
         var (bx, by) = Towards(c, end, r);
-        float tx = -MathF.Sin(end), ty = MathF.Cos(end);
+        float tx = MathF.Sin(end), ty = -MathF.Cos(end);
         float nx = MathF.Cos(end), ny = MathF.Sin(end);
         var head = Shape.Polygon(
             (bx - nx * 12f, by - ny * 12f),

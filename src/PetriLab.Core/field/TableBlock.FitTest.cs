@@ -5,7 +5,8 @@ namespace PetriLab.Field;
 /// <summary>
 /// The game-over fit test with this cell as the anchor: whether the hand shape's kind fits here in
 /// any of its orientations, and whether potions could complete three of one colour from here.
-/// Each test can only clear the game manager's <c>gameIsOver</c>. The loops go by index: they run for
+/// Each test can only clear the game manager's <c>gameIsOver</c>. Cells are judged by what they hold
+/// (<see cref="HeldKey"/>), not by the key a hovering piece lends them. The loops go by index: they run for
 /// every cell at every fit test, and the catalogue's list enumerators would allocate.
 /// </summary>
 public sealed partial class TableBlock
@@ -38,9 +39,9 @@ public sealed partial class TableBlock
         var cells = orientation.cells;
         for (int i = 0; i < cells.Count; i++)
         {
-            string name = NameAt(cells[i].dx, cells[i].dy);
-            if (name == ColourNames.BlockBlank) continue;
-            var v = ColourNames.ByVirusKey(name);
+            string key = KeyAt(cells[i].dx, cells[i].dy);
+            if (key == ColourNames.BlockBlank) continue;
+            var v = ColourNames.ByVirusKey(key);
             if (v is null) return false;
             virus = v;
             viruses++;
@@ -50,7 +51,7 @@ public sealed partial class TableBlock
 
     public void CheckPotionsAndTableMatches()
     {
-        var colour = ColourNames.ByColourKey(GameObject.Name);
+        var colour = ColourNames.ByColourKey(HeldKey);
         if (colour is null) return;
         int held = PotionCount(colour);
         var patterns = RescuePatterns.All;
@@ -58,8 +59,8 @@ public sealed partial class TableBlock
         {
             var pattern = patterns[i];
             if (!pattern.AnchorFits(column, row)) continue;
-            string a = NameAt(pattern.first.dx, pattern.first.dy);
-            string b = NameAt(pattern.second.dx, pattern.second.dy);
+            string a = KeyAt(pattern.first.dx, pattern.first.dy);
+            string b = KeyAt(pattern.second.dx, pattern.second.dy);
             bool aBlank = a == ColourNames.BlockBlank, bBlank = b == ColourNames.BlockBlank;
             if (aBlank && bBlank && held >= 2) gameManagerRef.gameIsOver = false;
             bool firstGap = aBlank && b == colour.colourKey && pattern.gapAllowedAtFirst;
@@ -68,7 +69,7 @@ public sealed partial class TableBlock
         }
     }
 
-    private string NameAt(int dx, int dy) => playableAreaRef.allBlocks[column + dx, row + dy].Name;
+    private string KeyAt(int dx, int dy) => playableAreaRef.allBlocks[column + dx, row + dy].RequireComponent<TableBlock>().HeldKey;
 
     private int PotionCount(GameColour colour) => playerProgressRef.PotionCount(colour);
 }

@@ -5,9 +5,15 @@ namespace PetriLab.Field;
 /// <summary>The match search of one cell and the potion it awards.</summary>
 public sealed partial class TableBlock
 {
+    /// <summary>
+    /// The key of what the cell holds. A piece held over an empty cell lends the cell its key as a
+    /// name until it is dropped or moves on; the cell still holds nothing, and its flags say so.
+    /// </summary>
+    public string HeldKey => isEmpty ? ColourNames.BlockBlank : GameObject.Name;
+
     public void FindMatched()
     {
-        string key = GameObject.Name;
+        string key = HeldKey;
         if (key == ColourNames.BlockBlank || ColourNames.IsVirusKey(key)) return;
         var gm = gameManagerRef;
         var patterns = MatchPatterns.For(column, row);
@@ -16,7 +22,7 @@ public sealed partial class TableBlock
             var pattern = patterns[p];
             var first = Neighbour(pattern.first);
             var second = Neighbour(pattern.second);
-            if (first.GameObject.Name != key || second.GameObject.Name != key) continue;
+            if (first.HeldKey != key || second.HeldKey != key) continue;
 
             var fourth = pattern.fourth is { } f ? Neighbour(f) : null;
             if (isPotion || first.isPotion || second.isPotion || (fourth?.isPotion ?? false))
@@ -24,7 +30,7 @@ public sealed partial class TableBlock
                 isPotion = first.isPotion = second.isPotion = true;
                 if (fourth is not null) fourth.isPotion = true;
             }
-            if (fourth is not null && fourth.GameObject.Name == key) gm.allMatchedBlocks.Add(fourth.GameObject);
+            if (fourth is not null && fourth.HeldKey == key) gm.allMatchedBlocks.Add(fourth.GameObject);
             if (!isPotion && (pattern.number != 6 || !gm.matchWasFound)) AddPotionToPlayerOnMatch();
             foreach (int which in pattern.appendOrder)
                 gm.allMatchedBlocks.Add(which switch { 0 => GameObject, 1 => first.GameObject, _ => second.GameObject });
@@ -37,7 +43,7 @@ public sealed partial class TableBlock
 
     private void AddPotionToPlayerOnMatch()
     {
-        var colour = ColourNames.ByColourKey(GameObject.Name)!;
+        var colour = ColourNames.ByColourKey(HeldKey)!;
         var gm = gameManagerRef;
         ref bool awarded = ref gm.WasAddedOnMatch(colour);
         if (awarded) return;

@@ -10,7 +10,7 @@ namespace PetriLab.Frontend;
 /// The screens around the play: the play-screen panel with score and kills, the game-over panel,
 /// the start fade, the stored sound switches, the rotation button's spin and the research button's look. Its flags tell the play input when a menu or the
 /// tutorial is up. Each frame: the texts, the play screen during play, the start fade; each fixed
-/// step: the rotation spin and the game-over slide.
+/// step: the rotation spin, the turn kept through it, and the game-over slide.
 /// </summary>
 public sealed class CanvasManager : Component
 {
@@ -40,6 +40,10 @@ public sealed class CanvasManager : Component
     public UiText playerScore_GameOver = null!;
     public UiText playerVirusKills_GameOver = null!;
     public bool buttonRotationIsClicked;
+    /// <summary>The way the current turn goes, +1 counter-clockwise or -1 clockwise; the button spins with it.</summary>
+    public int turnDirection = 1;
+    /// <summary>The turn asked for during the lock-out, done when it ends: +1, -1, or 0 for none.</summary>
+    public int queuedTurn;
     public bool buttonResearchIsClicked;
     public bool buttonResearchIsActive;
     public int timerRotation;
@@ -91,6 +95,12 @@ public sealed class CanvasManager : Component
         gameManagerRef.audioManager.Play("virus_points");
     }
 
+    /// <summary>
+    /// Keeps a turn asked for while the last one is locked out. Only one is kept: a second turn the
+    /// same way changes nothing, a turn the other way cancels the kept one.
+    /// </summary>
+    public void KeepTurn(int direction) => queuedTurn = Math.Clamp(queuedTurn + direction, -1, 1);
+
     /// <summary>The stored switches decide the mute flags; any value but "true" and "false" leaves them as they are.</summary>
     private static void RefreshMuteFlags(SettingsStore settings, GameManager gm)
     {
@@ -115,8 +125,9 @@ public sealed class CanvasManager : Component
             {
                 timerRotation = 0;
                 buttonRotationIsClicked = false;
+                TakeQueuedTurn();
             }
-            else buttonRotation.LocalRotationZ -= 10f;
+            else buttonRotation.LocalRotationZ += 10f * turnDirection;
         }
         if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver)
         {
@@ -124,6 +135,15 @@ public sealed class CanvasManager : Component
             float y = p.Y < 0 ? MathF.Min(p.Y + 250f, 0f) : 0f;
             rt_panelGameOver.AnchoredPosition = new Vector2(p.X, y);
         }
+    }
+
+    /// <summary>The kept turn goes through the handler again, so it meets the same rules as a fresh one.</summary>
+    private void TakeQueuedTurn()
+    {
+        int direction = queuedTurn;
+        queuedTurn = 0;
+        if (direction > 0) gameManagerRef.TurnActiveBlockShape();
+        else if (direction < 0) gameManagerRef.TurnActiveBlockShapeBack();
     }
 
     protected internal override void Update()
@@ -157,7 +177,8 @@ public sealed class CanvasManager : Component
 
         if (b_startButtonPressed && newAlphaGameStart < 1f)
         {
-            newAlphaGameStart += 0.025f;
+            // 0.025 per frame of 1/60 s, so the fade lasts as long at any frame rate.
+            newAlphaGameStart += 0.025f * Scene.Clock.ReferenceFrames;
             blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, newAlphaGameStart);
             if (newAlphaGameStart >= 1f)
             {

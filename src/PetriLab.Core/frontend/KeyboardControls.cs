@@ -10,7 +10,9 @@ public sealed class KeyboardControls : Component
 
     protected internal override void Update()
     {
-        if (Scene.Keys.WasPressed(GameKey.Rotate)) gameManagerRef.TurnActiveBlockShape();
-        if (Scene.Keys.WasPressed(GameKey.Space)) gameManagerRef.ResearchActivation();
+        var keys = Scene.Keys;
+        if (keys.WasPressed(GameKey.Rotate)) gameManagerRef.TurnActiveBlockShape();
+        if (keys.WasPressed(GameKey.RotateBack)) gameManagerRef.TurnActiveBlockShapeBack();
+        if (keys.WasPressed(GameKey.Space)) gameManagerRef.ResearchActivation();
     }
 }

@@ -137,7 +137,23 @@ public sealed partial class GameManager : Component
 
     public Routine CheckTableAfterPotion() => new(0.15, playableAreaRef.CheckTableAfterPotion);
 
-    public Routine CheckGameOver() => new(0.5, bonusRef.DecideGameOver);
+    /// <summary>
+    /// The fit test of the shape in hand when it starts. A shape dropped or thrown away in the
+    /// meantime has left the hand (the pool names it until the next one moves in); the move that
+    /// took it runs its own test, so this one decides nothing. While the bonus menu or its reward
+    /// is under way the test waits for them.
+    /// </summary>
+    public Routine CheckGameOver()
+    {
+        var judged = objectPoolRef.go_activeBlockShape;
+        return new(0.5, () => bonusRef.DecideGameOver(judged));
+    }
+
+    /// <summary>Whether a fit test started for <paramref name="judged"/> (none: no shape was in hand) still has something to decide.</summary>
+    public bool FitTestStillApplies(SceneObject? judged) => judged is null || StillInHand(judged);
+
+    private bool StillInHand(SceneObject shape) =>
+        objectPoolRef.go_activeBlockShape == shape && shape.RequireComponent<BlockShape>().isActive;
 
     public Routine AddPotionDelay(Vector3 position, string color) => new(0.5, () => AddPotionToPlayerOnMatch(position, color));
 
@@ -162,14 +178,29 @@ public sealed partial class GameManager : Component
         bonusRef.gameOverDecisionIsHeld = false;
     }
 
-    /// <summary>Turns the hand shape a quarter turn, at most once per spin of the rotation button.</summary>
-    public void TurnActiveBlockShape()
+    /// <summary>The rotation button: the hand shape a quarter turn counter-clockwise (+90 degrees about z), at most once per spin.</summary>
+    public void TurnActiveBlockShape() => TurnActiveBlockShapeBy(1);
+
+    /// <summary>The same turn the other way (-90 degrees), under the same lock and rules.</summary>
+    public void TurnActiveBlockShapeBack() => TurnActiveBlockShapeBy(-1);
+
+    /// <summary>
+    /// A turn asked for while the last one is still locked out is kept by the front end and done
+    /// as soon as the lock ends, so a quick second press is never lost.
+    /// </summary>
+    private void TurnActiveBlockShapeBy(int direction)
     {
-        if (objectPoolRef.go_playerHandsArea is null || cm.buttonRotationIsClicked || bonusRef.bonusMenuIsActive) return;
+        if (objectPoolRef.go_playerHandsArea is null || bonusRef.bonusMenuIsActive) return;
         var hand = objectPoolRef.go_activeBlockShape;
         if (hand is null) return;
-        hand.LocalRotationZ += 90f;
+        if (cm.buttonRotationIsClicked)
+        {
+            cm.KeepTurn(direction);
+            return;
+        }
+        hand.LocalRotationZ += 90f * direction;
         cm.buttonRotationIsClicked = true;
+        cm.turnDirection = direction;
         audioManager.Play("rotation");
     }
 
@@ -183,15 +214,26 @@ public sealed partial class GameManager : Component
         if (settings.GetInt("VirusKills") < p.bestVirusKills) settings.SetInt("VirusKills", p.bestVirusKills);
     }
 
+    /// <summary>
+    /// Ends a game at whatever point its turn chain has reached: nothing it started runs on, the
+    /// shapes it dealt go back (only once, when the hand shape was just dropped), and the table is
+    /// reset. The first call does the work; the calls of the following frames find no shapes out.
+    /// </summary>
     public void OnGameIsOver()
     {
         var pool = objectPoolRef;
-        if (pool.go_activeBlockShape is { } hand && pool.go_waitingBlockShape is { } waiting)
+        StopTheGamesRoutines();
+        if (pool.go_activeBlockShape is not null || pool.go_waitingBlockShape is not null)
         {
-            pool.ReturnToPool(hand);
-            pool.ReturnToPool(waiting);
+            if (pool.go_activeBlockShape is { } hand) pool.ReturnToPool(hand);
+            if (pool.go_waitingBlockShape is { } waiting) pool.ReturnToPool(waiting);
             var cells = playableAreaRef.blocks_PlayableArea;
-            for (int i = 0; i < cells.Count; i++) cells[i].RequireComponent<TableBlock>().ResetForNewGame(i);
+            for (int i = 0; i < cells.Count; i++)
+            {
+                var cell = cells[i].RequireComponent<TableBlock>();
+                cell.ResetForNewGame(i);
+                cell.scoreWasAdded = false;
+            }
             foreach (var idle in pool.blocksList)
                 if (idle.ActiveSelf) idle.SetActive(false);
             pool.go_activeBlockShape = null;
@@ -217,6 +259,20 @@ public sealed partial class GameManager : Component
             cm.go_panelGameOver.SetActive(true);
             audioManager.Stop("theme_01");
         }
+    }
+
+    /// <summary>Stops the turn chain's routines and delayed calls wherever they were started: here, on the pool, the table, its cells or the shapes.</summary>
+    private void StopTheGamesRoutines()
+    {
+        StopAllRoutines();
+        CancelInvokes();
+        objectPoolRef.StopAllRoutines();
+        playableAreaRef.StopAllRoutines();
+        var routines = Scene.Routines;
+        foreach (var cell in playableAreaRef.blocks_PlayableArea) routines.StopAll(cell);
+        foreach (var shape in objectPoolRef.blocksList) routines.StopAll(shape);
+        if (objectPoolRef.go_activeBlockShape is { } hand) routines.StopAll(hand);
+        if (objectPoolRef.go_waitingBlockShape is { } waiting) routines.StopAll(waiting);
     }
 
     protected internal override void Update()
@@ -248,12 +304,12 @@ public sealed partial class GameManager : Component
         if (timerForBlinking < 50) return;
         if (go_doc_01.ActiveSelf)
         {
-            animation_Doc_01.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
+            animation_Doc_01.SetBool("IsBlinking", Scene.Services.AmbientRandom.Range(0, 50) > 40);
             timerForBlinking = 0;
         }
         else if (go_doc_02.ActiveSelf)
         {
-            animation_Doc_02.SetBool("IsBlinking", Scene.Services.Random.Range(0, 50) > 40);
+            animation_Doc_02.SetBool("IsBlinking", Scene.Services.AmbientRandom.Range(0, 50) > 40);
             timerForBlinking = 0;
         }
     }

@@ -50,8 +50,14 @@ public abstract class Component
 
     public void StopRoutine(RoutineHandle handle) => Scene.Routines.Stop(handle);
 
+    /// <summary>Stops every waiting routine that runs on this component's object, whichever component started it.</summary>
+    public void StopAllRoutines() => Scene.Routines.StopAll(GameObject);
+
     /// <summary>Calls the method registered under <paramref name="methodName"/> after <paramref name="seconds"/>.</summary>
     public void Invoke(string methodName, double seconds) => Scene.Routines.Invoke(this, methodName, seconds);
+
+    /// <summary>Cancels every waiting delayed call of this component.</summary>
+    public void CancelInvokes() => Scene.Routines.CancelInvokes(this);
 
     /// <summary>Makes a method callable by name; an unknown name fails when the call is made, not later.</summary>
     protected void RegisterCallable(string methodName, Action method)

@@ -1,6 +1,10 @@
 namespace PetriLab.Platform;
 
-/// <summary>The keys the game listens to; the host maps right click and the wheel onto <see cref="Rotate"/>.</summary>
+/// <summary>
+/// The keys the game listens to, by what they do where a key has one meaning: the host maps right
+/// click, R, Page Up and the wheel rolled away onto <see cref="Rotate"/>, and Shift+R, Page Down and
+/// the wheel rolled towards the player onto <see cref="RotateBack"/>.
+/// </summary>
 [Flags]
 public enum GameKey
 {
@@ -13,4 +17,5 @@ public enum GameKey
     Left = 32,
     Right = 64,
     Rotate = 128,
+    RotateBack = 256,
 }

@@ -7,7 +7,10 @@ public sealed class PlatformServices(SettingsStore settings, DebugLog log, GameR
 {
     public SettingsStore Settings { get; } = settings;
     public DebugLog Log { get; } = log;
+    /// <summary>The deals and the colours of the shapes: a seed repeats them for the same moves.</summary>
     public GameRandom Random { get; } = random;
+    /// <summary>Draws that only liven the scene (the doctor's blinks and chatter), derived from the same seed and kept off <see cref="Random"/> so that waiting or frame rate never shift a deal.</summary>
+    public GameRandom AmbientRandom { get; } = random.Derive();
     public IAudioBackend Audio { get; } = audio;
     public SpriteLibrary Library { get; } = library;
     public IApplication Application { get; } = application;

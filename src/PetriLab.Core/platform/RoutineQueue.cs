@@ -4,7 +4,8 @@ namespace PetriLab.Platform;
 /// Timed routines and delayed calls in one queue, kept in start order. Each frame, after Update,
 /// <see cref="RunDue"/> makes every call whose due time has come, in start order; anything started
 /// during that pass waits for the next frame. A routine is dropped for good when the object it runs
-/// on stops being active in hierarchy before its call; a delayed call runs regardless.
+/// on stops being active in hierarchy before its call; a delayed call runs regardless. Everything
+/// still waiting on one object, or every delayed call of one component, can be stopped at once.
 /// </summary>
 public sealed class RoutineQueue
 {
@@ -16,6 +17,7 @@ public sealed class RoutineQueue
         public long DueTicks;
         public Action? Call;
         public SceneObject? Owner;
+        public Component? Target;
         public int OwnerDeactivations;
         public bool Cancelled;
     }
@@ -47,10 +49,24 @@ public sealed class RoutineQueue
         if (entry.Generation == handle.Generation && entry.Call is not null) entry.Cancelled = true;
     }
 
+    /// <summary>Stops every waiting routine that runs on <paramref name="owner"/>; its delayed calls are not routines and stay.</summary>
+    public void StopAll(SceneObject owner)
+    {
+        foreach (var entry in queue)
+            if (entry.Owner == owner) entry.Cancelled = true;
+    }
+
     internal void Invoke(Component target, string methodName, double seconds)
     {
         var method = target.ResolveCallable(methodName);
-        Enqueue(seconds, method);
+        Enqueue(seconds, method).Target = target;
+    }
+
+    /// <summary>Cancels every waiting delayed call of <paramref name="target"/>.</summary>
+    public void CancelInvokes(Component target)
+    {
+        foreach (var entry in queue)
+            if (entry.Target == target) entry.Cancelled = true;
     }
 
     private Entry Enqueue(double seconds, Action call)
@@ -66,6 +82,7 @@ public sealed class RoutineQueue
         entry.DueTicks = clock.Ticks + GameClock.ToTicks(seconds);
         entry.Call = call;
         entry.Owner = null;
+        entry.Target = null;
         entry.Cancelled = false;
         queue.Add(entry);
         return entry;
@@ -103,6 +120,7 @@ public sealed class RoutineQueue
             {
                 entry.Call = null;
                 entry.Owner = null;
+                entry.Target = null;
                 free.Push(entry);
             }
             else queue[kept++] = entry;

@@ -3,7 +3,6 @@ using PetriLab.Game;
 using PetriLab.Platform;
 using PetriLab.Rules;
 using PetriLab.Scoring;
-using PetriLab.Shapes;
 
 namespace PetriLab.Potions;
 
@@ -242,32 +241,32 @@ public sealed class Bonus : Component
     }
 
     /// <summary>
-    /// The game-over decision after a turn. While the menu is open or a chosen reward is still in
-    /// the air it is held, so that the rewards on offer can still keep the game going.
+    /// The game-over decision for the shape that was in hand when it was started (none: no shape
+    /// was). While the menu is open or a chosen reward is still in the air it is held, so that the
+    /// rewards on offer can still keep the game going.
     /// </summary>
-    public void DecideGameOver()
+    public void DecideGameOver(SceneObject? judged)
     {
         if (DecisionMustWait())
         {
             gameOverDecisionIsHeld = true;
-            heldDecisionHand = gameManagerRef.objectPoolRef.go_activeBlockShape;
+            heldDecisionHand = judged;
             return;
         }
-        gameManagerRef.playableAreaRef.CheckGameOverStatus();
+        if (gameManagerRef.FitTestStillApplies(judged)) gameManagerRef.playableAreaRef.CheckGameOverStatus();
     }
 
     /// <summary>
     /// Makes a held decision once the menu is closed and its reward has landed, unless the player
-    /// has moved the shape on meanwhile: the turn that follows makes its own decision.
+    /// has played the shape meanwhile: the move that took it makes its own decision.
     /// </summary>
     private void DecideHeldGameOver()
     {
         if (!gameOverDecisionIsHeld || DecisionMustWait()) return;
         gameOverDecisionIsHeld = false;
-        var hand = gameManagerRef.objectPoolRef.go_activeBlockShape;
-        if (hand == heldDecisionHand && (hand is null || hand.RequireComponent<BlockShape>().isActive))
-            gameManagerRef.playableAreaRef.CheckGameOverStatus();
+        var judged = heldDecisionHand;
         heldDecisionHand = null;
+        if (gameManagerRef.FitTestStillApplies(judged)) gameManagerRef.playableAreaRef.CheckGameOverStatus();
     }
 
     private bool DecisionMustWait()

@@ -49,6 +49,8 @@ public sealed class Score : Component
     public bool isResearchScore;
     public bool soundPotionInHands;
     public SceneObject scoreContainer = null!;
+    /// <summary>Where the pop-up was lent, so that the next one lent there can stand apart.</summary>
+    public Vector3 startPosition;
 
     private SceneObject[] kindChildren = [];
 
@@ -87,6 +89,9 @@ public sealed class Score : Component
         isResearchScore = research;
     }
 
+    /// <summary>Points rise where they were earned; potions and research points fly.</summary>
+    public bool Rises => KindChild() == go_simpleScore || KindChild() == go_superScore;
+
     private SceneObject KindChild() =>
         isSimpleScore ? go_simpleScore
         : isPotionScore ? go_potionScore
@@ -96,9 +101,15 @@ public sealed class Score : Component
 
     protected internal override void Update()
     {
+        ShowKindChild();
+        if (Rises) scoreSpeed = 0.085f;
+    }
+
+    /// <summary>Shows the child of the pop-up's kind and hides the other four.</summary>
+    public void ShowKindChild()
+    {
         var shown = KindChild();
         foreach (var child in kindChildren) child.SetActive(child == shown);
-        if (shown == go_simpleScore || shown == go_superScore) scoreSpeed = 0.085f;
     }
 
     protected internal override void FixedUpdate()

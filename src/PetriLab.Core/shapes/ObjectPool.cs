@@ -17,6 +17,8 @@ public sealed class ObjectPool : Component
 {
     public const int ScoreCount = 25;
     public const int DrawPlaces = 9;
+    /// <summary>How far apart two pop-ups lent at one point stand: a cell, more than half of both pictures' heights.</summary>
+    public const float PopUpSpacing = 1f;
 
     public static ObjectPool? instance;
 
@@ -178,7 +180,7 @@ public sealed class ObjectPool : Component
         writePlayersBlocks?.Invoke();
     }
 
-    /// <summary>Puts a shape back among the idle ones at the end of a game.</summary>
+    /// <summary>Puts a shape back among the idle ones at the end of a game; a hand shape just dropped is already listed and keeps its place.</summary>
     public void ReturnToPool(SceneObject shapeObject)
     {
         var shape = shapeObject.RequireComponent<BlockShape>();
@@ -188,18 +190,20 @@ public sealed class ObjectPool : Component
         shape.isActive = false;
         shape.isWaiting = false;
         shape.isDraging = false;
-        blocksList.Add(shapeObject);
+        if (!blocksList.Contains(shapeObject)) blocksList.Add(shapeObject);
         shapeObject.SetActive(false);
     }
 
-    /// <summary>Lends the first idle score pop-up, coloured for its kind; none when all 25 are in use.</summary>
+    /// <summary>
+    /// Lends the first idle score pop-up, coloured for its kind and showing its own picture at once;
+    /// none when all 25 are in use. A pop-up lent where another started stands apart from it.
+    /// </summary>
     public SceneObject? GetScore(Vector3 newPosition, bool isSuperScore, bool isPotionScore, bool isPotion_5_Score, bool isResearchScore, string color)
     {
         SceneObject? popUp = null;
         foreach (var candidate in scoreList)
             if (!candidate.ActiveSelf) { popUp = candidate; break; }
         if (popUp is null) return null;
-        popUp.Position = newPosition;
         var score = popUp.RequireComponent<Score>();
         if (isSuperScore)
         {
@@ -223,7 +227,29 @@ public sealed class ObjectPool : Component
             score.SetPotion_5_ScoreColor(color);
         }
         if (isResearchScore) score.SetKind(false, false, false, true);
+        popUp.Position = score.startPosition = PlaceApart(newPosition, score.Rises);
+        score.ShowKindChild();
         popUp.SetActive(true);
         return popUp;
+    }
+
+    /// <summary>
+    /// The point itself, or, while a shown pop-up started there, one cell further: above for points,
+    /// which rise away, below for potions and research points, towards the shelf and the button
+    /// under the table, so their flights from the table only get shorter.
+    /// </summary>
+    private Vector3 PlaceApart(Vector3 point, bool rises)
+    {
+        var step = new Vector3(0, rises ? PopUpSpacing : -PopUpSpacing, 0);
+        var place = point;
+        while (AnyPopUpStartedAt(place)) place += step;
+        return place;
+    }
+
+    private bool AnyPopUpStartedAt(Vector3 place)
+    {
+        foreach (var popUp in scoreList)
+            if (popUp.ActiveSelf && Vector3.DistanceSquared(popUp.RequireComponent<Score>().startPosition, place) < 1e-10f) return true;
+        return false;
     }
 }

@@ -1,90 +1,72 @@
-using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
+using System.Numerics;
 using PetriLab.Platform;
 
 namespace PetriLab.Desktop.Input;
 
 /// <summary>
-/// The mouse, keyboard and touch screen as the game's pointer and keys. Right click and each
-/// wheel step count as Rotate. A touch held while the window loses focus ends there and does
-/// not come back until the button is let go.
+/// The mouse, keyboard and touch screen as the game's pointer and keys, taken from the window's
+/// event stream so that nothing done between two frames is lost. The pointer changes at most once a
+/// frame: a press and release inside one frame give a touch that begins in that frame and ends in
+/// the next, each at its own position, so buttons and drags both see it. Keys, right click and wheel
+/// steps count in the frame they are heard in. A touch held while the window loses focus ends there
+/// and does not come back until the button is pressed again.
 /// </summary>
-public sealed class DesktopInput(Microsoft.Xna.Framework.Game game) : IFrameInput
+public sealed class DesktopInput : IFrameInput
 {
-    private const int WheelStep = 120;
-    // A fast flick of the wheel can give many steps at once; more than a few queued turns feels like lag.
-    private const int MaxQueuedWheelTurns = 4;
-
-    private KeyboardState previousKeys;
-    private ButtonState previousRight = ButtonState.Released;
-    private int previousWheel;
-    private int wheelTravel;
-    private int queuedWheelTurns;
-    private bool heldOverFocusLoss;
-    private PointerSample pointer;
+    private readonly IInputEventSource source;
+    private readonly List<InputEvent> heard = new(64);
+    // Pointer events behind a press or release already played this frame wait for the next one.
+    private readonly Queue<InputEvent> pointerBacklog = new(64);
+    private bool down;
+    private Vector2 position;
     private GameKey keys;
+
+    /// <summary>Hears the window of <paramref name="game"/> until it exits.</summary>
+    public DesktopInput(Microsoft.Xna.Framework.Game game) : this(SdlEventWatch.Attach(game)) { }
+
+    public DesktopInput(IInputEventSource source) => this.source = source;
 
     public void BeginFrame(int frame, Letterbox letterbox)
     {
-        bool focused = game.IsActive;
-        var mouse = Mouse.GetState();
-        var keyboard = Keyboard.GetState();
-        SamplePointer(mouse, focused);
-
+        heard.Clear();
+        source.TakeEvents(heard);
         keys = GameKey.None;
-        if (focused)
+        int wheel = 0;
+        foreach (var e in heard)
         {
-            bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-            Map(keyboard, Keys.Escape, GameKey.Escape);
-            // Alt+Enter switches full screen instead.
-            if (!alt) Map(keyboard, Keys.Enter, GameKey.Enter);
-            Map(keyboard, Keys.Space, GameKey.Space);
-            Map(keyboard, Keys.Up, GameKey.Up);
-            Map(keyboard, Keys.Down, GameKey.Down);
-            Map(keyboard, Keys.Left, GameKey.Left);
-            Map(keyboard, Keys.Right, GameKey.Right);
-            Map(keyboard, Keys.R, GameKey.Rotate);
-            if (mouse.RightButton == ButtonState.Pressed && previousRight == ButtonState.Released) keys |= GameKey.Rotate;
-            TakeWheel(mouse.ScrollWheelValue - previousWheel);
+            switch (e.Kind)
+            {
+                case InputEventKind.KeyDown: keys |= e.Key; break;
+                case InputEventKind.RightClick: keys |= GameKey.Rotate; break;
+                case InputEventKind.Wheel: wheel += e.WheelSteps; break;
+                default: pointerBacklog.Enqueue(e); break;
+            }
         }
-        previousKeys = keyboard;
-        previousRight = mouse.RightButton;
-        previousWheel = mouse.ScrollWheelValue;
+        // Steps one way and back within a frame cancel; the turn handlers keep at most one turn anyway.
+        if (wheel > 0) keys |= GameKey.Rotate;
+        else if (wheel < 0) keys |= GameKey.RotateBack;
+        PlayPointer();
     }
 
-    public PointerSample ReadPointer() => pointer;
+    public PointerSample ReadPointer() => new(down, position);
 
     public GameKey ReadKeys() => keys;
 
-    private void SamplePointer(MouseState mouse, bool focused)
+    /// <summary>Plays the pointer's events in order up to and including the first that presses or releases it.</summary>
+    private void PlayPointer()
     {
-        bool down = mouse.LeftButton == ButtonState.Pressed;
-        var position = new System.Numerics.Vector2(mouse.X, mouse.Y);
-        var touches = TouchPanel.GetState();
-        for (int i = 0; i < touches.Count; i++)
+        while (pointerBacklog.TryDequeue(out var e))
         {
-            if (touches[i].State is not (TouchLocationState.Pressed or TouchLocationState.Moved)) continue;
-            down = true;
-            position = new System.Numerics.Vector2(touches[i].Position.X, touches[i].Position.Y);
-            break;
+            bool changes = e.Kind switch
+            {
+                InputEventKind.PointerDown => !down,
+                InputEventKind.PointerUp or InputEventKind.FocusLost => down,
+                _ => false,
+            };
+            if (e.Kind != InputEventKind.FocusLost) position = e.Position;
+            if (!changes) continue;
+            down = e.Kind == InputEventKind.PointerDown;
+            return;
         }
-        if (!focused) heldOverFocusLoss = true;
-        if (!down) heldOverFocusLoss = false;
-        pointer = new PointerSample(down && !heldOverFocusLoss, position);
-    }
-
-    private void Map(KeyboardState keyboard, Keys key, GameKey gameKey)
-    {
-        if (keyboard.IsKeyDown(key) && previousKeys.IsKeyUp(key)) keys |= gameKey;
-    }
-
-    private void TakeWheel(int delta)
-    {
-        wheelTravel += Math.Abs(delta);
-        queuedWheelTurns = Math.Min(MaxQueuedWheelTurns, queuedWheelTurns + wheelTravel / WheelStep);
-        wheelTravel %= WheelStep;
-        if (queuedWheelTurns == 0) return;
-        queuedWheelTurns--;
-        keys |= GameKey.Rotate;
     }
 }

@@ -8,7 +8,7 @@ namespace PetriLab.Desktop.Input;
 //   <frame> press <x> <y>       left button down at canvas point (x, y)
 //   <frame> move <x> <y>        pointer to (x, y), button unchanged
 //   <frame> release [<x> <y>]   button up, where it is or at (x, y)
-//   <frame> key <name>          Escape, Enter, Space, Up, Down, Left, Right, Rotate, or R (same as Rotate)
+//   <frame> key <name>          Escape, Enter, Space, Up, Down, Left, Right, Rotate (or R), RotateBack
 // Frames count from 1, the first frame run, and never go down from one line to the next.
 // Points are in canvas units: 1080 x 1920, origin top-left, y downwards. The pointer keeps its
 // last state between commands; within one frame the last pointer command wins, so a tap needs its
@@ -93,6 +93,7 @@ public static class InputScript
             "left" => GameKey.Left,
             "right" => GameKey.Right,
             "rotate" or "r" => GameKey.Rotate,
+            "rotateback" => GameKey.RotateBack,
             _ => GameKey.None,
         };
         return key != GameKey.None;

@@ -27,26 +27,20 @@ public sealed class LabHarness
 
     public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null)
     {
-        Log = new DebugLog(null, null, keepLines: true);
-        Settings = new SettingsStore(dataFolder, Log);
-        presetSettings?.Invoke(Settings);
-        Audio = new RecordingAudio();
-        Input = new ScriptedInput();
-        Application = new HeadlessApplication();
-        Ads = new HouseAds(loadsFail: false);
-        var services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "", Ads);
-        Scene = new Scene(services, Input);
+        Platform = new HeadlessPlatform(seed, dataFolder, keepLogLines: true, presetSettings);
+        Scene = Platform.CreateScene();
         Lab = LabScene.Compose(Scene, startNewGameAtLaunch: false, SharedArt.Value, SharedSounds.Value);
     }
 
+    public HeadlessPlatform Platform { get; }
     public Scene Scene { get; }
     public LabScene Lab { get; }
-    public DebugLog Log { get; }
-    public SettingsStore Settings { get; }
-    public RecordingAudio Audio { get; }
-    public ScriptedInput Input { get; }
-    public HeadlessApplication Application { get; }
-    public HouseAds Ads { get; }
+    public DebugLog Log => Platform.Log;
+    public SettingsStore Settings => Platform.Settings;
+    public RecordingAudio Audio => Platform.Audio;
+    public ScriptedInput Input => Platform.Input;
+    public HeadlessApplication Application => Platform.Application;
+    public HouseAds Ads => Platform.Ads;
 
     public GameManager Game => Lab.GameManager;
     public PlayableArea Table => Lab.PlayableArea;
@@ -129,19 +123,7 @@ public sealed class LabHarness
     /// </summary>
     public List<(int column, int row, string key)> DragHandTo(int column, int row, int pieceIndex = 0)
     {
-        var hand = Hand;
-        Press(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y));
-        var touch = new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y - 1);
-        MoveTo(touch + new Vector2(0.1f, 0.1f));
-        Frames(2);
-        var piece = hand.Pieces[pieceIndex].GameObject.Position;
-        var offset = new Vector2(piece.X - hand.GameObject.Position.X, piece.Y - hand.GameObject.Position.Y);
-        var shapeTarget = new Vector2(column, row) - offset;
-        MoveTo(shapeTarget - new Vector2(0, 2));
-        Frames(3);
-        var under = hand.Pieces
-            .Select(p => ((int)MathF.Round(p.GameObject.Position.X), (int)MathF.Round(p.GameObject.Position.Y), p.colorThisPiece))
-            .ToList();
+        var under = HoverHandOver(column, row, pieceIndex);
         Release();
         return under;
     }
@@ -202,5 +184,26 @@ public sealed class LabHarness
         pool.go_activeBlockShape = wanted;
         Game.activeBlockInPlayerHand = shape;
         Frame();
+    }
+
+    /// <summary>
+    /// Lifts the hand shape and holds it so that its reference piece lies over (column, row), without
+    /// letting go. Gives the cell under each piece and the piece's key.
+    /// </summary>
+    public List<(int column, int row, string key)> HoverHandOver(int column, int row, int pieceIndex = 0)
+    {
+        var hand = Hand;
+        Press(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y));
+        var touch = new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y - 1);
+        MoveTo(touch + new Vector2(0.1f, 0.1f));
+        Frames(2);
+        var piece = hand.Pieces[pieceIndex].GameObject.Position;
+        var offset = new Vector2(piece.X - hand.GameObject.Position.X, piece.Y - hand.GameObject.Position.Y);
+        var shapeTarget = new Vector2(column, row) - offset;
+        MoveTo(shapeTarget - new Vector2(0, 2));
+        Frames(3);
+        return hand.Pieces
+            .Select(p => ((int)MathF.Round(p.GameObject.Position.X), (int)MathF.Round(p.GameObject.Position.Y), p.colorThisPiece))
+            .ToList();
     }
 }

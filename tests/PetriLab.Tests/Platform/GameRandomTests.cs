@@ -50,4 +50,21 @@ public class GameRandomTests
         var random = new GameRandom(9);
         for (int i = 0; i < 1000; i++) Assert.NotEqual(int.MaxValue, random.Range(int.MinValue, int.MaxValue));
     }
+
+    [Fact]
+    public void A_derived_stream_follows_from_the_seed_alone_and_never_moves_its_source()
+    {
+        var source = new GameRandom(42);
+        source.Range(0, 1000);
+        var derived = source.Derive();
+        var derivedDraws = Enumerable.Range(0, 500).Select(_ => derived.Range(0, 1000)).ToArray();
+        var rest = Enumerable.Range(0, 499).Select(_ => source.Range(0, 1000)).ToArray();
+
+        Assert.Equal(Draws(42, 500)[1..], rest);
+        var fresh = new GameRandom(42).Derive();
+        Assert.Equal(derivedDraws, Enumerable.Range(0, 500).Select(_ => fresh.Range(0, 1000)));
+        Assert.NotEqual(Draws(42, 500), derivedDraws);
+        var other = new GameRandom(43).Derive();
+        Assert.NotEqual(derivedDraws, Enumerable.Range(0, 500).Select(_ => other.Range(0, 1000)));
+    }
 }

@@ -145,4 +145,50 @@ public class RoutineTests
         Assert.Contains("Unknown", error.Message);
         Assert.Equal(0, scene.Routines.Pending);
     }
+
+    [Fact]
+    public void Stopping_every_routine_of_an_object_leaves_other_objects_and_delayed_calls_alone()
+    {
+        var scene = TestScenes.Create();
+        var log = new List<string>();
+        var first = Probe.Make(scene, "a", []);
+        var sameObject = first.GameObject.AddComponent(new Probe("c", []));
+        var other = Probe.Make(scene, "b", []);
+        first.Register("call", () => log.Add("call"));
+        first.StartRoutine(new Routine(0.04, () => log.Add("a")));
+        sameObject.StartRoutine(new Routine(0.04, () => log.Add("c")));
+        other.StartRoutine(new Routine(0.04, () => log.Add("b")));
+        first.Invoke("call", 0.04);
+
+        scene.RunFrame(0.02);
+        first.StopAllRoutines();
+        first.StartRoutine(new Routine(0.02, () => log.Add("started after")));
+        for (int i = 0; i < 4; i++) scene.RunFrame(0.02);
+
+        Assert.Equal(["b", "call", "started after"], log);
+        Assert.Equal(0, scene.Routines.Pending);
+    }
+
+    [Fact]
+    public void Cancelling_the_delayed_calls_of_a_component_leaves_its_routines_and_other_components_alone()
+    {
+        var scene = TestScenes.Create();
+        var log = new List<string>();
+        var first = Probe.Make(scene, "a", []);
+        var sameObject = first.GameObject.AddComponent(new Probe("c", []));
+        first.Register("call", () => log.Add("a call"));
+        sameObject.Register("call", () => log.Add("c call"));
+        first.Invoke("call", 0.04);
+        first.Invoke("call", 0.06);
+        sameObject.Invoke("call", 0.04);
+        first.StartRoutine(new Routine(0.04, () => log.Add("a routine")));
+
+        scene.RunFrame(0.02);
+        first.CancelInvokes();
+        first.Invoke("call", 0.02);
+        for (int i = 0; i < 4; i++) scene.RunFrame(0.02);
+
+        Assert.Equal(["c call", "a routine", "a call"], log);
+        Assert.Equal(0, scene.Routines.Pending);
+    }
 }

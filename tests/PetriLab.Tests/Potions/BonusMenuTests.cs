@@ -248,7 +248,7 @@ public sealed class BonusMenuTests
         var bonus = lab.Lab.Bonus;
         bonus.LoadBonusOnContinue("red", "green", "blue");
         lab.Frame();
-        bonus.DecideGameOver();
+        bonus.DecideGameOver(lab.Pool.go_activeBlockShape);
         Assert.True(bonus.gameOverDecisionIsHeld);
         lab.Pool.GetScore(new Vector3(4, 4, 0), false, false, true, false, "red");
         bonus.bonusMenuIsActive = false;

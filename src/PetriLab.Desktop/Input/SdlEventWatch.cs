@@ -1,0 +1,186 @@
+using System.Runtime.InteropServices;
+using PetriLab.Platform;
+
+namespace PetriLab.Desktop.Input;
+
+/// <summary>
+/// Hears every event of the SDL library that the DesktopGL backend runs on, through an event watch:
+/// SDL calls it as each event is queued, so a click or key that begins and ends between two frames
+/// is kept although MonoGame's own state is read only once a frame. Touch screens arrive as the left
+/// button, which SDL makes of the first finger. Set-up fails loudly if that live SDL cannot be reached.
+/// </summary>
+public sealed class SdlEventWatch : IInputEventSource, IDisposable
+{
+    // Event types and field offsets of the SDL2 event union; every struct starts with the type.
+    private const uint WindowEventType = 0x200, KeyDownType = 0x300;
+    private const uint MouseMotionType = 0x400, MouseButtonDownType = 0x401, MouseButtonUpType = 0x402, MouseWheelType = 0x403;
+    private const byte WindowFocusLost = 13;
+    private const byte LeftButton = 1, RightButton = 3;
+    private const uint WheelFlipped = 1;
+    private const uint InitVideo = 0x20;
+    private const ushort ShiftMods = 0x0003, AltMods = 0x0300;
+
+    // Scancodes name places on the keyboard, so they hold on any layout.
+    private const int ScanR = 21, ScanEnter = 40, ScanEscape = 41, ScanSpace = 44, ScanPageUp = 75, ScanPageDown = 78;
+    private const int ScanRight = 79, ScanLeft = 80, ScanDown = 81, ScanUp = 82, ScanKeypadEnter = 88;
+    private const int KeycodeR = 'r';
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventFilter(IntPtr userdata, IntPtr sdlEvent);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void EventWatchCall(IntPtr filter, IntPtr userdata);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate uint WasInitCall(uint flags);
+
+    private readonly object gate = new();
+    private readonly List<InputEvent> queue = new(64);
+    private readonly IntPtr library;
+    private readonly EventWatchCall deleteWatch;
+    // Held in a field: SDL keeps only the raw pointer, which must outlive the watch.
+    private readonly EventFilter filter;
+    private readonly IntPtr filterPointer;
+    private bool attached;
+
+    private SdlEventWatch(IntPtr library)
+    {
+        this.library = library;
+        var addWatch = Export<EventWatchCall>("SDL_AddEventWatch");
+        deleteWatch = Export<EventWatchCall>("SDL_DelEventWatch");
+        filter = OnEvent;
+        filterPointer = Marshal.GetFunctionPointerForDelegate(filter);
+        addWatch(filterPointer, IntPtr.Zero);
+        attached = true;
+    }
+
+    /// <summary>Starts hearing the events of <paramref name="game"/>'s window; stops when the game exits.</summary>
+    public static SdlEventWatch Attach(Microsoft.Xna.Framework.Game game)
+    {
+        var watch = new SdlEventWatch(LoadLiveSdl());
+        game.Exiting += (_, _) => watch.Dispose();
+        return watch;
+    }
+
+    public void TakeEvents(List<InputEvent> into)
+    {
+        lock (gate)
+        {
+            into.AddRange(queue);
+            queue.Clear();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!attached) return;
+        attached = false;
+        deleteWatch(filterPointer, IntPtr.Zero);
+        NativeLibrary.Free(library);
+    }
+
+    /// <summary>
+    /// The SDL that MonoGame has loaded and started. Loading a library that is already loaded gives
+    /// the same one back; a second copy would never see an event, so one with no video running is refused.
+    /// </summary>
+    private static IntPtr LoadLiveSdl()
+    {
+        string name = OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
+        string[] places =
+        [
+            Path.Combine(AppContext.BaseDirectory, name),
+            Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native", name),
+            name,
+        ];
+        foreach (var place in places)
+        {
+            if (!NativeLibrary.TryLoad(place, out var library)) continue;
+            if (NativeLibrary.TryGetExport(library, "SDL_WasInit", out var wasInit)
+                && Marshal.GetDelegateForFunctionPointer<WasInitCall>(wasInit)(InitVideo) != 0)
+                return library;
+            NativeLibrary.Free(library);
+        }
+        throw new InvalidOperationException($"cannot reach the running SDL library ({name}) to hear the window's input events");
+    }
+
+    private T Export<T>(string function) where T : Delegate =>
+        Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(library, function));
+
+    /// <summary>Called by SDL on the thread that pumps events (the game thread in DesktopGL); locked all the same.</summary>
+    private int OnEvent(IntPtr userdata, IntPtr e)
+    {
+        if (Translate(e) is { } heard)
+        {
+            lock (gate)
+            {
+                // A run of motion is worth only its last position.
+                if (heard.Kind == InputEventKind.PointerMoved && queue.Count > 0 && queue[^1].Kind == InputEventKind.PointerMoved)
+                    queue[^1] = heard;
+                else queue.Add(heard);
+            }
+        }
+        return 1;
+    }
+
+    private static InputEvent? Translate(IntPtr e)
+    {
+        uint type = (uint)Marshal.ReadInt32(e, 0);
+        switch (type)
+        {
+            case MouseMotionType:
+                return InputEvent.Moved(Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
+            case MouseButtonDownType or MouseButtonUpType:
+            {
+                byte button = Marshal.ReadByte(e, 16);
+                float x = Marshal.ReadInt32(e, 20), y = Marshal.ReadInt32(e, 24);
+                if (button == LeftButton) return type == MouseButtonDownType ? InputEvent.Down(x, y) : InputEvent.Up(x, y);
+                if (button == RightButton && type == MouseButtonDownType) return InputEvent.RightClick();
+                return null;
+            }
+            case MouseWheelType:
+            {
+                int steps = Marshal.ReadInt32(e, 20);
+                if ((uint)Marshal.ReadInt32(e, 24) == WheelFlipped) steps = -steps;
+                return steps != 0 ? InputEvent.Wheel(steps) : null;
+            }
+            case KeyDownType:
+            {
+                if (Marshal.ReadByte(e, 13) != 0) return null;
+                var key = KeyOf(Marshal.ReadInt32(e, 16), Marshal.ReadInt32(e, 20), (ushort)Marshal.ReadInt16(e, 24));
+                return key != GameKey.None ? InputEvent.KeyDown(key) : null;
+            }
+            case WindowEventType:
+                return Marshal.ReadByte(e, 12) == WindowFocusLost ? InputEvent.FocusLost() : null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// The game key of a key press. R is the letter wherever the layout puts it, and the key in R's place
+    /// when the layout gives it no Latin letter (a Cyrillic one), so the turn key never vanishes.
+    /// </summary>
+    public static GameKey KeyOf(int scancode, int keycode, ushort mods)
+    {
+        bool shift = (mods & ShiftMods) != 0, alt = (mods & AltMods) != 0;
+        switch (scancode)
+        {
+            case ScanEscape: return GameKey.Escape;
+            // Alt+Enter switches full screen instead.
+            case ScanEnter or ScanKeypadEnter: return alt ? GameKey.None : GameKey.Enter;
+            case ScanSpace: return GameKey.Space;
+            case ScanUp: return GameKey.Up;
+            case ScanDown: return GameKey.Down;
+            case ScanLeft: return GameKey.Left;
+            case ScanRight: return GameKey.Right;
+            case ScanPageUp: return GameKey.Rotate;
+            case ScanPageDown: return GameKey.RotateBack;
+        }
+        bool latinLetter = keycode is >= 'a' and <= 'z';
+        if (keycode == KeycodeR || (scancode == ScanR && !latinLetter))
+            return shift ? GameKey.RotateBack : GameKey.Rotate;
+        return GameKey.None;
+    }
+}

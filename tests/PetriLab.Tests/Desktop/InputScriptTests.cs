@@ -1,0 +1,25 @@
+using PetriLab.Desktop.Input;
+using PetriLab.Platform;
+
+namespace PetriLab.Tests.Desktop;
+
+public sealed class InputScriptTests
+{
+    [Theory]
+    [InlineData("Rotate", GameKey.Rotate)]
+    [InlineData("r", GameKey.Rotate)]
+    [InlineData("RotateBack", GameKey.RotateBack)]
+    [InlineData("escape", GameKey.Escape)]
+    public void A_key_line_names_its_game_key(string name, GameKey key)
+    {
+        var command = Assert.Single(InputScript.Parse([$"7 key {name}"]));
+        Assert.Equal(new ScriptCommand(7, ScriptAction.Key, null, key), command);
+    }
+
+    [Fact]
+    public void An_unknown_key_is_refused_with_its_line()
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(["1 key Space", "2 key PageUp"]));
+        Assert.Contains("line 2", error.Message);
+    }
+}
