@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using PetriLab.Platform;
 using PetriLab.Rules;
 using PetriLab.Scoring;
@@ -286,5 +287,33 @@ public sealed class BonusMenuTests
         lab.Advance(3);
         Assert.True(lab.Game.gameIsStarts);
         Assert.Equal((0, 0), (lab.Progress.player_Potion_Red_Quantaty, lab.Progress.player_Research));
+    }
+
+    [Fact]
+    public void The_state_dump_shows_the_open_menu_its_offers_and_the_research_counter()
+    {
+        var lab = GameWithMenu("", "research", "light_blue");
+        lab.Lab.Bonus.playerScoreCompare = 1500;
+        lab.Progress.player_Research = 7;
+        lab.Frame();
+        string path = Path.Combine(Path.GetTempPath(), $"petrilab-bonus-dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            lab.Lab.DumpState(path, p => p);
+            using var dump = JsonDocument.Parse(File.ReadAllText(path));
+            var bonus = dump.RootElement.GetProperty("bonus");
+            Assert.True(bonus.GetProperty("open").GetBoolean());
+            Assert.Equal(2000, bonus.GetProperty("nextAt").GetInt32());
+            var offers = bonus.GetProperty("offers").EnumerateArray()
+                .Select(o => o.GetProperty("name").GetString() + ":" + o.GetProperty("shows").GetString());
+            Assert.Equal([":nothing", "research:research", "light_blue:potion"], offers);
+            var research = dump.RootElement.GetProperty("research");
+            Assert.Equal("x 7", research.GetProperty("counter").GetString());
+            Assert.Equal(7, research.GetProperty("points").GetInt32());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }
