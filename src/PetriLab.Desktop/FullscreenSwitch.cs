@@ -1,43 +1,67 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using PetriLab.Desktop.Window;
 
 namespace PetriLab.Desktop;
 
-/// <summary>Switches between the window and borderless full screen on F11 or Alt+Enter, restoring the window's last size.</summary>
-public sealed class FullscreenSwitch(GraphicsDeviceManager graphics)
+/// <summary>
+/// Switches between the window and borderless full screen on F11 or Alt+Enter. Full screen covers
+/// the display the window is on; leaving it puts the window back where it was and as large.
+/// </summary>
+public sealed class FullscreenSwitch
 {
-    private KeyboardState previous;
-    private Point windowedSize = new(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+    private readonly GraphicsDeviceManager graphics;
+    private readonly GameWindow window;
+    // Keys held down, from the window's key events: a tap shorter than a frame still counts, and a held key's repeats do not.
+    private readonly HashSet<Keys> held = [];
+    private bool asked;
+    private Rectangle windowed;
 
-    public void Update(bool focused)
+    public FullscreenSwitch(GraphicsDeviceManager graphics, GameWindow window)
     {
-        var keyboard = Keyboard.GetState();
-        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        bool asked = Pressed(keyboard, Keys.F11) || (alt && Pressed(keyboard, Keys.Enter));
-        previous = keyboard;
-        if (focused && asked) Toggle();
+        this.graphics = graphics;
+        this.window = window;
+        window.KeyDown += (_, e) =>
+        {
+            if (!held.Add(e.Key)) return;
+            bool alt = held.Contains(Keys.LeftAlt) || held.Contains(Keys.RightAlt);
+            asked |= e.Key == Keys.F11 || (alt && e.Key == Keys.Enter);
+        };
+        window.KeyUp += (_, e) => held.Remove(e.Key);
+    }
+
+    public bool IsFullScreen => graphics.IsFullScreen;
+
+    /// <summary>Switches when the player asked for it since the last frame; true when that happened.</summary>
+    public bool Update()
+    {
+        if (!asked) return false;
+        asked = false;
+        Toggle();
+        return true;
     }
 
     public void Toggle()
     {
-        var parameters = graphics.GraphicsDevice.PresentationParameters;
+        var displays = SdlDisplays.All();
         if (graphics.IsFullScreen)
         {
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
+            // The displays may have changed while in full screen. The system puts the window back where it was.
+            var back = WindowFit.OntoDisplays(windowed, displays);
+            graphics.PreferredBackBufferWidth = back.Width;
+            graphics.PreferredBackBufferHeight = back.Height;
             graphics.IsFullScreen = false;
+            graphics.ApplyChanges();
         }
         else
         {
-            windowedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            windowed = window.ClientBounds;
+            int index = SdlDisplays.DisplayOf(window.Handle);
+            var display = displays[Math.Min(index, displays.Count - 1)].Bounds;
             graphics.PreferredBackBufferWidth = display.Width;
             graphics.PreferredBackBufferHeight = display.Height;
             graphics.IsFullScreen = true;
+            graphics.ApplyChanges();
         }
-        graphics.ApplyChanges();
     }
-
-    private bool Pressed(KeyboardState keyboard, Keys key) => keyboard.IsKeyDown(key) && previous.IsKeyUp(key);
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Desktop.Rendering;
+using PetriLab.Desktop.Window;
 using PetriLab.Platform;
 using PetriLab.Platform.Ads;
 using PetriLab.Scenes;
@@ -9,8 +10,14 @@ using PetriLab.Scenes;
 namespace PetriLab.Desktop;
 
 /// <summary>
-/// The window around the scene: one scene frame per MonoGame update, one drawing per draw, and
-/// the screenshot and state dump when the run ends.
+/// The window around the scene. MonoGame's loop calls, per frame: Update (honour a close asked for
+/// by a signal, wait for the frame's turn, full screen keys, remember the window's placement, read
+/// input, one scene frame, follow the display the window is on) then Draw (the scene) then EndDraw (present). The run ends in
+/// OnExiting, whatever ended it (the window closed, a signal, the frame limit, the game quitting):
+/// the screenshot and the state dump are written there or, for a frame limit, after its last draw.
+/// A player's window opens where it was left and is paced to the display; timed runs open at
+/// 540 x 960, leave the remembered placement alone and run unpaced on exact 1/60 s frames; the
+/// bench runs with no vsync and no pacing at all.
 /// </summary>
 public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 {
@@ -22,6 +29,11 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     private readonly GraphicsDeviceManager graphics;
     private readonly FullscreenSwitch fullscreen;
     private readonly IFrameInput input;
+    private readonly WindowMemory? memory;
+    private readonly FramePacer? pacer;
+    private readonly Rectangle opening;
+    private volatile bool closeAsked;
+    private int displayIndex = -1;
     private IAudioBackend? audio;
     private Scene? scene;
     private LabScene? lab;
@@ -33,18 +45,29 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     public PetriLabGame(GameSetup setup)
     {
         this.setup = setup;
+        var displays = SdlDisplays.All();
+        if (setup.Options.FixedFrameTime)
+            opening = WindowFit.Centred(WindowWidth, WindowHeight, displays[0]);
+        else
+        {
+            memory = new WindowMemory(setup.Settings);
+            opening = memory.Remembered is { } kept ? WindowFit.OntoDisplays(kept, displays) : WindowFit.FirstLaunch(displays[0]);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            pacer = new FramePacer(() => clock.Elapsed, Thread.Sleep, setup.Log);
+        }
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = WindowWidth,
-            PreferredBackBufferHeight = WindowHeight,
+            PreferredBackBufferWidth = opening.Width,
+            PreferredBackBufferHeight = opening.Height,
             // The bench measures the work of a frame, not the wait for the display.
             SynchronizeWithVerticalRetrace = setup.Probe is null,
             HardwareModeSwitch = false,
         };
-        fullscreen = new FullscreenSwitch(graphics);
+        fullscreen = new FullscreenSwitch(graphics, Window);
         input = setup.Script is { } script ? new ScriptedInput(script) : new DesktopInput(this);
         IsFixedTimeStep = false;
-        if (setup.Probe is not null) InactiveSleepTime = TimeSpan.Zero;
+        // The pacer decides how long a player's window waits; timed runs and the bench never wait.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = "Petri Lab";
         Window.AllowUserResizing = true;
@@ -55,10 +78,15 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 
     public void Quit() => Exit();
 
+    /// <summary>Asks the game to end as if its window were closed, at its next frame; safe from any thread.</summary>
+    public void RequestClose() => closeAsked = true;
+
     protected override void Initialize()
     {
         base.Initialize();
-        if (setup.Options.Fullscreen) fullscreen.Toggle();
+        Window.Position = opening.Location;
+        memory?.Opened(opening.Location);
+        if (setup.Options.Fullscreen || memory?.Fullscreen == true) fullscreen.Toggle();
     }
 
     protected override void LoadContent()
@@ -79,13 +107,21 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     {
         if (scene is null) return;
         setup.Probe?.BeginFrame();
-        fullscreen.Update(IsActive);
+        if (closeAsked)
+        {
+            Exit();
+            return;
+        }
+        pacer?.WaitForFrame(IsActive && !SdlDisplays.IsOutOfSight(Window.Handle));
+        if (fullscreen.Update() && memory is not null) memory.Fullscreen = fullscreen.IsFullScreen;
+        if (memory is not null && !fullscreen.IsFullScreen) memory.Observe(Window.ClientBounds, gameTime.ElapsedGameTime.TotalSeconds);
         var letterbox = scene.Camera.Letterbox;
         TrackWindowSize(letterbox);
         if (setup.Options.Frames is { } limit && framesRun >= limit) return;
         framesRun++;
         input.BeginFrame(framesRun, letterbox);
         scene.RunFrame(setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds);
+        if (pacer is not null) FollowDisplay(pacer);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -116,7 +152,25 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
             renderer.Draw(scene);
             Finish();
         }
+        memory?.Flush();
         base.OnExiting(sender, args);
+    }
+
+    /// <summary>
+    /// Takes the refresh rate of the display the window is on, again whenever it moves to another;
+    /// the first time, after the first scene frame, it logs where the window is (the game is running).
+    /// </summary>
+    private void FollowDisplay(FramePacer pacer)
+    {
+        int index = SdlDisplays.DisplayOf(Window.Handle);
+        if (index == displayIndex) return;
+        displayIndex = index;
+        var displays = SdlDisplays.All();
+        var display = displays[Math.Min(index, displays.Count - 1)];
+        pacer.RefreshRate = display.RefreshRate;
+        var bounds = Window.ClientBounds;
+        setup.Log.Log($"window {bounds.Width} x {bounds.Height} at ({bounds.X}, {bounds.Y}) on display {index} " +
+            $"({display.Usable.Width} x {display.Usable.Height} usable, {(display.RefreshRate > 0 ? $"{display.RefreshRate} Hz" : "refresh rate unknown")})");
     }
 
     private void TrackWindowSize(Letterbox letterbox)

@@ -67,6 +67,7 @@ try
     // The window is made while the font is still being looked for; it stays hidden until the game
     // runs, so a font that is refused still ends the program before anything shows.
     game = new PetriLabGame(setup);
+    using var signals = new CloseOnSignals(game.RequestClose);
     if (FontRefused()) return BadInput;
     log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
     game.Run();

@@ -29,13 +29,21 @@ public sealed class ProgramRun : IDisposable
     /// <summary>Runs the program with <paramref name="args"/>, adding --data-dir unless they set it.</summary>
     public Result Run(params string[] args)
     {
+        using var running = Start(args);
+        return running.WaitForExit();
+    }
+
+    /// <summary>Starts the program with <paramref name="args"/>, adding --data-dir unless they set it, and leaves it running.</summary>
+    public RunningProgram Start(params string[] args)
+    {
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        bool virtualDisplay = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+        if (virtualDisplay)
         {
             start.FileName = FindOnPath("xvfb-run")
                 ?? throw new InvalidOperationException("No DISPLAY is set and xvfb-run is not installed; the window tests need one of them (apt-get install xvfb).");
@@ -50,16 +58,7 @@ public sealed class ProgramRun : IDisposable
             start.ArgumentList.Add(DataDir);
         }
         foreach (var arg in args) start.ArgumentList.Add(arg);
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(HangGuard))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the program did not exit; stderr so far: {(stderr.IsCompleted ? stderr.Result : "")}");
-        }
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        return new RunningProgram(start, viaWrapper: virtualDisplay, HangGuard);
     }
 
     /// <summary>The program built beside these tests, in the same configuration.</summary>
