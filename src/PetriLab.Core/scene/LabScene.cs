@@ -28,6 +28,7 @@ public sealed class LabScene
     public ObjectPool ObjectPool { get; private set; } = null!;
     public CanvasManager CanvasManager { get; private set; } = null!;
     public AudioManager AudioManager { get; private set; } = null!;
+    public Bonus Bonus { get; private set; } = null!;
 
     /// <summary>
     /// Builds the laboratory into an empty <paramref name="scene"/>. The art and sound are drawn here
@@ -55,7 +56,7 @@ public sealed class LabScene
         var managerObject = scene.CreateObject(ColourNames.GameManagerObject);
         var gm = GameManager = managerObject.AddComponent<GameManager>();
         managerObject.AddComponent<PlayerProgress>();
-        managerObject.AddComponent<Bonus>();
+        Bonus = managerObject.AddComponent<Bonus>();
         gm.audioManager = AudioManager;
 
         var table = scene.CreateObject("PlayableArea");
@@ -67,7 +68,7 @@ public sealed class LabScene
         gm.playableAreaRef = PlayableArea;
 
         for (int i = 0; i < 8; i++) gm.potionsList[i] = PotionSlot(library, ColourNames.PotionOrder[i], i);
-        WorldSprite("ResearchButton", LabLayout.ResearchButton, library.Sprite("icon_research"), 1.6f, 900);
+        Marker(ColourNames.ResearchButton, LabLayout.ResearchButton);
         var rotationIcon = WorldSprite("RotationButton", LabLayout.RotationButton, library.Sprite("icon_rotate"), 1.6f, 900);
 
         var pool = scene.CreateObject("ObjectPool");
@@ -94,7 +95,7 @@ public sealed class LabScene
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
         gm.cm = cm;
-        LabWidgets.Build(scene, library, cm, gm);
+        LabWidgets.Build(scene, library, cm, gm, Bonus);
         canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
 
         table.SetActive(false);

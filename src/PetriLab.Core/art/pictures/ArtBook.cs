@@ -47,7 +47,8 @@ public sealed class ArtBook
         images["icon_research"] = Draw(96, 96, IconPainter.PaintResearch);
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
-        images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
+        var research = images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
+        images["bonus_research"] = Draw(BonusCardPainter.Size, BonusCardPainter.Size, c => BonusCardPainter.Paint(c, research, Palette.For(ColourNames.LightBlue.colourKey)));
         images["pixel"] = Draw(1, 1, c => c.Fill(Shape.RoundBox(0.5f, 0.5f, 0.5f, 0.5f, 0f), ArtColour.White));
     }
 
@@ -70,7 +71,8 @@ public sealed class ArtBook
         images[$"score_plus5_{key}"] = Draw(96, 64, c => ScorePainter.PaintText(c, "+5", palette, 48f, 32f, 48f));
         images[$"score_plus50_{key}"] = Draw(128, 64, c => ScorePainter.PaintText(c, "+50", palette, 64f, 32f, 48f));
         images[$"potion_plus1_{key}"] = Draw(128, 96, c => ScorePainter.PaintFlaskReward(c, flask, "+1", palette));
-        images[$"potion_plus5_{key}"] = Draw(128, 96, c => ScorePainter.PaintFlaskReward(c, flask, "+5", palette));
+        var plusFive = images[$"potion_plus5_{key}"] = Draw(128, 96, c => ScorePainter.PaintFlaskReward(c, flask, "+5", palette));
+        images[$"bonus_potion_{key}"] = Draw(BonusCardPainter.Size, BonusCardPainter.Size, c => BonusCardPainter.Paint(c, plusFive, palette));
     }
 
     /// <summary>A pose and its blink frame share everything but the eyes, so the pose is painted once.</summary>
