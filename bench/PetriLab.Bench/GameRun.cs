@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
 
 namespace PetriLab.Bench;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
 using PetriLab.Platform;
 using PetriLab.Platform.Headless;
 using PetriLab.Scenes;
@@ -19,7 +20,7 @@ public sealed class HeadlessLab
 
     public Scene Scene { get; }
     public LabScene Lab { get; }
-    public ScriptedInput Input { get; }
+    public HeadlessInput Input { get; }
 
     public void PointAt(Vector2 world) => Input.ScreenPosition = Scene.Camera.WorldToScreen(world);
 }

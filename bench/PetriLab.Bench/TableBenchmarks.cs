@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
 using PetriLab.Field;
 using PetriLab.Rules;
 

@@ -8,7 +8,7 @@ namespace PetriLab.Frontend;
 
 /// <summary>
 /// The screens around the play: the play-screen panel with score and kills, the game-over panel,
-/// the start fade, the stored sound switches, and the rotation button's spin. Its flags tell the play input when a menu or the
+/// the start fade, the stored sound switches, the rotation button's spin and the research button's look. Its flags tell the play input when a menu or the
 /// tutorial is up. Each frame: the texts, the play screen during play, the start fade; each fixed
 /// step: the rotation spin, the turn kept through it, and the game-over slide.
 /// </summary>
@@ -26,6 +26,13 @@ public sealed class CanvasManager : Component
     public SceneObject go_panelGameOver = null!;
     public WidgetRect rt_panelGameOver = null!;
     public SceneObject buttonRotation = null!;
+    public SceneObject buttonResearch = null!;
+    public UiImage buttonResearch_IMG = null!;
+    public RgbaColor colorActive;
+    public RgbaColor colorActiveText;
+    public RgbaColor colorNotActive;
+    public RgbaColor colorNotActiveText;
+    public UiText playerResearchPoints = null!;
     public UiText playerScore = null!;
     public UiText playerVirusKills = null!;
     public UiText playerBestScore_GameOver = null!;
@@ -53,10 +60,15 @@ public sealed class CanvasManager : Component
     private readonly NumberText bestKillsText = new();
     private readonly NumberText finalScoreText = new();
     private readonly NumberText finalKillsText = new();
+    private readonly NumberText researchText = new("x ");
 
     protected internal override void Awake()
     {
         instance = this;
+        colorActive = new RgbaColor(0, 1, 1, 1);
+        colorActiveText = new RgbaColor(1, 1, 1, 1);
+        colorNotActive = buttonResearch_IMG.Color.WithAlpha(0.25f);
+        colorNotActiveText = new RgbaColor(1, 1, 1, 0.25f);
         go_GameMenu_Panel.SetActive(true);
         go_MenuScreen.SetActive(true);
         go_ConfirmationMenu.SetActive(false);
@@ -74,7 +86,9 @@ public sealed class CanvasManager : Component
     public void ButtonStart()
     {
         Scene.Services.Settings.SetInt("ActiveGames", 0);
+        gameManagerRef.bonusRef.playerScoreCompare = 0;
         playerProgressRef.playerScore = 0;
+        gameManagerRef.EndRewardFlights();
         menuInGameModeIsActive = false;
         b_startButtonPressed = true;
         go_GameMode_Panel.SetActive(false);
@@ -146,8 +160,12 @@ public sealed class CanvasManager : Component
             playerScore_GameOver.Text = finalScoreText.Of(progress.playerScore);
             playerVirusKills_GameOver.Text = finalKillsText.Of(progress.playerVirusKills);
         }
+        playerResearchPoints.Text = researchText.Of(progress.player_Research);
         RefreshMuteFlags(settings, gm);
         buttonRotation.SetActive(true);
+        bool researchWorks = buttonResearchIsActive && progress.player_Research >= 1;
+        buttonResearch_IMG.Color = researchWorks ? colorActive : colorNotActive;
+        playerResearchPoints.Color = researchWorks ? colorActiveText : colorNotActiveText;
 
         if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.GameObject.ActiveSelf)
         {

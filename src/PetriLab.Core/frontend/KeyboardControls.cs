@@ -13,5 +13,6 @@ public sealed class KeyboardControls : Component
         var keys = Scene.Keys;
         if (keys.WasPressed(GameKey.Rotate)) gameManagerRef.TurnActiveBlockShape();
         if (keys.WasPressed(GameKey.RotateBack)) gameManagerRef.TurnActiveBlockShapeBack();
+        if (keys.WasPressed(GameKey.Space)) gameManagerRef.ResearchActivation();
     }
 }

@@ -1,6 +1,6 @@
 namespace PetriLab.Frontend;
 
-/// <summary>The decimal text of a counter after a fixed prefix, made again only when the number changes, so a steady screen allocates nothing.</summary>
+/// <summary>The decimal text of a counter after an optional prefix, made again only when the number changes, so a steady screen allocates nothing.</summary>
 public sealed class NumberText(string prefix = "")
 {
     private int shown;

@@ -15,7 +15,7 @@ namespace PetriLab.Game;
 /// availability, the end of a game, and the shapes hidden while the bonus menu is up; each fixed
 /// step: the doctor's blinking.
 /// </summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     public static GameManager? instance;
 
@@ -144,16 +144,17 @@ public sealed class GameManager : Component
     /// <summary>
     /// The fit test of the shape in hand when it starts. A shape dropped or thrown away in the
     /// meantime has left the hand (the pool names it until the next one moves in); the move that
-    /// took it runs its own test, so this one decides nothing.
+    /// took it runs its own test, so this one decides nothing. While the bonus menu or its reward
+    /// is under way the test waits for them.
     /// </summary>
     public Routine CheckGameOver()
     {
         var judged = objectPoolRef.go_activeBlockShape;
-        return new(0.5, () =>
-        {
-            if (judged is null || StillInHand(judged)) playableAreaRef.CheckGameOverStatus();
-        });
+        return new(0.5, () => bonusRef.DecideGameOver(judged));
     }
+
+    /// <summary>Whether a fit test started for <paramref name="judged"/> (none: no shape was in hand) still has something to decide.</summary>
+    public bool FitTestStillApplies(SceneObject? judged) => judged is null || StillInHand(judged);
 
     private bool StillInHand(SceneObject shape) =>
         objectPoolRef.go_activeBlockShape == shape && shape.RequireComponent<BlockShape>().isActive;
@@ -167,6 +168,18 @@ public sealed class GameManager : Component
         if (colour is null) return;
         if (objectPoolRef.GetScore(position, false, true, false, false, color) is null)
             playerProgressRef.PotionCount(colour) += 1;
+    }
+
+    /// <summary>
+    /// Potions and research points still in the air end with the game they were earned in: they
+    /// would otherwise land in the next game, or mark a game resumable during the start fade. A
+    /// decision held for the bonus menu ends with them.
+    /// </summary>
+    public void EndRewardFlights()
+    {
+        foreach (var popUp in objectPoolRef.scoreList)
+            popUp?.RequireComponent<Score>().EndFlight();
+        bonusRef.gameOverDecisionIsHeld = false;
     }
 
     /// <summary>The rotation button: the hand shape a quarter turn counter-clockwise (+90 degrees about z), at most once per spin.</summary>
@@ -232,6 +245,7 @@ public sealed class GameManager : Component
         }
         foreach (var slot in potionsList) ResetPotionSlot(slot.RequireComponent<Potion>(), always: true);
         SetAllWasPicked(false);
+        EndRewardFlights();
         var progress = playerProgressRef;
         progress.player_Research = 0;
         progress.playerScore = 0;

@@ -16,6 +16,8 @@ public static class ColourNames
     public const string FilledBlockSprite = "Filled_Block_Sprite";
     public const string ResearchButton = "ResearchButton";
     public const string ScoreEmpty = "Score_Empty";
+    /// <summary>The research reward's name in the bonus menu and the colour its pop-up is lent with.</summary>
+    public const string ResearchReward = "research";
 
     public static readonly GameColour Yellow = new("yellow", "yellow_virus", "Potion_Yellow", "Yellow_anim_controller");
     public static readonly GameColour White = new("white", "white_virus", "Potion_White", "White_anim_controller");

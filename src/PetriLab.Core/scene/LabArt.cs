@@ -1,4 +1,4 @@
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
 using PetriLab.Platform;
 using PetriLab.Rules;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
 using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Game;
@@ -27,6 +28,7 @@ public sealed class LabScene
     public ObjectPool ObjectPool { get; private set; } = null!;
     public CanvasManager CanvasManager { get; private set; } = null!;
     public AudioManager AudioManager { get; private set; } = null!;
+    public Bonus Bonus { get; private set; } = null!;
 
     /// <summary>
     /// Builds the laboratory into an empty <paramref name="scene"/>. The art and sound are drawn here
@@ -54,7 +56,7 @@ public sealed class LabScene
         var managerObject = scene.CreateObject(ColourNames.GameManagerObject);
         var gm = GameManager = managerObject.AddComponent<GameManager>();
         managerObject.AddComponent<PlayerProgress>();
-        managerObject.AddComponent<Bonus>();
+        Bonus = managerObject.AddComponent<Bonus>();
         var localization = managerObject.AddComponent<Localization>();
         gm.audioManager = AudioManager;
 
@@ -68,7 +70,7 @@ public sealed class LabScene
 
         for (int i = 0; i < 8; i++)
             gm.potionsList[i] = PotionSlotTemplate.Create(scene, library, ColourNames.PotionOrder[i], LabLayout.PotionSlot(i));
-        WorldSprite("ResearchButton", LabLayout.ResearchButton, library.Sprite("icon_research"), 1.6f, 900);
+        Marker(ColourNames.ResearchButton, LabLayout.ResearchButton);
         var rotationIcon = WorldSprite("RotationButton", LabLayout.RotationButton, library.Sprite("icon_rotate"), 1.6f, 900);
 
         var pool = scene.CreateObject("ObjectPool");
@@ -95,7 +97,7 @@ public sealed class LabScene
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
         gm.cm = cm;
-        LabWidgets.Build(scene, library, cm, gm);
+        LabWidgets.Build(scene, library, cm, gm, Bonus);
         PotionHints.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, localization);
         canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
 

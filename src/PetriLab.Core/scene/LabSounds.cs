@@ -1,4 +1,4 @@
-using PetriLab.Art;
+using PetriLab.Art.Sound;
 using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;

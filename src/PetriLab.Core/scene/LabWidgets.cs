@@ -2,16 +2,17 @@ using System.Numerics;
 using PetriLab.Frontend;
 using PetriLab.Game;
 using PetriLab.Platform;
+using PetriLab.Potions;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The canvas: the menu backdrop and title, the play-screen panel, the banner strip, the game-over panel and the start fade, in drawing order.</summary>
+/// <summary>The canvas: the menu backdrop and title, the play-screen panel, the banner strip, the bonus menu, the game-over panel and the start fade, in drawing order.</summary>
 public static class LabWidgets
 {
     private static readonly RgbaColor Ink = new(0.92f, 0.97f, 1f, 1f);
     private static readonly RgbaColor Label = new(0.55f, 0.85f, 0.95f, 1f);
 
-    public static void Build(Scene scene, SpriteLibrary library, CanvasManager cm, GameManager gm)
+    public static void Build(Scene scene, SpriteLibrary library, CanvasManager cm, GameManager gm, Bonus bonus)
     {
         var ui = new WidgetFactory(scene, library);
         var root = scene.CreateObject("Canvas");
@@ -33,10 +34,15 @@ public static class LabWidgets
         cm.playerVirusKills.Color = Ink;
         var (rx, ry) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.RotationButton), 170, 170);
         ui.Button("RotationButton_Widget", play, rx, ry, 170, 170, null, "", 0, gm.TurnActiveBlockShape);
-        var (sx, sy) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.ResearchButton), 170, 170);
-        ui.Image("ResearchButton_Widget", play, sx, sy, 170, 170, null, RgbaColor.Clear);
+        var (sx, sy) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.ResearchButton), 144, 144);
+        var research = ui.Button("ResearchButton_Widget", play, sx, sy, 144, 144, "icon_research", "", 0, gm.ResearchActivation);
+        cm.buttonResearch = research.GameObject;
+        cm.buttonResearch_IMG = research.GameObject.RequireComponent<UiImage>();
+        cm.playerResearchPoints = ui.Text("ResearchPoints", play, sx + 150, sy + 70, 150, 80, "x 0", 60, TextAlignment.Left);
 
         ui.Image("Banner", root, 0, 1760, 1080, 160, "banner", RgbaColor.White);
+
+        BonusMenu.Build(ui, root, library, bonus, Ink);
 
         cm.go_panelGameOver = ui.Panel("GameOverPanel", root);
         cm.rt_panelGameOver = cm.go_panelGameOver.RequireComponent<WidgetRect>();

@@ -11,7 +11,8 @@ namespace PetriLab.Scenes;
 /// <summary>
 /// The game as an outside tool needs to see it: every cell in list order with its name and flags,
 /// the hand and waiting shapes with their piece keys, the counters and flags, the potion slots,
-/// and which panels are open. Every position is given in world units and in window pixels.
+/// which panels are open, the bonus menu with its offer and the research button. Every position is
+/// given in world units and in window pixels.
 /// </summary>
 public static class StateDump
 {
@@ -29,6 +30,8 @@ public static class StateDump
             WriteShape(json, "waiting", lab.ObjectPool.go_waitingBlockShape, worldToWindow);
             WritePotionSlots(json, lab, worldToWindow);
             WritePanels(json, lab);
+            WriteBonus(json, lab);
+            WriteResearch(json, lab);
             json.WriteEndObject();
         }
         AtomicFile.WriteAllBytes(path, stream.ToArray());
@@ -173,6 +176,44 @@ public static class StateDump
         json.WriteBoolean("inGameMenu", cm.menuInGameModeIsActive);
         json.WriteBoolean("tutorial", cm.isTutorialActive);
         json.WriteBoolean("bonusMenu", lab.GameManager.bonusRef.bonusMenuIsActive);
+        json.WriteEndObject();
+    }
+
+    /// <summary>The menu and, at each of its three places, the reward offered and which button shows it.</summary>
+    private static void WriteBonus(Utf8JsonWriter json, LabScene lab)
+    {
+        var bonus = lab.Bonus;
+        json.WriteStartObject("bonus");
+        json.WriteBoolean("open", bonus.bonusMenuIsActive);
+        json.WriteBoolean("panelShown", bonus.go_bonusMenu.ActiveSelf);
+        json.WriteNumber("playerScoreCompare", bonus.playerScoreCompare);
+        json.WriteNumber("nextAt", bonus.playerScoreCompare + Bonus.ScoreStep);
+        json.WriteBoolean("researchButtonOn", bonus.researchButtonOn);
+        json.WriteStartArray("offers");
+        WriteOffer(json, bonus.Button_01_name, bonus.go_potion_button_1, bonus.go_research_button_1);
+        WriteOffer(json, bonus.Button_02_name, bonus.go_potion_button_2, bonus.go_research_button_2);
+        WriteOffer(json, bonus.Button_03_name, bonus.go_potion_button_3, bonus.go_research_button_3);
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static void WriteOffer(Utf8JsonWriter json, string name, SceneObject potionButton, SceneObject researchButton)
+    {
+        json.WriteStartObject();
+        json.WriteString("name", name);
+        json.WriteString("shows", potionButton.ActiveSelf ? "potion" : researchButton.ActiveSelf ? "research" : "nothing");
+        json.WriteEndObject();
+    }
+
+    private static void WriteResearch(Utf8JsonWriter json, LabScene lab)
+    {
+        var cm = lab.CanvasManager;
+        json.WriteStartObject("research");
+        json.WriteNumber("points", lab.GameManager.playerProgressRef.player_Research);
+        json.WriteString("counter", cm.playerResearchPoints.Text);
+        json.WriteBoolean("buttonResearchIsActive", cm.buttonResearchIsActive);
+        json.WriteBoolean("buttonResearchIsClicked", cm.buttonResearchIsClicked);
+        json.WriteBoolean("looksActive", cm.buttonResearch_IMG.Color == cm.colorActive);
         json.WriteEndObject();
     }
 

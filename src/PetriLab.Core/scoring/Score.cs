@@ -186,6 +186,12 @@ public sealed class Score : Component
         _ => WhitePotionSpot,
     };
 
+    /// <summary>A pop-up carrying potions or research points goes back to the pool without adding them.</summary>
+    internal void EndFlight()
+    {
+        if (GameObject.ActiveSelf && (isPotionScore || isPotion_5_Score || isResearchScore)) ReturnToPool();
+    }
+
     private void ReturnToPool()
     {
         GameObject.SetParent(scoreContainer);

@@ -1,4 +1,5 @@
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
 using PetriLab.Desktop.Fonts;
 
 namespace PetriLab.Desktop.Launch;

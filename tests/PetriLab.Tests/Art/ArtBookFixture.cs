@@ -1,4 +1,4 @@
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
 
 namespace PetriLab.Tests.Art;
 

@@ -1,4 +1,4 @@
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
 using PetriLab.Platform;
 
 namespace PetriLab.Tests.Art;
@@ -24,6 +24,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
             yield return ($"score_plus50_{key}", 128, 64);
             yield return ($"potion_plus1_{key}", 128, 96);
             yield return ($"potion_plus5_{key}", 128, 96);
+            yield return ($"bonus_potion_{key}", 256, 256);
         }
         yield return ("cell_empty", 64, 64);
         yield return ("table_back", 640, 640);
@@ -37,6 +38,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
         yield return ("panel", 256, 256);
         yield return ("arrow", 64, 64);
         yield return ("research_plus5", 128, 96);
+        yield return ("bonus_research", 256, 256);
         yield return ("banner", 1080, 160);
         yield return ("pixel", 1, 1);
     }

@@ -1,4 +1,4 @@
-using PetriLab.Art;
+using PetriLab.Art.Sound;
 
 namespace PetriLab.Tests.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PetriLab.Art;
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
 using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Platform;
@@ -40,7 +41,7 @@ public sealed class LabHarness
     public DebugLog Log => Platform.Log;
     public SettingsStore Settings => Platform.Settings;
     public RecordingAudio Audio => Platform.Audio;
-    public ScriptedInput Input => Platform.Input;
+    public HeadlessInput Input => Platform.Input;
     public HeadlessApplication Application => Platform.Application;
     public HouseAds Ads => Platform.Ads;
 

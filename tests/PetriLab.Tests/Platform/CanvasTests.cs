@@ -7,7 +7,7 @@ namespace PetriLab.Tests.Platform;
 public class CanvasTests
 {
     private readonly Scene scene;
-    private readonly ScriptedInput input;
+    private readonly HeadlessInput input;
     private readonly SceneObject canvas;
     private readonly List<string> clicks = new();
 

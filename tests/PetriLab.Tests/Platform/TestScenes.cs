@@ -8,7 +8,7 @@ internal static class TestScenes
 {
     public static Scene Create() => Create(out _);
 
-    public static Scene Create(out ScriptedInput input)
+    public static Scene Create(out HeadlessInput input)
     {
         var platform = new HeadlessPlatform(keepLogLines: true);
         input = platform.Input;

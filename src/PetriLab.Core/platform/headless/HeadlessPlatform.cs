@@ -20,7 +20,7 @@ public sealed class HeadlessPlatform
     public DebugLog Log { get; }
     public SettingsStore Settings { get; }
     public RecordingAudio Audio { get; } = new();
-    public ScriptedInput Input { get; } = new();
+    public HeadlessInput Input { get; } = new();
     public HeadlessApplication Application { get; } = new();
     public HouseAds Ads { get; } = new(loadsFail: false);
     public PlatformServices Services { get; }

@@ -1,0 +1,17 @@
+using PetriLab.Platform;
+
+namespace PetriLab.Art.Pictures;
+
+/// <summary>A 256×256 bonus reward card: the glossy button face, a glow in the reward's colour and the finished "+5" reward picture over it.</summary>
+internal static class BonusCardPainter
+{
+    public const int Size = 256;
+
+    public static void Paint(PaintCanvas canvas, PixelImage reward, Palette glow)
+    {
+        GlossPainter.Paint(canvas, Shape.RoundBox(128f, 124f, 118f, 114f, 34f));
+        canvas.Fill(Shape.Circle(128f, 122f, 70f), glow.Light.WithAlpha(0.45f), 28f);
+        const float s = 1.6f;
+        canvas.Stamp(reward, 128f - reward.Width * s / 2f, 122f - reward.Height * s / 2f, s);
+    }
+}

@@ -1,0 +1,54 @@
+namespace PetriLab.Art.Pictures;
+
+/// <summary>
+/// The few characters the score pop-ups need, drawn as thick strokes in a box one unit tall,
+/// so numbers are sharp at any size without a font.
+/// </summary>
+internal static class Lettering
+{
+    private const float Stroke = 0.17f;
+
+    public static float Width(string text, float height)
+    {
+        float w = 0f;
+        foreach (char ch in text) w += Advance(ch);
+        return w * height;
+    }
+
+    public static Shape Text(string text, float left, float top, float height)
+    {
+        var glyphs = new Shape[text.Length];
+        float pen = left;
+        for (int i = 0; i < text.Length; i++)
+        {
+            glyphs[i] = Glyph(text[i], pen, top, height);
+            pen += Advance(text[i]) * height;
+        }
+        return Shape.Union(glyphs);
+    }
+
+    private static float Advance(char ch) => ch switch
+    {
+        '+' => 0.62f,
+        '1' => 0.44f,
+        '5' => 0.66f,
+        '0' => 0.64f,
+        _ => throw new ArgumentException($"no glyph for '{ch}'", nameof(ch)),
+    };
+
+    private static Shape Glyph(char ch, float left, float top, float h)
+    {
+        (float, float) P(float x, float y) => (left + x * h, top + y * h);
+        float r = Stroke * h / 2f;
+        return ch switch
+        {
+            '+' => Shape.Union(Shape.Polyline(r, P(0.06f, 0.52f), P(0.52f, 0.52f)), Shape.Polyline(r, P(0.29f, 0.29f), P(0.29f, 0.75f))),
+            '1' => Shape.Polyline(r, P(0.08f, 0.22f), P(0.26f, 0.08f), P(0.26f, 0.92f)),
+            '5' => Shape.Union(
+                Shape.Polyline(r, P(0.54f, 0.08f), P(0.14f, 0.08f), P(0.11f, 0.44f)),
+                Shape.Arc(left + 0.3f * h, top + 0.64f * h, 0.28f * h, -2.2f, 2.5f, r, 10)),
+            '0' => Shape.RoundBox(left + 0.3f * h, top + 0.5f * h, 0.22f * h, 0.42f * h, 0.22f * h).Shell(r),
+            _ => throw new ArgumentException($"no glyph for '{ch}'", nameof(ch)),
+        };
+    }
+}

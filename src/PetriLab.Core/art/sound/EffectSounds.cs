@@ -1,0 +1,187 @@
+using static PetriLab.Art.ArtMath;
+
+namespace PetriLab.Art.Sound;
+
+/// <summary>The short game sounds, each synthesised into its own buffer.</summary>
+internal static class EffectSounds
+{
+    private const float R = SampleBuffer.Rate;
+
+    /// <summary>A soft click with an airy swish, for turning a piece.</summary>
+    public static SampleBuffer Rotation()
+    {
+        var b = new SampleBuffer(0.16f);
+        var filter = new StateVariableFilter();
+        b.Add(0f, 0.16f, t =>
+        {
+            filter.Step(NoiseAt(t, 1), Lerp(900f, 3200f, t / 0.16f), 1.2f);
+            return filter.Band * Envelope.Gate(t, 0.16f, 0.03f, 0.11f) * 0.8f;
+        });
+        b.Add(0f, 0.03f, Tone(1400f, t => Envelope.Strike(t, 0.001f, 0.006f) * 0.35f));
+        return b;
+    }
+
+    /// <summary>A bright rising major arpeggio.</summary>
+    public static SampleBuffer VirusPoints()
+    {
+        var b = new SampleBuffer(0.55f);
+        float[] notes = { 84f, 88f, 91f, 96f };
+        for (int i = 0; i < notes.Length; i++)
+            Chime(b, i * 0.065f, Wave.Hz(notes[i]), 0.55f - i * 0.065f, 0.12f, 0.6f);
+        return b;
+    }
+
+    /// <summary>Two gliding sci-fi bleeps with a fast wobble.</summary>
+    public static SampleBuffer Research()
+    {
+        var b = new SampleBuffer(0.42f);
+        foreach (var (start, from, to) in new[] { (0f, 880f, 1320f), (0.19f, 1180f, 1980f) })
+        {
+            double phase = 0;
+            b.Add(start, 0.2f, t =>
+            {
+                float hz = Lerp(from, to, SmoothStep(0f, 0.12f, t)) * (1f + 0.025f * MathF.Sin(Tau * 32f * t));
+                phase += hz / R;
+                float tone = MathF.Tanh(2.5f * Wave.Sine(phase)) * 0.8f;
+                return tone * Envelope.Gate(t, 0.2f, 0.006f, 0.05f);
+            });
+        }
+        return b;
+    }
+
+    /// <summary>A quick fanfare run into a held, shimmering major chord.</summary>
+    public static SampleBuffer Bonus()
+    {
+        var b = new SampleBuffer(1.05f);
+        float[] run = { 72f, 76f, 79f };
+        for (int i = 0; i < run.Length; i++)
+            Chime(b, i * 0.08f, Wave.Hz(run[i]), 0.3f, 0.1f, 0.5f);
+        foreach (float note in new[] { 72f, 76f, 79f, 84f })
+            Chime(b, 0.25f, Wave.Hz(note), 0.8f, 0.35f, 0.35f);
+        for (int i = 0; i < 5; i++)
+            Chime(b, 0.3f + i * 0.1f, Wave.Hz(96f + (i % 3) * 4f), 0.25f, 0.05f, 0.15f);
+        return b;
+    }
+
+    /// <summary>A string of bubbles, each one gliding up, the string itself climbing.</summary>
+    public static SampleBuffer PotionToHands()
+    {
+        var b = new SampleBuffer(0.55f);
+        for (int i = 0; i < 6; i++)
+        {
+            float baseHz = 380f * MathF.Pow(1.13f, i) * (0.95f + 0.1f * Noise.Hash(i, 0, 5));
+            double phase = 0;
+            b.Add(i * 0.075f, 0.09f, t =>
+            {
+                phase += baseHz * (1f + 1.2f * t / 0.09f) / R;
+                return Wave.Sine(phase) * Envelope.Strike(t, 0.004f, 0.025f) * Envelope.Gate(t, 0.09f, 0.001f, 0.02f);
+            });
+        }
+        return b;
+    }
+
+    /// <summary>Glass on glass: inharmonic partials that die away quickly, struck twice.</summary>
+    public static SampleBuffer TestTube()
+    {
+        var b = new SampleBuffer(0.5f);
+        var partials = new[] { (2100f, 1f, 0.16f), (3470f, 0.6f, 0.11f), (5230f, 0.4f, 0.07f), (7110f, 0.25f, 0.045f) };
+        foreach (var (start, tune, level) in new[] { (0f, 1f, 1f), (0.085f, 1.03f, 0.45f) })
+            foreach (var (hz, amp, decay) in partials)
+                b.Add(start, 0.5f - start, Tone(hz * tune, t => level * amp * Envelope.Strike(t, 0.0008f, decay) * 0.3f));
+        return b;
+    }
+
+    /// <summary>A soft low thud: a sine that falls in pitch, with a muffled puff of noise.</summary>
+    public static SampleBuffer Drop()
+    {
+        var b = new SampleBuffer(0.3f);
+        double phase = 0;
+        b.Add(0f, 0.3f, t =>
+        {
+            phase += (55f + 110f * MathF.Exp(-t / 0.03f)) / R;
+            return Wave.Sine(phase) * Envelope.Strike(t, 0.002f, 0.07f);
+        });
+        var filter = new StateVariableFilter();
+        b.Add(0f, 0.08f, t =>
+        {
+            filter.Step(NoiseAt(t, 2), 500f, 1.4f);
+            return filter.Low * Envelope.Strike(t, 0.001f, 0.02f) * 1.5f;
+        });
+        return b;
+    }
+
+    /// <summary>A wet squelch (resonant noise sweeping down over a wobbling low tone), then a sparkle.</summary>
+    public static SampleBuffer VirusKill()
+    {
+        var b = new SampleBuffer(0.7f);
+        var filter = new StateVariableFilter();
+        b.Add(0f, 0.3f, t =>
+        {
+            filter.Step(NoiseAt(t, 3), 2600f * MathF.Exp(-t / 0.08f) + 220f, 0.35f);
+            return filter.Band * Envelope.Gate(t, 0.3f, 0.01f, 0.2f) * 0.5f;
+        });
+        double phase = 0;
+        b.Add(0f, 0.28f, t =>
+        {
+            phase += Lerp(190f, 70f, t / 0.28f) / R;
+            float wobble = 0.6f + 0.4f * MathF.Sin(Tau * 18f * t);
+            return Wave.Sine(phase) * wobble * Envelope.Gate(t, 0.28f, 0.008f, 0.15f) * 0.6f;
+        });
+        float[] sparkle = { 96f, 100f, 103f, 98f, 105f };
+        for (int i = 0; i < sparkle.Length; i++)
+            Chime(b, 0.2f + i * 0.07f, Wave.Hz(sparkle[i]), 0.2f, 0.05f, 0.1f, 0.4f);
+        return b;
+    }
+
+    /// <summary>A round pop: a very fast downward pitch sweep.</summary>
+    public static SampleBuffer ThreeMatch()
+    {
+        var b = new SampleBuffer(0.16f);
+        double phase = 0;
+        b.Add(0f, 0.16f, t =>
+        {
+            phase += (170f + 1000f * MathF.Exp(-t / 0.018f)) / R;
+            return Wave.Sine(phase) * Envelope.Strike(t, 0.0015f, 0.035f);
+        });
+        return b;
+    }
+
+    /// <summary>Four falling semitones, the last held with a sad wobble.</summary>
+    public static SampleBuffer GameOver()
+    {
+        var b = new SampleBuffer(1.6f);
+        float[] notes = { 67f, 66f, 65f, 64f };
+        for (int i = 0; i < notes.Length; i++)
+        {
+            bool last = i == notes.Length - 1;
+            float start = i * 0.32f, length = last ? 0.6f : 0.34f;
+            float hz = Wave.Hz(notes[i]);
+            double phase = 0;
+            b.Add(start, length, t =>
+            {
+                float vibrato = last ? 0.012f * MathF.Sin(Tau * 5.5f * t) * SmoothStep(0.05f, 0.25f, t) : 0f;
+                float sag = last ? 1f - 0.03f * SmoothStep(0.3f, 0.6f, t) : 1f;
+                phase += hz * (1f + vibrato) * sag / R;
+                float tone = 0.7f * Wave.Triangle(phase) + 0.3f * Wave.Sine(phase * 0.5);
+                return tone * Envelope.Gate(t, length, 0.02f, last ? 0.3f : 0.06f);
+            });
+        }
+        return b;
+    }
+
+    /// <summary>A bell-like note: a fundamental with brighter overtones that fade faster.</summary>
+    private static void Chime(SampleBuffer b, float start, float hz, float length, float decay, float brightness, float level = 1f)
+    {
+        b.Add(start, length, t =>
+        {
+            float s = Wave.Sine(hz * t) + brightness * Wave.Sine(2f * hz * t) * MathF.Exp(-t / (decay * 0.6f))
+                + brightness * 0.4f * Wave.Sine(3f * hz * t) * MathF.Exp(-t / (decay * 0.3f));
+            return level * 0.3f * s * Envelope.Strike(t, 0.003f, decay) * Envelope.Gate(t, length, 0.001f, 0.03f);
+        });
+    }
+
+    /// <summary>A steady sine with the given loudness shape.</summary>
+    private static Func<float, float> Tone(float hz, Func<float, float> level) => t => Wave.Sine(hz * t) * level(t);
+
+    private static float NoiseAt(float t, int seed) => Noise.Signed((int)(t * R + 0.5f), seed);
+}

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using PetriLab.Platform;
+using static System.Runtime.CompilerServices.MethodImplOptions;
+
+namespace PetriLab.Art.Sound;
+
+/// <summary>
+/// A float mono mix-down that voices are added into before it becomes a 16-bit clip. Like the canvas,
+/// its per-sample code is marked for full optimisation because it only ever runs once, at start-up.
+/// </summary>
+internal sealed class SampleBuffer
+{
+    public const int Rate = 44100;
+
+    private readonly float[] samples;
+
+    public SampleBuffer(float seconds) => samples = new float[(int)MathF.Round(seconds * Rate)];
+
+    /// <summary>
+    /// Mixes in a voice from <paramref name="start"/> for <paramref name="duration"/> seconds; anything past the
+    /// end of the buffer is dropped. The voice is asked for each sample in order with the time since its start,
+    /// so it may keep its own state such as an oscillator phase or a filter.
+    /// </summary>
+    [MethodImpl(AggressiveOptimization)]
+    public void Add(float start, float duration, Func<float, float> voice)
+    {
+        int first = (int)MathF.Round(start * Rate);
+        int count = Math.Min((int)MathF.Round(duration * Rate), samples.Length - first);
+        for (int i = 0; i < count; i++)
+            samples[first + i] += voice(i / (float)Rate);
+    }
+
+    /// <summary>
+    /// Scales the mix so its loudest sample sits at <paramref name="peak"/> of full scale, with raised-cosine
+    /// fades of <paramref name="fade"/> seconds at both ends so a clip never starts or stops with a click.
+    /// </summary>
+    public PcmClip ToClip(string name, float peak, float fade)
+    {
+        int fadeLength = Math.Min((int)(fade * Rate), samples.Length / 2);
+        for (int i = 0; i < fadeLength; i++)
+        {
+            float g = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / fadeLength);
+            samples[i] *= g;
+            samples[samples.Length - 1 - i] *= g;
+        }
+        float loudest = 0f;
+        foreach (float s in samples) loudest = MathF.Max(loudest, MathF.Abs(s));
+        float gain = loudest > 0f ? peak * short.MaxValue / loudest : 0f;
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < pcm.Length; i++)
+            pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * gain), short.MinValue, short.MaxValue);
+        return new PcmClip(name, Rate, pcm);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace PetriLab.Game;
+
+/// <summary>Research: one point throws the hand shape back into the pool and brings the waiting shape into the hand.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The research button's handler; every refusal is silent.</summary>
+    public void ResearchActivation()
+    {
+        var hand = activeBlockInPlayerHand;
+        if (hand is null || !hand.isActive || hand.isDraging) return;
+        if (playerProgressRef.player_Research < 1) return;
+        if (cm.buttonResearchIsClicked) return;
+        if (!cm.buttonResearchIsActive) return;
+        if (bonusRef.bonusMenuIsActive) return;
+        // The waiting shape moves in a quarter second later; without one resting in its place the
+        // player would be left with no shape and no game over.
+        if (!WaitingShapeRests()) return;
+
+        var pool = objectPoolRef;
+        foreach (var idle in pool.blocksList)
+            if (idle.ActiveSelf) idle.SetActive(false);
+        audioManager.Play("research");
+        blockRemovingOnResearch = hand;
+        cm.buttonResearchIsClicked = true;
+        pool.ReturnToPool(hand.GameObject);
+        hand.GenerationNewShape();
+        for (int k = 0; k < hand.colorBlockSprite.Count; k++)
+        {
+            hand.colorBlockSprite[k].SortingOrder = -1000;
+            hand.colorBlockSprite[k].Color = hand.Pieces[k].notActiveColor;
+        }
+        playerProgressRef.player_Research -= 1;
+        StartRoutine(MoveWaitingBlockToPickUpArea());
+    }
+
+    private bool WaitingShapeRests() =>
+        objectPoolRef.go_waitingBlockShape is { } waiting
+        && Vector3.DistanceSquared(waiting.Position, objectPoolRef.go_waitingArea.Position) < 1e-10f;
+}
