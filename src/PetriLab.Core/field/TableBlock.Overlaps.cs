@@ -7,6 +7,7 @@ namespace PetriLab.Field;
 /// <summary>
 /// What a cell does while a piece of the dragged shape lies on it: an empty cell takes the piece's
 /// key as its name and darkens, an occupied one turns red and tells the piece it cannot go there.
+/// The cell writes only its own state; the piece and the shape are told through their methods.
 /// </summary>
 public sealed partial class TableBlock : IOverlapListener
 {
@@ -15,17 +16,18 @@ public sealed partial class TableBlock : IOverlapListener
         if (other.Tag != ColourNames.TagBlockSprite) return;
         var piece = other.GameObject.RequireComponent<SmallPiece_BlockShape>();
         isHighlighted = true;
+        bool overCanvas = piece.pieceSprite.DrawOverCanvas;
         if (isEmpty)
         {
-            piece.thisPieceIsColided = true;
-            table_EmptyBlock_Sprite.Color = blackColor;
+            piece.SetOverFreeCell(true);
+            Tint(blackColor, overCanvas);
             tableBlockName = piece.colorThisPiece;
             GameObject.Name = piece.colorThisPiece;
         }
         else
         {
-            piece.thisPieceIsColided = false;
-            table_EmptyBlock_Sprite.Color = redColor;
+            piece.SetOverFreeCell(false);
+            Tint(redColor, overCanvas);
         }
     }
 
@@ -38,11 +40,9 @@ public sealed partial class TableBlock : IOverlapListener
             tableBlockName = ColourNames.BlockBlank;
             GameObject.Name = ColourNames.BlockBlank;
         }
-        piece.thisPieceIsColided = false;
-        var shape = piece.blockShape_Parent;
-        for (int k = 0; k < shape.collidesWithTable_childcollider_List.Count; k++) shape.collidesWithTable_childcollider_List[k] = false;
-        shape.wholeShapeCollidesWithTable = false;
-        table_EmptyBlock_Sprite.Color = colorDefault;
+        piece.SetOverFreeCell(false);
+        piece.blockShape_Parent.LoseTableContact();
+        ResetTint();
         isHighlighted = false;
     }
 }
