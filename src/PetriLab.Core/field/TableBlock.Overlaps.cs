@@ -10,7 +10,8 @@ namespace PetriLab.Field;
 /// cell takes the piece's key as its name and darkens, an occupied one turns red and tells the
 /// piece it cannot go there. A potion's sensor: the cell turns green where the potion can be used
 /// and red where it cannot, tells the potion what a release would do, and, while the pointer rests,
-/// shows the hint that says so.
+/// shows the hint that says so. The cell writes only its own state; a piece and its shape are told
+/// through their methods.
 /// </summary>
 public sealed partial class TableBlock : IOverlapListener
 {
@@ -24,17 +25,18 @@ public sealed partial class TableBlock : IOverlapListener
         if (other.Tag != ColourNames.TagBlockSprite) return;
         var piece = other.GameObject.RequireComponent<SmallPiece_BlockShape>();
         isHighlighted = true;
+        bool overCanvas = piece.pieceSprite.DrawOverCanvas;
         if (isEmpty)
         {
-            piece.thisPieceIsColided = true;
-            table_EmptyBlock_Sprite.Color = blackColor;
+            piece.SetOverFreeCell(true);
+            Tint(blackColor, overCanvas);
             tableBlockName = piece.colorThisPiece;
             GameObject.Name = piece.colorThisPiece;
         }
         else
         {
-            piece.thisPieceIsColided = false;
-            table_EmptyBlock_Sprite.Color = redColor;
+            piece.SetOverFreeCell(false);
+            Tint(redColor, overCanvas);
         }
     }
 
@@ -52,11 +54,9 @@ public sealed partial class TableBlock : IOverlapListener
             tableBlockName = ColourNames.BlockBlank;
             GameObject.Name = ColourNames.BlockBlank;
         }
-        piece.thisPieceIsColided = false;
-        var shape = piece.blockShape_Parent;
-        for (int k = 0; k < shape.collidesWithTable_childcollider_List.Count; k++) shape.collidesWithTable_childcollider_List[k] = false;
-        shape.wholeShapeCollidesWithTable = false;
-        table_EmptyBlock_Sprite.Color = colorDefault;
+        piece.SetOverFreeCell(false);
+        piece.blockShape_Parent.LoseTableContact();
+        ResetTint();
         isHighlighted = false;
     }
 
@@ -71,14 +71,14 @@ public sealed partial class TableBlock : IOverlapListener
         var hints = gm.localizationRef;
         if (tableBlockName == ColourNames.BlockBlank)
         {
-            table_EmptyBlock_Sprite.Color = greenColor;
+            Tint(greenColor);
             potion.emptyBlockForSetPotion = this;
             potion.canBeUseOnEmptyBlock = true;
             if (resting) hints.go_potionCanBeUsed.SetActive(true);
         }
         if (tableBlockName == potion.Colour.virusKey)
         {
-            table_EmptyBlock_Sprite.Color = greenColor;
+            Tint(greenColor);
             potion.blockWithVirus = this;
             potion.canBeUsedOnVirus = true;
             if (resting) hints.go_cureVirus.SetActive(true);
@@ -86,15 +86,15 @@ public sealed partial class TableBlock : IOverlapListener
         }
         if (slotWithVirus || !isEmpty)
         {
-            table_EmptyBlock_Sprite.Color = redColor;
+            Tint(redColor);
             if (resting) hints.go_potionCanNotBeUsed.SetActive(true);
         }
-        else if (tableBlockName == ColourNames.BlockBlank) table_EmptyBlock_Sprite.Color = greenColor;
+        else if (tableBlockName == ColourNames.BlockBlank) Tint(greenColor);
     }
 
     private void PotionLeaves(Potion potion)
     {
-        table_EmptyBlock_Sprite.Color = colorDefault;
+        ResetTint();
         potion.canBeUsedOnVirus = false;
         potion.canBeUseOnEmptyBlock = false;
         potion.text_child.Text = " ";

@@ -19,7 +19,7 @@ public sealed partial class TableBlock
             foreach (var look in potionBlocks) look.SetActive(look == shown);
             tableBlockName = colour.colourKey;
             GameObject.Name = colour.colourKey;
-            table_EmptyBlock_Sprite.Color = colorDefault;
+            ResetTint();
         }
         go_empty_Block.SetActive(isEmpty);
         go_filled_Block.SetActive(!isEmpty);
@@ -33,7 +33,7 @@ public sealed partial class TableBlock
         playerProgressRef.playerScore += 50;
         tableBlockName = ColourNames.BlockBlank;
         GameObject.Name = ColourNames.BlockBlank;
-        table_EmptyBlock_Sprite.Color = colorDefault;
+        ResetTint();
         isHighlighted = false;
         isEmpty = true;
         slotWithVirus = false;

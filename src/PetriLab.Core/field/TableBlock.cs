@@ -9,7 +9,7 @@ namespace PetriLab.Field;
 /// <summary>
 /// One cell of the table. Its state is its name: "Block_Blank" (empty), a colour key (a plain
 /// piece, or a potion block while <see cref="isPotion"/>), or a virus key. Its children are those of
-/// <see cref="CellChildren"/>.
+/// <see cref="CellChildren"/>. The empty look's tint changes only through <see cref="Tint"/>.
 /// Building, registration, the reveal sweep, the explosion timer and the recolouring after a drop
 /// live here; matching, clearing, the fit test and the overlap handlers in the other parts of the class.
 /// </summary>
@@ -60,8 +60,11 @@ public sealed partial class TableBlock : Component
     public bool isHighlighted;
     public bool isPotion;
     public string positionIn2DArray = "";
+    /// <summary>The tints are made to lie over a whole bare cell; on a thin rim they must be this much stronger to be seen.</summary>
+    private const float MarkerStrength = 3f;
 
     private SceneObject[] explosions = [];
+    private SpriteRenderer hoverMarker = null!;
     private SceneObject[] potionBlocks = [];
 
     protected internal override void Awake()
@@ -96,6 +99,7 @@ public sealed partial class TableBlock : Component
         go_lightblue_potion_block = GameObject.GetChild(ColourNames.LightBlue.potionBlockChild);
         go_purple_potion_block = GameObject.GetChild(ColourNames.Purple.potionBlockChild);
         go_white_potion_block = GameObject.GetChild(ColourNames.White.potionBlockChild);
+        hoverMarker = GameObject.GetChild(CellChildren.HoverMarker).RequireComponent<SpriteRenderer>();
         explosions = [go_blue_virus_expl, go_green_virus_expl, go_lightblue_virus_expl, go_orange_virus_expl,
             go_purple_virus_expl, go_red_virus_expl, go_white_virus_expl, go_yellow_virus_expl];
         potionBlocks = [go_blue_potion_block, go_red_potion_block, go_green_potion_block, go_yellow_potion_block,
@@ -165,10 +169,26 @@ public sealed partial class TableBlock : Component
         return false;
     }
 
+    /// <summary>
+    /// Tints the empty look. What is held over the cell covers the empty look, and a filled look
+    /// covers it always, so the hover marker, drawn above held pieces (and over the canvas with
+    /// them), shows the same tint, stronger; at the resting tint it hides.
+    /// </summary>
+    public void Tint(RgbaColor colour, bool overCanvas = false)
+    {
+        table_EmptyBlock_Sprite.Color = colour;
+        hoverMarker.Color = colour.WithAlpha(MathF.Min(1f, colour.A * MarkerStrength));
+        hoverMarker.Enabled = colour != colorDefault;
+        hoverMarker.DrawOverCanvas = overCanvas;
+    }
+
+    /// <summary>The resting tint: nothing is held over the cell.</summary>
+    public void ResetTint() => Tint(colorDefault);
+
     /// <summary>The end of a game: the cell is empty and hidden, and will be revealed again in its turn.</summary>
     public void ResetForNewGame(int listIndex)
     {
-        table_EmptyBlock_Sprite.Color = colorDefault;
+        ResetTint();
         tableBlockName = ColourNames.BlockBlank;
         GameObject.Name = ColourNames.BlockBlank;
         isEmpty = true;
@@ -208,7 +228,7 @@ public sealed partial class TableBlock : Component
         if (isEmpty)
         {
             tableBlockName = ColourNames.BlockBlank;
-            table_EmptyBlock_Sprite.Color = colorDefault;
+            ResetTint();
             slotWithVirus = false;
         }
         isHighlighted = false;

@@ -13,6 +13,8 @@ namespace PetriLab.Platform;
 /// 3. pending Starts, then every Update;
 /// 4. timed routines and delayed calls that are due, in start order;
 /// 5. every LateUpdate.
+/// A frame is drawn one step behind the clock, each body between the positions it was given
+/// (<see cref="DrawnOffset"/>); the rules only ever see the fixed-step positions.
 /// Every pass runs in creation order over the components that existed when it began and checks
 /// "active in hierarchy and enabled" at each call: a hide takes effect at once, while objects made
 /// or first shown during a pass join at the next pass. Awake runs when an object is first active in hierarchy, but never before the
@@ -36,6 +38,7 @@ public sealed class Scene
     private int buildDepth;
     private long passId;
     private bool startsMayBeDue;
+    private bool inFixedStep;
 
     [Flags]
     private enum PassMask { None = 0, Update = 1, Late = 2, Fixed = 4 }
@@ -215,17 +218,46 @@ public sealed class Scene
 
         Clock.AdvanceFrame(dtSeconds);
         RunStarts();
+        inFixedStep = true;
         while (Clock.TryTakeFixedStep())
         {
             RunStarts();
             RunPass(fixedUpdaters, PassMask.Fixed);
             Overlaps.Step(GameClock.FixedDeltaTime);
         }
+        inFixedStep = false;
 
         RunStarts();
         RunPass(updaters, PassMask.Update);
         Routines.RunDue();
         RunPass(lateUpdaters, PassMask.Late);
+    }
+
+    /// <summary>The time a body is sent somewhere: the step's inside a fixed step, else the frame's.</summary>
+    internal long BodyTicks => inFixedStep ? Clock.FixedTicks : Clock.Ticks;
+
+    /// <summary>How often whoever sends a body at <see cref="BodyTicks"/> does so: a step, or this frame's length.</summary>
+    internal long BodyPeriodTicks => inFixedStep ? GameClock.FixedStepTicks : GameClock.ToTicks(Clock.DeltaTime);
+
+    /// <summary>
+    /// The moment a frame shows: one fixed step behind the clock, so that a body moved by its
+    /// velocity always has a step on either side of it and is drawn between them.
+    /// </summary>
+    public long DrawTicks => Clock.Ticks - GameClock.FixedStepTicks;
+
+    /// <summary>
+    /// How far <paramref name="obj"/> is drawn from its own position: the nearest body at or above
+    /// it is drawn along its track (<see cref="Body2D.DrawnPosition"/>), and whatever hangs below
+    /// that body goes with it.
+    /// </summary>
+    public Vector3 DrawnOffset(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Body2D>() is not { } body) continue;
+            return body.IsActiveAndEnabled ? body.DrawnPosition(DrawTicks) - o.Position : Vector3.Zero;
+        }
+        return Vector3.Zero;
     }
 
     /// <summary>A component was enabled: it may be due its Start.</summary>

@@ -20,7 +20,8 @@ public sealed class Potion : Component
     public const int RestingOrder = -5000;
     public const int DraggedOrder = 5000;
     private static readonly Vector3 RestingScale = new(1.25f);
-    private static readonly Vector3 DraggedScale = new(3f);
+    public const float DragScale = 3f;
+    private static readonly Vector3 DraggedScale = new(DragScale);
     private static readonly Vector3 RestingLabelScale = Vector3.One;
     private static readonly Vector3 DraggedLabelScale = new(0.5f);
 
@@ -279,10 +280,6 @@ public sealed class Potion : Component
 
     private void ResetTableTints()
     {
-        foreach (var cell in gameManagerRef.playableAreaRef.blocks_PlayableArea)
-        {
-            var block = cell.RequireComponent<TableBlock>();
-            block.table_EmptyBlock_Sprite.Color = block.colorDefault;
-        }
+        foreach (var cell in gameManagerRef.playableAreaRef.blocks_PlayableArea) cell.RequireComponent<TableBlock>().ResetTint();
     }
 }

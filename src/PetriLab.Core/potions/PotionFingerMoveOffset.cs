@@ -2,13 +2,15 @@ using System.Numerics;
 using PetriLab.Game;
 using PetriLab.Platform;
 using PetriLab.Rules;
+using PetriLab.Shapes;
 
 namespace PetriLab.Potions;
 
 /// <summary>
 /// Drags a potion slot with the first touch. A touch on a slot whose count is at least 1 picks it
-/// while no other potion is held; the point grabbed stays under the pointer, or, with the stored
-/// setting "FINGER_LIFT" = "true", the slot is lifted above the finger as a touch screen needs.
+/// while no other potion is held. With a mouse the point grabbed stays under the pointer at the drag
+/// scale; with the finger lift (<see cref="FingerLift"/>) the slot is lifted above the finger as a
+/// touch screen needs.
 /// Nothing is read while a menu, the bonus menu or the tutorial is up; while the game is over the
 /// slot is put back on the shelf every frame.
 /// </summary>
@@ -21,7 +23,7 @@ public sealed class PotionFingerMoveOffset : Component
 
     private BoxCollider pickArea = null!;
     private GameManager gameManager = null!;
-    private float lift;
+    private bool fingerLift;
 
     protected internal override void Awake()
     {
@@ -51,8 +53,9 @@ public sealed class PotionFingerMoveOffset : Component
         var finger = Scene.Camera.ScreenToWorld(touch.Position);
         ref bool picked = ref gm.WasPicked(slot.Colour);
 
+        bool onSlot = pickArea.OverlapPoint(finger);
         bool freshPick = false;
-        if (gm.playerProgressRef.PotionCount(slot.Colour) >= 1 && !gm.AnyPotionPicked && pickArea.OverlapPoint(finger))
+        if (gm.playerProgressRef.PotionCount(slot.Colour) >= 1 && !gm.AnyPotionPicked && onSlot)
         {
             picked = true;
             slot.isPicked = true;
@@ -60,12 +63,28 @@ public sealed class PotionFingerMoveOffset : Component
         }
         if (!picked || !slot.isPicked) return;
 
-        // A touch that slides onto the slot grabs it where it arrives, as one that begins on it does.
-        if (touch.Phase == TouchPhase.Began || freshPick) Grab(finger);
+        // A touch that slides onto the slot takes it where it arrives, as one that begins on it does.
+        if (freshPick || touch.Phase == TouchPhase.Began)
+        {
+            fingerLift = FingerLift.IsOn(Scene.Services.Settings);
+            if (!fingerLift)
+            {
+                // A press beside a potion still held (its release used nothing) takes it by its middle.
+                var grip = onSlot ? FingerLift.Grip(finger, GameObject.Position, GameObject.LossyScale.X, Potion.DragScale) : Vector2.Zero;
+                deltaX = grip.X;
+                deltaY = grip.Y;
+            }
+        }
         switch (touch.Phase)
         {
+            case TouchPhase.Began when fingerLift:
+                GameObject.Position = new Vector3(finger.X, finger.Y + 1, 0);
+                var placed = GameObject.Position;
+                deltaX = finger.X - placed.X;
+                deltaY = finger.Y - placed.Y;
+                break;
             case TouchPhase.Moved:
-                rb.MovePosition(new Vector2(finger.X - deltaX, finger.Y - deltaY + lift));
+                rb.MovePosition(new Vector2(finger.X - deltaX, finger.Y - deltaY + (fingerLift ? 1 : 0)));
                 slot.OnTouchMove();
                 gm.potionIsDraging = true;
                 break;
@@ -79,19 +98,5 @@ public sealed class PotionFingerMoveOffset : Component
                 slot.OnTouchEnd();
                 break;
         }
-    }
-
-    /// <summary>
-    /// A touch screen lifts the slot a unit above the finger and carries it two above; a mouse hides
-    /// nothing, so the point it grabbed stays under it.
-    /// </summary>
-    private void Grab(Vector2 finger)
-    {
-        bool fingerLift = Scene.Services.Settings.GetString("FINGER_LIFT") == "true";
-        lift = fingerLift ? 1f : 0f;
-        if (fingerLift) GameObject.Position = new Vector3(finger.X, finger.Y + 1, 0);
-        var placed = GameObject.Position;
-        deltaX = finger.X - placed.X;
-        deltaY = finger.Y - placed.Y;
     }
 }

@@ -6,7 +6,8 @@ using PetriLab.Rules;
 namespace PetriLab.Scenes;
 
 /// <summary>
-/// The cell, with its children in the order of <see cref="CellChildren"/>, by which the cell finds them.
+/// The cell, with its children in the order of <see cref="CellChildren"/>, by which the cell finds them;
+/// the last, the hover marker, is a rim drawn above a held shape that shows the empty look's tint.
 /// Its trigger is half a cell wide, so that with a piece's collider it names at most one cell. The
 /// table under the cells is one sprite of its own (see <see cref="LabScene"/>), drawn in one piece
 /// rather than a tile under every cell.
@@ -15,6 +16,8 @@ public static class CellTemplate
 {
     public const float TriggerSize = 0.5f;
     private static readonly Vector2 LookSize = new(0.94f, 0.94f);
+    /// <summary>Above the held pieces (1000), the whole cell's size, so its rim frames a piece carried over the cell.</summary>
+    private const int MarkerOrder = 1100;
 
     public static Template Create(SpriteLibrary library) => new(ColourNames.BlockBlank, cell => Build(cell, library));
 
@@ -56,6 +59,12 @@ public static class CellTemplate
             Look(potionBlock, library.Sprite("potion_block_" + colour.colourKey), 2, RgbaColor.White);
             potionBlock.SetActive(false);
         }
+
+        var marker = scene.CreateObject("Hover_Marker", cell).AddComponent<SpriteRenderer>();
+        marker.Sprite = library.Sprite("cell_frame");
+        marker.Size = Vector2.One;
+        marker.SortingOrder = MarkerOrder;
+        marker.Enabled = false;
     }
 
     private static void Look(SceneObject obj, Sprite? sprite, int order, RgbaColor tint)

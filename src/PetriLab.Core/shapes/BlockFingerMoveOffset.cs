@@ -6,10 +6,12 @@ using PetriLab.Rules;
 namespace PetriLab.Shapes;
 
 /// <summary>
-/// Drags the hand shape with the first touch: a touch on the shape lifts it one unit above the
-/// finger, a moving finger carries it two units above itself, and the release drops it or sends it
-/// back. Nothing is read while a menu, the bonus menu or the tutorial is up, a potion is held or
-/// the game is over.
+/// Drags the hand shape with the first touch, and the release drops it or sends it back. With a
+/// mouse the point of the shape that was picked stays under the pointer at the drag scale; with
+/// the finger lift (<see cref="FingerLift"/>) a touch on the shape lifts it one unit above the
+/// finger and a moving finger carries it two units above itself. The switch is read whenever a
+/// touch begins or takes the shape. Nothing is read while a menu, the bonus menu or the tutorial
+/// is up, a potion is held or the game is over.
 /// </summary>
 public sealed class BlockFingerMoveOffset : Component
 {
@@ -21,6 +23,7 @@ public sealed class BlockFingerMoveOffset : Component
 
     private BoxCollider area = null!;
     private GameManager? gameManager;
+    private bool fingerLift;
 
     protected internal override void Awake()
     {
@@ -45,19 +48,33 @@ public sealed class BlockFingerMoveOffset : Component
         if (!GateIsOpen()) return;
         var touch = Scene.Touch.GetTouch(0);
         var point = Scene.Camera.ScreenToWorld(touch.Position);
-        if (area.OverlapPoint(point)) touchOver = true;
+        bool onShape = area.OverlapPoint(point);
+        bool taken = onShape && !touchOver;
+        if (onShape) touchOver = true;
         if (!touchOver) return;
+
+        if (taken || touch.Phase == TouchPhase.Began)
+        {
+            fingerLift = FingerLift.IsOn(Scene.Services.Settings);
+            if (!fingerLift)
+            {
+                // A press beside a shape still held (the gate closed on its release) takes it by its middle.
+                var grip = onShape ? FingerLift.Grip(point, GameObject.Position, GameObject.LossyScale.X, BlockShape.DragScale) : Vector2.Zero;
+                deltaX = grip.X;
+                deltaY = grip.Y;
+            }
+        }
 
         switch (touch.Phase)
         {
-            case TouchPhase.Began:
+            case TouchPhase.Began when fingerLift:
                 GameObject.Position = new Vector3(point.X, point.Y + 1, 0);
                 var placed = GameObject.Position;
                 deltaX = point.X - placed.X;
                 deltaY = point.Y - placed.Y;
                 break;
             case TouchPhase.Moved:
-                rb.MovePosition(new Vector2(point.X - deltaX, point.Y - deltaY + 1));
+                rb.MovePosition(new Vector2(point.X - deltaX, point.Y - deltaY + (fingerLift ? 1 : 0)));
                 thisBlock.OnTouchMove();
                 break;
             case TouchPhase.Ended:

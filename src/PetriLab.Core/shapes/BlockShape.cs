@@ -8,10 +8,17 @@ namespace PetriLab.Shapes;
 /// <summary>
 /// A block shape of one to four pieces: block child k holds piece k as its child 0. It draws new
 /// colours for its pieces, decides every frame whether a drag would drop it, and shows itself as
-/// the hand shape, the waiting shape or an idle one.
+/// the hand shape, the waiting shape or an idle one. While dragged on the play screen its pieces
+/// draw over the screen's texts. Its pieces' contact with the table is written by the pieces, the
+/// list of those contacts and the fit flag only here.
 /// </summary>
 public sealed class BlockShape : Component
 {
+    /// <summary>The hand shape at rest, the hand shape while dragged, and the waiting and idle shapes.</summary>
+    public const float HandScale = 1.85f;
+    public const float DragScale = 2f;
+    public const float WaitingScale = 1.15f;
+
     public SceneObject go_blockShape = null!;
     public GameManager gameManagerRef = null!;
     public ObjectPool objectPoolRef = null!;
@@ -103,15 +110,16 @@ public sealed class BlockShape : Component
 
         if (isActive)
         {
+            bool overCanvas = isDraging && PlayScreenIsClear();
             if (isDraging)
             {
-                GameObject.LocalScale = new Vector3(2f);
+                GameObject.LocalScale = new Vector3(DragScale);
                 gameManagerRef.go_doc_01.SetActive(false);
                 gameManagerRef.go_doc_02.SetActive(true);
             }
             else
             {
-                GameObject.LocalScale = new Vector3(1.85f);
+                GameObject.LocalScale = new Vector3(HandScale);
                 GameObject.Position = positionPlayerPickUp;
                 gameManagerRef.go_doc_01.SetActive(true);
                 gameManagerRef.go_doc_02.SetActive(false);
@@ -120,27 +128,49 @@ public sealed class BlockShape : Component
             {
                 piece.pieceSprite.SortingOrder = 1000;
                 piece.pieceSprite.Color = piece.defaultColor;
+                piece.pieceSprite.DrawOverCanvas = overCanvas;
             }
         }
         if (isWaiting)
         {
-            GameObject.LocalScale = new Vector3(1.15f);
+            GameObject.LocalScale = new Vector3(WaitingScale);
             foreach (var piece in pieces)
             {
                 piece.pieceSprite.SortingOrder = 1000;
                 piece.pieceSprite.Color = piece.notActiveColor;
+                piece.pieceSprite.DrawOverCanvas = false;
             }
             return;
         }
         if (!isActive)
         {
-            GameObject.LocalScale = new Vector3(1.15f);
+            GameObject.LocalScale = new Vector3(WaitingScale);
             foreach (var piece in pieces)
             {
                 piece.pieceSprite.SortingOrder = -1000;
                 piece.pieceSprite.Color = piece.notActiveColor;
+                piece.pieceSprite.DrawOverCanvas = false;
             }
         }
+    }
+
+    /// <summary>No menu, bonus menu, tutorial or game-over panel stands over the play screen.</summary>
+    private bool PlayScreenIsClear()
+    {
+        var gm = gameManagerRef;
+        return !gm.gameIsOver && !gm.cm.menuInGameModeIsActive && !gm.cm.isTutorialActive && !gm.bonusRef.bonusMenuIsActive;
+    }
+
+    /// <summary>A piece left a cell: no piece counts as placed until the next check.</summary>
+    public void LoseTableContact()
+    {
+        ClearContactList();
+        wholeShapeCollidesWithTable = false;
+    }
+
+    private void ClearContactList()
+    {
+        for (int k = 0; k < collidesWithTable_childcollider_List.Count; k++) collidesWithTable_childcollider_List[k] = false;
     }
 
     public void CheckCollisonStatusWithTable()
@@ -179,7 +209,7 @@ public sealed class BlockShape : Component
         if (gm.gameIsOver || gm.cm.menuInGameModeIsActive || gm.cm.isTutorialActive) return;
 
         gm.playableAreaRef.ActivationRecoloringTable();
-        for (int k = 0; k < collidesWithTable_childcollider_List.Count; k++) collidesWithTable_childcollider_List[k] = false;
+        ClearContactList();
         isActive = false;
         isWaiting = false;
         isDraging = false;

@@ -129,7 +129,7 @@ public sealed class ObjectPool : Component
         foreach (var cell in playableAreaRef.blocks_PlayableArea)
         {
             var block = cell.RequireComponent<TableBlock>();
-            block.table_EmptyBlock_Sprite.Color = block.colorDefault;
+            block.ResetTint();
         }
         if (gameManagerRef.gameIsStarts) StartRoutine(gameManagerRef.CheckGameOver());
     }

@@ -29,9 +29,12 @@ public sealed class SmallPiece_BlockShape : Component
         rotation = GameObject.RotationZ;
     }
 
+    /// <summary>Whether the piece lies over a cell it may fill; written only here, by the cells' overlap and the piece itself.</summary>
+    public void SetOverFreeCell(bool free) => thisPieceIsColided = free;
+
     protected internal override void Update()
     {
-        if (!blockShape_Parent.isActive) thisPieceIsColided = false;
+        if (!blockShape_Parent.isActive) SetOverFreeCell(false);
     }
 
     protected internal override void LateUpdate() => GameObject.RotationZ = rotation;

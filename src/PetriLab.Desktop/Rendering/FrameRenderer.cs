@@ -7,7 +7,8 @@ namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame: the lab background, black bars outside the canvas, the world by sorting
-/// order, then the widgets. Nothing but the bars is drawn outside the canvas.
+/// order, the widgets, then the world's sprites that go over the widgets (a held shape).
+/// Nothing but the bars is drawn outside the canvas.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -47,8 +48,9 @@ public sealed class FrameRenderer : IDisposable
 
         device.ScissorRectangle = canvas;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, clipToCanvas);
-        world.Draw(batch, scene);
+        world.DrawUnderCanvas(batch, scene);
         widgets.Draw(batch, scene);
+        world.DrawOverCanvas(batch, scene);
         batch.End();
     }
 

@@ -5,7 +5,9 @@ using PetriLab.Platform;
 namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's sprites and texts, lowest sorting order first, ties in creation order.
+/// Draws the world's sprites and texts, lowest sorting order first, ties in creation order, each
+/// where the scene draws it (moving bodies between their steps). It draws in two passes around
+/// the widget canvas: everything, then the sprites marked to draw over the canvas.
 /// The list and the sort reuse one array, so a steady frame allocates nothing.
 /// </summary>
 public sealed class WorldLayer(SpritePages pages, TextPainter text)
@@ -13,19 +15,35 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
     private WorldDrawable[] items = new WorldDrawable[512];
     private int count;
 
-    public void Draw(SpriteBatch batch, Scene scene)
+    /// <summary>Gathers the frame's world and draws all of it but what goes over the canvas.</summary>
+    public void DrawUnderCanvas(SpriteBatch batch, Scene scene)
     {
         Gather(scene.AllObjects);
         items.AsSpan(0, count).Sort();
+        DrawGathered(batch, scene, overCanvas: false);
+    }
+
+    /// <summary>Draws the sprites that go over the canvas, from the world gathered under it, and lets it go.</summary>
+    public void DrawOverCanvas(SpriteBatch batch, Scene scene)
+    {
+        DrawGathered(batch, scene, overCanvas: true);
+        Array.Clear(items, 0, count);
+        count = 0;
+    }
+
+    private void DrawGathered(SpriteBatch batch, Scene scene, bool overCanvas)
+    {
         var camera = scene.Camera;
         float pixelsPerUnit = camera.Letterbox.Scale / camera.WorldUnitsPerCanvasUnit;
         for (int i = 0; i < count; i++)
         {
             var item = items[i];
-            if (item.Sprite is { } sprite) DrawSprite(batch, camera, pixelsPerUnit, sprite);
-            else if (item.Text is { } worldText) DrawText(batch, camera, pixelsPerUnit, worldText);
+            if (item.Sprite is { } sprite)
+            {
+                if (sprite.DrawOverCanvas == overCanvas) DrawSprite(batch, scene, pixelsPerUnit, sprite);
+            }
+            else if (!overCanvas && item.Text is { } worldText) DrawText(batch, scene, pixelsPerUnit, worldText);
         }
-        Array.Clear(items, 0, count);
     }
 
     private void Gather(IReadOnlyList<SceneObject> objects)
@@ -57,12 +75,14 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
         items[count++] = item;
     }
 
-    private void DrawSprite(SpriteBatch batch, Camera camera, float pixelsPerUnit, SpriteRenderer renderer)
+    private void DrawSprite(SpriteBatch batch, Scene scene, float pixelsPerUnit, SpriteRenderer renderer)
     {
         var sprite = renderer.DisplayedSprite();
         if (sprite is null || renderer.Color.A <= 0f || !pages.TryFind(sprite, out var page, out var source)) return;
-        renderer.GameObject.GetWorld(out var world, out float rotation, out var scale);
-        var screen = camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
+        var obj = renderer.GameObject;
+        obj.GetWorld(out var world, out float rotation, out var scale);
+        world += scene.DrawnOffset(obj);
+        var screen = scene.Camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
         var worldSize = renderer.Size ?? new System.Numerics.Vector2(sprite.WorldWidth, sprite.WorldHeight);
         int w = source.Width, h = source.Height;
         var effects = SpriteEffects.None;
@@ -81,10 +101,12 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
             0f);
     }
 
-    private void DrawText(SpriteBatch batch, Camera camera, float pixelsPerUnit, WorldText worldText)
+    private void DrawText(SpriteBatch batch, Scene scene, float pixelsPerUnit, WorldText worldText)
     {
-        worldText.GameObject.GetWorld(out var world, out _, out var scale);
-        var screen = camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
+        var obj = worldText.GameObject;
+        obj.GetWorld(out var world, out _, out var scale);
+        world += scene.DrawnOffset(obj);
+        var screen = scene.Camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
         float pixels = worldText.Size * MathF.Abs(scale.Y) * pixelsPerUnit;
         text.Draw(batch, worldText.Text, pixels, new Vector2(screen.X, screen.Y), 0.5f, Tint.Premultiplied(worldText.Color));
     }

@@ -27,6 +27,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
             yield return ($"bonus_potion_{key}", 256, 256);
         }
         yield return ("cell_empty", 64, 64);
+        yield return ("cell_frame", 64, 64);
         yield return ("table_back", 640, 640);
         foreach (var doctor in new[] { "doctor_01", "doctor_01_blink", "doctor_02", "doctor_02_blink" })
             yield return (doctor, 192, 256);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using PetriLab.Scenes;
+using PetriLab.Shapes;
 
 namespace PetriLab.Tests.Desktop;
 
@@ -57,19 +58,19 @@ public sealed class WindowTests : IDisposable
         var hand = start.RootElement.GetProperty("hand");
         var handWorld = World(hand);
         var pieces = hand.GetProperty("pieces").EnumerateArray()
-            .Select(p => (key: p.GetProperty("key").GetString()!, offset: (World(p) - handWorld) / 1.85f * 2f)).ToList();
+            .Select(p => (key: p.GetProperty("key").GetString()!, rest: World(p),
+                offset: (World(p) - handWorld) / BlockShape.HandScale * BlockShape.DragScale)).ToList();
 
-        // Piece 0 goes onto cell (4, 5); a moving finger carries the shape two units above itself.
+        // The pointer picks piece 0 where it rests and carries it onto cell (4, 5); the point picked stays under the pointer.
         var middle = new Vector2(4, 5) - pieces[0].offset;
-        var finger = middle - new Vector2(0, 2);
-        var handCanvas = LabLayout.CanvasOf(new Vector3(handWorld, 0));
-        var lifted = LabLayout.CanvasOf(new Vector3(handWorld.X, handWorld.Y - 0.9f, 0));
-        var onTable = LabLayout.CanvasOf(new Vector3(finger, 0));
+        var picked = LabLayout.CanvasOf(new Vector3(pieces[0].rest, 0));
+        var nudged = LabLayout.CanvasOf(new Vector3(pieces[0].rest + new Vector2(0.1f, 0.1f), 0));
+        var onTable = LabLayout.CanvasOf(new Vector3(4, 5, 0));
         string script = Path.Combine(run.Folder, "drag.txt");
         File.WriteAllLines(script,
         [
-            $"{pressFrame} press {C(handCanvas.X)} {C(handCanvas.Y)}",
-            $"{pressFrame + 3} move {C(lifted.X)} {C(lifted.Y)}",
+            $"{pressFrame} press {C(picked.X)} {C(picked.Y)}",
+            $"{pressFrame + 3} move {C(nudged.X)} {C(nudged.Y)}",
             $"{pressFrame + 6} move {C(onTable.X)} {C(onTable.Y)}",
             $"{pressFrame + 12} release",
         ]);

@@ -76,8 +76,7 @@ public sealed class HoverFitTests
         Board.Apply(lab, c.board);
         lab.Progress.player_Potion_Red_Quantaty = c.redPotions;
 
-        var under = lab.HoverHandOver(c.column, c.row);
-        Assert.Contains((c.column, c.row, c.key), under);
+        lab.HoverHandOver(c.column, c.row);
         Assert.Equal(c.key, lab.Cell(c.column, c.row).GameObject.Name);
 
         lab.Table.CheckGameOverStatus();

@@ -33,12 +33,12 @@ public sealed class QuickDropTests
         Assert.Same(square, lab.Waiting);
         Board.Apply(lab, TwoGaps);
         lab.SetHandKeys("yellow");
-        lab.DragHandTo(7, 7);
+        lab.DropHandOn(7, 7);
 
         lab.SecondsUntil(() => lab.Pool.go_activeBlockShape == square.GameObject);
         square.GameObject.LocalRotationZ = 0;
         lab.SetHandKeys("white", "orange", "purple", "yellow");
-        lab.DragHandTo(2, 2, BottomLeftPiece(square));
+        lab.DropHandOn(2, 2, BottomLeftPiece(square));
         Assert.False(lab.Cell(3, 3).isEmpty);
         Assert.Contains(square.GameObject, lab.Pool.blocksList);
 

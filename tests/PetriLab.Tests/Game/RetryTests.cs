@@ -47,12 +47,12 @@ public sealed class RetryTests
             {
                 Board.Apply(lab, TwoReds);
                 lab.SetHandKeys("red");
-                lab.DragHandTo(5, 0);
+                lab.DropHandOn(5, 0);
             }
             else
             {
                 lab.SetHandKeys("green");
-                lab.DragHandTo(6, 3);
+                lab.DropHandOn(6, 3);
             }
             lab.Advance(m.afterDrop!.Value);
         }
@@ -82,7 +82,7 @@ public sealed class RetryTests
         rows[0] = rows[0][..9] + ".";
         Board.Apply(lab, rows);
         lab.SetHandKeys("yellow");
-        lab.DragHandTo(9, 9);
+        lab.DropHandOn(9, 9);
         Assert.Equal(1.50, lab.SecondsUntil(() => lab.Game.gameIsOver));
         lab.Frames(5);
         Assert.True(lab.Lab.CanvasManager.go_panelGameOver.ActiveSelf);

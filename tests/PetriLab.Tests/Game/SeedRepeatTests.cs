@@ -15,7 +15,7 @@ public sealed class SeedRepeatTests
         {
             Board.Apply(lab, Board.Empty);
             lab.Advance(idleSeconds, frameSeconds);
-            lab.DragHandTo(5, 5);
+            lab.DropHandOn(5, 5);
             lab.Advance(2, frameSeconds);
             deals.Add(Describe(lab, lab.Pool.go_waitingBlockShape!));
         }

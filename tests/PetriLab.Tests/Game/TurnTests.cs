@@ -41,7 +41,7 @@ public sealed class TurnTests
         lab.SetHandKeys("green");
         var dropped = lab.Pool.go_activeBlockShape!;
         var waiting = lab.Pool.go_waitingBlockShape!;
-        lab.DragHandTo(6, 3);
+        lab.DropHandOn(6, 3);
 
         Assert.Equal("green", lab.Cell(6, 3).GameObject.Name);
         Assert.False(lab.Cell(6, 3).isEmpty);
@@ -63,7 +63,7 @@ public sealed class TurnTests
         Board.Apply(lab, ["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "...RR....."]);
         lab.SetHandKeys("red");
         var waiting = lab.Pool.go_waitingBlockShape!;
-        lab.DragHandTo(5, 0);
+        lab.DropHandOn(5, 0);
         lab.Audio.Events.Clear();
 
         Assert.Equal(0.65, lab.SecondsUntil(() => lab.Cell(4, 0).isEmpty));
@@ -88,7 +88,7 @@ public sealed class TurnTests
         lab.SetHandKeys("yellow");
         lab.Progress.playerScore = 120;
         lab.Progress.playerVirusKills = 2;
-        lab.DragHandTo(9, 9);
+        lab.DropHandOn(9, 9);
         lab.Audio.Events.Clear();
 
         Assert.Equal(1.50, lab.SecondsUntil(() => lab.Game.gameIsOver));

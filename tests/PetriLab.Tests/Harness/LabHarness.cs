@@ -102,14 +102,6 @@ public sealed class LabHarness
         Frame();
     }
 
-    /// <summary>Presses on the hand shape where it rests and moves the finger to <paramref name="finger"/>.</summary>
-    public void LiftHandTo(Vector2 finger)
-    {
-        var rest = Hand.GameObject.Position;
-        Press(new Vector2(rest.X, rest.Y));
-        MoveTo(finger);
-    }
-
     public void PressCanvas(Vector2 canvas)
     {
         Input.Down = true;
@@ -120,13 +112,43 @@ public sealed class LabHarness
     }
 
     /// <summary>
-    /// Drags the hand shape so that its reference piece lands on (column, row) and lets go there.
-    /// A moving finger carries the shape two units above itself, so the finger stays two units below.
-    /// Gives the cell under each piece, and its key, as they stood just before the release.
+    /// Carries the hand shape so that piece <paramref name="pieceIndex"/> lies over (column, row), in
+    /// either way of holding it, and runs three frames so that the cells see it; the pointer stays
+    /// down. Unless the pointer already holds the shape, it first presses on that piece where it
+    /// rests and moves a little, which starts the drag.
     /// </summary>
-    public List<(int column, int row, string key)> DragHandTo(int column, int row, int pieceIndex = 0)
+    public void HoverHandOver(int column, int row, int pieceIndex = 0)
     {
-        var under = HoverHandOver(column, row, pieceIndex);
+        var hand = Hand;
+        var shape = hand.GameObject;
+        var piece = hand.Pieces[pieceIndex].GameObject;
+        if (!Input.Down)
+        {
+            var rest = piece.Position;
+            Press(new Vector2(rest.X, rest.Y));
+            MoveTo(new Vector2(rest.X + 0.1f, rest.Y + 0.1f));
+            Frames(2);
+        }
+        // The piece's offset from the shape's middle once carried, whether the shape still rests or is carried already.
+        var offset = piece.Position - shape.Position;
+        if (!hand.isDraging) offset *= BlockShape.DragScale / BlockShape.HandScale;
+        var shapeAt = new Vector2(column - offset.X, row - offset.Y);
+        var drag = shape.RequireComponent<BlockFingerMoveOffset>();
+        float lift = FingerLift.IsOn(Settings) ? 1 : 0;
+        MoveTo(new Vector2(shapeAt.X + drag.deltaX, shapeAt.Y + drag.deltaY - lift));
+        Frames(3);
+    }
+
+    /// <summary>
+    /// <see cref="HoverHandOver"/> and lets go there. Gives the cell under each piece, and its key,
+    /// as they stood just before the release.
+    /// </summary>
+    public List<(int column, int row, string key)> DropHandOn(int column, int row, int pieceIndex = 0)
+    {
+        HoverHandOver(column, row, pieceIndex);
+        var under = Hand.Pieces
+            .Select(p => ((int)MathF.Round(p.GameObject.Position.X), (int)MathF.Round(p.GameObject.Position.Y), p.colorThisPiece))
+            .ToList();
         Release();
         return under;
     }
@@ -215,26 +237,5 @@ public sealed class LabHarness
         pool.go_activeBlockShape = wanted;
         Game.activeBlockInPlayerHand = shape;
         Frame();
-    }
-
-    /// <summary>
-    /// Lifts the hand shape and holds it so that its reference piece lies over (column, row), without
-    /// letting go. Gives the cell under each piece and the piece's key.
-    /// </summary>
-    public List<(int column, int row, string key)> HoverHandOver(int column, int row, int pieceIndex = 0)
-    {
-        var hand = Hand;
-        Press(new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y));
-        var touch = new Vector2(hand.GameObject.Position.X, hand.GameObject.Position.Y - 1);
-        MoveTo(touch + new Vector2(0.1f, 0.1f));
-        Frames(2);
-        var piece = hand.Pieces[pieceIndex].GameObject.Position;
-        var offset = new Vector2(piece.X - hand.GameObject.Position.X, piece.Y - hand.GameObject.Position.Y);
-        var shapeTarget = new Vector2(column, row) - offset;
-        MoveTo(shapeTarget - new Vector2(0, 2));
-        Frames(3);
-        return hand.Pieces
-            .Select(p => ((int)MathF.Round(p.GameObject.Position.X), (int)MathF.Round(p.GameObject.Position.Y), p.colorThisPiece))
-            .ToList();
     }
 }

@@ -223,7 +223,7 @@ public sealed class BonusMenuTests
         lab.PutInHand("Block_04");
         Board.Apply(lab, StuckBoardWithOneGap);
         lab.SetHandKeys("yellow");
-        lab.DragHandTo(9, 9);
+        lab.DropHandOn(9, 9);
         lab.Advance(0.5);
         var bonus = lab.Lab.Bonus;
         bonus.LoadBonusOnContinue("research", "red", "green");
@@ -257,7 +257,7 @@ public sealed class BonusMenuTests
         lab.Frame();
         Board.Apply(lab, StuckBoardWithOneGap);
         lab.SetHandKeys("yellow");
-        lab.DragHandTo(9, 9);
+        lab.DropHandOn(9, 9);
         lab.SecondsUntil(() => !bonus.gameOverDecisionIsHeld, limit: 1);
         lab.Frame();
         Assert.False(lab.Game.gameIsOver);

@@ -61,7 +61,7 @@ public sealed class PotionTests
         Assert.Equal(new Vector3(3), red.GameObject.LocalScale);
         Assert.True(red.go_potionColliderAndArrow.ActiveSelf);
         Assert.Equal(Potion.DraggedOrder, red.child_Sprite.SortingOrder);
-        var expected = lift == 0f ? new Vector2(5, 4) - (grab - Flat(red.startPotision)) : new Vector2(5, 4 + lift);
+        var expected = lift == 0f ? new Vector2(5, 4) - (grab - Flat(red.startPotision)) / 1.25f * Potion.DragScale : new Vector2(5, 4 + lift);
         Assert.Equal(expected.X, red.GameObject.Position.X, 4);
         Assert.Equal(expected.Y, red.GameObject.Position.Y, 4);
     }
@@ -318,8 +318,8 @@ public sealed class PotionTests
         Assert.True(white.isPicked && white.isDraging && white.potionInHands);
 
         Open(false);
-        lab.Press(new Vector2(7, 7));
-        lab.MoveTo(new Vector2(7, 8));
+        lab.Press(Flat(held));
+        lab.MoveTo(Flat(held) + new Vector2(0, 1));
         lab.Frame();
         Assert.Equal(held + new Vector3(0, 1, 0), white.GameObject.Position);
         Assert.Equal(0, lab.Progress.player_Potion_White_Quantaty);

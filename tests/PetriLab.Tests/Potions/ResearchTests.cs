@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetriLab.Platform;
+using PetriLab.Shapes;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Potions;
@@ -98,10 +99,12 @@ public sealed class ResearchTests
         switch (state)
         {
             case "dragged":
-                lab.LiftHandTo(new Vector2(4, 4));
+                lab.HoverHandOver(4, 4);
                 lab.Frame();
                 break;
             case "held by the pointer":
+                // Only the finger lift moves a pressed shape out of the hand area; a mouse press leaves it there.
+                lab.Settings.SetString(FingerLift.SettingKey, "true");
                 lab.Press(new Vector2(rest.X, rest.Y));
                 break;
             case "already clicked":
@@ -113,7 +116,7 @@ public sealed class ResearchTests
                 break;
             case "no waiting shape yet":
                 lab.SetHandKeys("green");
-                lab.DragHandTo(6, 3);
+                lab.DropHandOn(6, 3);
                 lab.SecondsUntil(() => lab.Pool.go_waitingBlockShape is null);
                 break;
         }
@@ -134,7 +137,7 @@ public sealed class ResearchTests
     {
         var lab = GameWithPoints(2);
         lab.SetHandKeys("green");
-        lab.DragHandTo(6, 3);
+        lab.DropHandOn(6, 3);
         lab.SecondsUntil(() => lab.Pool.go_waitingBlockShape is null);
         PressSpace(lab);
         lab.Advance(2);
@@ -183,7 +186,7 @@ public sealed class ResearchTests
         lab.Frame();
         Assert.Equal(("x 5", new RgbaColor(0, 1, 1, 1), new RgbaColor(1, 1, 1, 1)), look());
 
-        lab.LiftHandTo(new Vector2(4, 4));
+        lab.HoverHandOver(4, 4);
         lab.Frame();
         Assert.Equal(("x 5", dim.Item1, dim.Item2), look());
     }

@@ -64,7 +64,7 @@ public sealed class PopUpPlacementTests
         lab.PutInHand("Block_04");
         Board.Apply(lab, [.. Board.Empty[..9], "...RR....."]);
         lab.SetHandKeys("red");
-        lab.DragHandTo(5, 0);
+        lab.DropHandOn(5, 0);
         var pool = lab.Pool;
         lab.SecondsUntil(() => pool.scoreList.Any(p => p.ActiveSelf && p.RequireComponent<Score>().isPotionScore));
 

@@ -14,7 +14,7 @@ public sealed class DealingTests
         var waiting = lab.Pool.go_waitingBlockShape!;
         waiting.Position += new System.Numerics.Vector3(0.01f, 0, 0);
         var cell = lab.Cell(2, 2);
-        cell.table_EmptyBlock_Sprite.Color = cell.redColor;
+        cell.Tint(cell.redColor);
         Board.Apply(lab, Enumerable.Repeat("GBGBGBGBGB", 5).SelectMany(r => new[] { r, "BGBGBGBGBG" }).ToArray());
         lab.Pool.MoveBlockToPickUpArea();
         Assert.Same(hand, lab.Pool.go_activeBlockShape);
@@ -62,7 +62,7 @@ public sealed class DealingTests
             {
                 lab.PutInHand("Block_04");
                 names.Add(lab.Pool.go_waitingBlockShape!.Name + string.Concat(lab.Waiting!.Pieces.Select(p => p.colorThisPiece)));
-                lab.DragHandTo(turn * 2, 9);
+                lab.DropHandOn(turn * 2, 9);
                 lab.SecondsUntil(() => lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape!.Name != "Block_04");
             }
             return names;

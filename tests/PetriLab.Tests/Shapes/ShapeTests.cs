@@ -97,7 +97,7 @@ public sealed class ShapeTests
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
         var waiting = lab.Waiting!;
-        waiting.Pieces[0].thisPieceIsColided = true;
+        waiting.Pieces[0].SetOverFreeCell(true);
         lab.Frame();
         Assert.False(waiting.Pieces[0].thisPieceIsColided);
     }
@@ -126,7 +126,7 @@ public sealed class ShapeTests
             lab.Frames(12);
         }
         int count = lab.Hand.Pieces.Count;
-        var under = lab.DragHandTo(4, 5);
+        var under = lab.DropHandOn(4, 5);
         var filled = lab.Table.blocks_PlayableArea.Select(c => c.RequireComponent<TableBlock>()).Where(c => !c.isEmpty)
             .Select(c => (c.column, c.row, c.tableBlockName)).OrderBy(c => c).ToList();
         Assert.Equal(count, filled.Count);

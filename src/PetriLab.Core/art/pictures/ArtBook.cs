@@ -39,6 +39,7 @@ public sealed class ArtBook
     private static void AddOthers(Dictionary<string, PixelImage> images)
     {
         images["cell_empty"] = Draw(64, 64, CellPainter.Paint);
+        images["cell_frame"] = Draw(64, 64, CellFramePainter.Paint);
         images["table_back"] = TablePainter.Bench(Draw(TablePainter.Size, TablePainter.Size, TablePainter.Paint));
         images["bubble"] = Draw(256, 128, BubblePainter.Paint);
         images["button"] = Draw(256, 96, ButtonPainter.PaintWide);
