@@ -111,7 +111,7 @@ public sealed class ObjectPool : Component
     public void MoveBlockToPickUpArea()
     {
         for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
-            blocksList[place].RequireComponent<BlockShape>().wholeShapeCollidesWithTable = false;
+            blocksList[place].RequireComponent<BlockShape>().LoseTableContact();
         if (go_waitingBlockShape is { } waiting
             && Vector3.DistanceSquared(waiting.Position, go_waitingArea.Position) < 1e-10f)
         {
