@@ -12,7 +12,10 @@ namespace PetriLab.Desktop;
 /// <summary>
 /// The window around the scene. MonoGame's loop calls, per frame: Update (honour a close asked for
 /// by a signal, wait for the frame's turn, full screen keys, remember the window's placement, read
-/// input, one scene frame, follow the display the window is on) then Draw (the scene) then EndDraw (present). The run ends in
+/// input, one scene frame, follow the display the window is on, record the frame's picture) then,
+/// unless that frame is left undrawn, Draw (the picture) then EndDraw (present). A frame is left
+/// undrawn when its picture and the window are as last presented, but never for long, never on the
+/// last frame of a timed run, and never in the bench, which measures drawn frames. The run ends in
 /// OnExiting, whatever ended it (the window closed, a signal, the frame limit, the game quitting):
 /// the screenshot and the state dump are written there or, for a frame limit, after its last draw.
 /// A player's window opens where it was left and is paced to the display; timed runs open at
@@ -29,6 +32,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     private readonly GraphicsDeviceManager graphics;
     private readonly FullscreenSwitch fullscreen;
     private readonly IFrameInput input;
+    private readonly SdlEventWatch? events;
+    private readonly RedrawGate redraws = new();
     private readonly WindowMemory? memory;
     private readonly FramePacer? pacer;
     private readonly Rectangle opening;
@@ -64,7 +69,12 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
             HardwareModeSwitch = false,
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
-        input = setup.Script is { } script ? new ScriptedInput(script) : new DesktopInput(this);
+        if (setup.Script is { } script) input = new ScriptedInput(script);
+        else
+        {
+            events = SdlEventWatch.Attach(this);
+            input = new DesktopInput(events);
+        }
         IsFixedTimeStep = false;
         // The pacer decides how long a player's window waits; timed runs and the bench never wait.
         InactiveSleepTime = TimeSpan.Zero;
@@ -105,14 +115,15 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 
     protected override void Update(GameTime gameTime)
     {
-        if (scene is null) return;
+        if (scene is null || renderer is null) return;
         setup.Probe?.BeginFrame();
         if (closeAsked)
         {
             Exit();
             return;
         }
-        pacer?.WaitForFrame(IsActive && !SdlDisplays.IsOutOfSight(Window.Handle));
+        bool inSight = !SdlDisplays.IsOutOfSight(Window.Handle);
+        pacer?.WaitForFrame(IsActive && inSight);
         if (fullscreen.Update() && memory is not null) memory.Fullscreen = fullscreen.IsFullScreen;
         if (memory is not null && !fullscreen.IsFullScreen) memory.Observe(Window.ClientBounds, gameTime.ElapsedGameTime.TotalSeconds);
         var letterbox = scene.Camera.Letterbox;
@@ -120,14 +131,23 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Options.Frames is { } limit && framesRun >= limit) return;
         framesRun++;
         input.BeginFrame(framesRun, letterbox);
-        scene.RunFrame(setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds);
+        double seconds = setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
+        scene.RunFrame(seconds);
         if (pacer is not null) FollowDisplay(pacer);
+        bool changed = renderer.Record(scene);
+        bool exposed = events?.TakeExposed() == true;
+        if (setup.Probe is not null) return;
+        var view = new WindowView(letterbox.WindowWidth, letterbox.WindowHeight, fullscreen.IsFullScreen, IsActive, inSight);
+        bool lastFrame = framesRun == setup.Options.Frames;
+        if (redraws.ShouldDraw(changed, view, seconds, mustDraw: exposed || lastFrame)) return;
+        SuppressDraw();
+        pacer?.NotPresented();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (scene is null || renderer is null) return;
-        renderer.Draw(scene);
+        if (renderer is null) return;
+        renderer.Draw();
         // The back buffer still holds this frame until it is presented, so the last one is captured here.
         if (setup.Options.Frames is { } limit && framesRun >= limit && !finished)
         {
@@ -149,7 +169,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         // Closed before the frame limit (or with none): draw the last frame again to capture it.
         if (!finished && scene is not null && renderer is not null)
         {
-            renderer.Draw(scene);
+            renderer.Record(scene);
+            renderer.Draw();
             Finish();
         }
         memory?.Flush();

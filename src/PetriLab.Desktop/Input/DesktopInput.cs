@@ -21,9 +21,6 @@ public sealed class DesktopInput : IFrameInput
     private Vector2 position;
     private GameKey keys;
 
-    /// <summary>Hears the window of <paramref name="game"/> until it exits.</summary>
-    public DesktopInput(Microsoft.Xna.Framework.Game game) : this(SdlEventWatch.Attach(game)) { }
-
     public DesktopInput(IInputEventSource source) => this.source = source;
 
     public void BeginFrame(int frame, Letterbox letterbox)

@@ -7,14 +7,16 @@ namespace PetriLab.Desktop.Input;
 /// Hears every event of the SDL library that the DesktopGL backend runs on, through an event watch:
 /// SDL calls it as each event is queued, so a click or key that begins and ends between two frames
 /// is kept although MonoGame's own state is read only once a frame. Touch screens arrive as the left
-/// button, which SDL makes of the first finger. Set-up fails loudly if that live SDL cannot be reached.
+/// button, which SDL makes of the first finger. It also notes when the system showed, hid, uncovered
+/// or restored the window, whose pixels then need drawing again. Set-up fails loudly if that live SDL
+/// cannot be reached.
 /// </summary>
 public sealed class SdlEventWatch : IInputEventSource, IDisposable
 {
     // Event types and field offsets of the SDL2 event union; every struct starts with the type.
     private const uint WindowEventType = 0x200, KeyDownType = 0x300;
     private const uint MouseMotionType = 0x400, MouseButtonDownType = 0x401, MouseButtonUpType = 0x402, MouseWheelType = 0x403;
-    private const byte WindowFocusLost = 13;
+    private const byte WindowShown = 1, WindowHidden = 2, WindowExposed = 3, WindowMinimized = 7, WindowRestored = 9, WindowFocusLost = 13;
     private const byte LeftButton = 1, RightButton = 3;
     private const uint WheelFlipped = 1;
     private const uint InitVideo = 0x20;
@@ -42,6 +44,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     private readonly EventFilter filter;
     private readonly IntPtr filterPointer;
     private bool attached;
+    private int exposed;
 
     private SdlEventWatch(IntPtr library)
     {
@@ -70,6 +73,9 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
             queue.Clear();
         }
     }
+
+    /// <summary>Whether the window was shown, hidden, uncovered or restored since the last call.</summary>
+    public bool TakeExposed() => Interlocked.Exchange(ref exposed, 0) != 0;
 
     public void Dispose()
     {
@@ -111,6 +117,9 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     /// <summary>Called by SDL on the thread that pumps events (the game thread in DesktopGL); locked all the same.</summary>
     private int OnEvent(IntPtr userdata, IntPtr e)
     {
+        if ((uint)Marshal.ReadInt32(e, 0) == WindowEventType
+            && Marshal.ReadByte(e, 12) is WindowShown or WindowHidden or WindowExposed or WindowMinimized or WindowRestored)
+            Volatile.Write(ref exposed, 1);
         if (Translate(e) is { } heard)
         {
             lock (gate)

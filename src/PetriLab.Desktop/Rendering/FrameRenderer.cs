@@ -6,60 +6,74 @@ using PetriLab.Platform;
 namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame: the lab background, black bars outside the canvas, the world by sorting
-/// order, the widgets, then the world's sprites that go over the widgets (a held shape).
-/// Nothing but the bars is drawn outside the canvas.
+/// Draws a frame from its recorded picture: the lab background, black bars outside the canvas, then
+/// the draw list, clipped to the canvas. A frame is recorded first, so the caller can leave unchanged
+/// pictures undrawn.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private static readonly Color LabBackground = new(16, 22, 28);
 
     private readonly GraphicsDevice device;
+    private readonly SpritePages pages;
     private readonly SpriteBatch batch;
     private readonly Texture2D whitePixel;
-    private readonly WorldLayer world;
-    private readonly WidgetLayer widgets;
+    private readonly TextPainter text;
+    private readonly FrameRecorder recorder = new();
     private readonly RasterizerState clipToCanvas = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public FrameRenderer(GraphicsDevice device, SpritePages pages, FontCache fonts)
     {
         this.device = device;
+        this.pages = pages;
         batch = new SpriteBatch(device);
         whitePixel = new Texture2D(device, 1, 1);
         whitePixel.SetData([Color.White]);
-        var text = new TextPainter(fonts);
-        world = new WorldLayer(pages, text);
-        widgets = new WidgetLayer(pages, whitePixel, text);
+        text = new TextPainter(fonts);
     }
 
-    public void Draw(Scene scene)
+    /// <summary>Records the scene's picture for this frame; true when it differs from the one last drawn.</summary>
+    public bool Record(Scene scene) => recorder.Record(scene);
+
+    /// <summary>Draws the picture last recorded into the back buffer.</summary>
+    public void Draw()
     {
-        var letterbox = scene.Camera.Letterbox;
-        var canvas = CanvasOnScreen(letterbox);
+        var picture = recorder.Show();
+        var canvas = picture.Canvas;
         device.Clear(LabBackground);
 
         // When the window has the canvas's shape there are no bars, and no batch is spent on them.
-        if (canvas != new Rectangle(0, 0, letterbox.WindowWidth, letterbox.WindowHeight))
+        if (canvas != new Rectangle(0, 0, picture.WindowWidth, picture.WindowHeight))
         {
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
-            DrawBars(canvas, letterbox.WindowWidth, letterbox.WindowHeight);
+            DrawBars(canvas, picture.WindowWidth, picture.WindowHeight);
             batch.End();
         }
 
         device.ScissorRectangle = canvas;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, clipToCanvas);
-        world.DrawUnderCanvas(batch, scene);
-        widgets.Draw(batch, scene);
-        world.DrawOverCanvas(batch, scene);
+        for (int i = 0; i < picture.Count; i++) Replay(picture[i]);
         batch.End();
     }
 
-    private static Rectangle CanvasOnScreen(Letterbox letterbox)
+    private void Replay(in DrawCommand command)
     {
-        var topLeft = letterbox.CanvasToScreen(System.Numerics.Vector2.Zero);
-        var bottomRight = letterbox.CanvasToScreen(new System.Numerics.Vector2(Letterbox.CanvasWidth, Letterbox.CanvasHeight));
-        int left = (int)MathF.Round(topLeft.X), top = (int)MathF.Round(topLeft.Y);
-        return new Rectangle(left, top, (int)MathF.Round(bottomRight.X) - left, (int)MathF.Round(bottomRight.Y) - top);
+        switch (command.Kind)
+        {
+            case DrawKind.Sprite:
+                if (!pages.TryFind(command.Sprite!, out var page, out var source)) return;
+                batch.Draw(page, command.Position, source, command.Tint, command.Rotation,
+                    new Vector2(source.Width / 2f, source.Height / 2f), command.Scale, command.Effects, 0f);
+                break;
+            case DrawKind.Rectangle:
+                if (command.Sprite is null) batch.Draw(whitePixel, command.Target, command.Tint);
+                else if (pages.TryFind(command.Sprite, out var picturePage, out var pictureSource))
+                    batch.Draw(picturePage, command.Target, pictureSource, command.Tint);
+                break;
+            case DrawKind.Text:
+                text.Draw(batch, command.Text!, command.PixelSize, command.Position, command.Horizontal, command.Tint);
+                break;
+        }
     }
 
     private void DrawBars(Rectangle canvas, int width, int height)

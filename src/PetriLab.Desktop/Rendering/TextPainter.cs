@@ -13,7 +13,6 @@ public sealed class TextPainter(FontCache fonts)
     /// </summary>
     public void Draw(SpriteBatch batch, string text, float pixelSize, Vector2 anchor, float horizontal, Color color)
     {
-        if (text.Length == 0 || pixelSize < 1f || color.A == 0) return;
         var font = fonts.AtPixelSize(pixelSize);
         var size = font.MeasureString(text);
         var topLeft = new Vector2(MathF.Round(anchor.X - size.X * horizontal), MathF.Round(anchor.Y - size.Y / 2f));

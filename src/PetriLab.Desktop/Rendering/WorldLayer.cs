@@ -5,33 +5,33 @@ using PetriLab.Platform;
 namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's sprites and texts, lowest sorting order first, ties in creation order, each
-/// where the scene draws it (moving bodies between their steps). It draws in two passes around
-/// the widget canvas: everything, then the sprites marked to draw over the canvas.
-/// The list and the sort reuse one array, so a steady frame allocates nothing.
+/// Puts the world's sprites and texts in a frame's draw list, lowest sorting order first, ties in
+/// creation order, each where the scene draws it (moving bodies between their steps). It comes in
+/// two passes around the widget canvas: everything, then the sprites marked to draw over the canvas.
+/// The gathering and the sort reuse one array, so a steady frame allocates nothing.
 /// </summary>
-public sealed class WorldLayer(SpritePages pages, TextPainter text)
+public sealed class WorldLayer
 {
     private WorldDrawable[] items = new WorldDrawable[512];
     private int count;
 
-    /// <summary>Gathers the frame's world and draws all of it but what goes over the canvas.</summary>
-    public void DrawUnderCanvas(SpriteBatch batch, Scene scene)
+    /// <summary>Gathers the frame's world and adds all of it but what goes over the canvas.</summary>
+    public void AddUnderCanvas(DrawList list, Scene scene)
     {
         Gather(scene.AllObjects);
         items.AsSpan(0, count).Sort();
-        DrawGathered(batch, scene, overCanvas: false);
+        AddGathered(list, scene, overCanvas: false);
     }
 
-    /// <summary>Draws the sprites that go over the canvas, from the world gathered under it, and lets it go.</summary>
-    public void DrawOverCanvas(SpriteBatch batch, Scene scene)
+    /// <summary>Adds the sprites that go over the canvas, from the world gathered under it, and lets it go.</summary>
+    public void AddOverCanvas(DrawList list, Scene scene)
     {
-        DrawGathered(batch, scene, overCanvas: true);
+        AddGathered(list, scene, overCanvas: true);
         Array.Clear(items, 0, count);
         count = 0;
     }
 
-    private void DrawGathered(SpriteBatch batch, Scene scene, bool overCanvas)
+    private void AddGathered(DrawList list, Scene scene, bool overCanvas)
     {
         var camera = scene.Camera;
         float pixelsPerUnit = camera.Letterbox.Scale / camera.WorldUnitsPerCanvasUnit;
@@ -40,9 +40,9 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
             var item = items[i];
             if (item.Sprite is { } sprite)
             {
-                if (sprite.DrawOverCanvas == overCanvas) DrawSprite(batch, scene, pixelsPerUnit, sprite);
+                if (sprite.DrawOverCanvas == overCanvas) AddSprite(list, scene, pixelsPerUnit, sprite);
             }
-            else if (!overCanvas && item.Text is { } worldText) DrawText(batch, scene, pixelsPerUnit, worldText);
+            else if (!overCanvas && item.Text is { } worldText) AddText(list, scene, pixelsPerUnit, worldText);
         }
     }
 
@@ -75,39 +75,36 @@ public sealed class WorldLayer(SpritePages pages, TextPainter text)
         items[count++] = item;
     }
 
-    private void DrawSprite(SpriteBatch batch, Scene scene, float pixelsPerUnit, SpriteRenderer renderer)
+    private static void AddSprite(DrawList list, Scene scene, float pixelsPerUnit, SpriteRenderer renderer)
     {
         var sprite = renderer.DisplayedSprite();
-        if (sprite is null || renderer.Color.A <= 0f || !pages.TryFind(sprite, out var page, out var source)) return;
+        if (sprite is null || renderer.Color.A <= 0f) return;
         var obj = renderer.GameObject;
         obj.GetWorld(out var world, out float rotation, out var scale);
         world += scene.DrawnOffset(obj);
         var screen = scene.Camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
         var worldSize = renderer.Size ?? new System.Numerics.Vector2(sprite.WorldWidth, sprite.WorldHeight);
-        int w = source.Width, h = source.Height;
+        int w = sprite.Image.Width, h = sprite.Image.Height;
         var effects = SpriteEffects.None;
         if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
         if (scale.Y < 0) effects |= SpriteEffects.FlipVertically;
-        batch.Draw(
-            page,
+        list.Add(DrawCommand.Turned(
+            sprite,
             new Vector2(screen.X, screen.Y),
-            source,
             Tint.Premultiplied(renderer.Color),
             // World angles turn counter-clockwise with y up; on the y-down screen that is the negative angle.
             -MathHelper.ToRadians(rotation),
-            new Vector2(w / 2f, h / 2f),
             new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit / w, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit / h),
-            effects,
-            0f);
+            effects));
     }
 
-    private void DrawText(SpriteBatch batch, Scene scene, float pixelsPerUnit, WorldText worldText)
+    private static void AddText(DrawList list, Scene scene, float pixelsPerUnit, WorldText worldText)
     {
         var obj = worldText.GameObject;
         obj.GetWorld(out var world, out _, out var scale);
         world += scene.DrawnOffset(obj);
         var screen = scene.Camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
         float pixels = worldText.Size * MathF.Abs(scale.Y) * pixelsPerUnit;
-        text.Draw(batch, worldText.Text, pixels, new Vector2(screen.X, screen.Y), 0.5f, Tint.Premultiplied(worldText.Color));
+        list.AddText(worldText.Text, pixels, new Vector2(screen.X, screen.Y), 0.5f, Tint.Premultiplied(worldText.Color));
     }
 }

@@ -5,8 +5,10 @@ namespace PetriLab.Desktop.Window;
 /// <summary>
 /// Keeps a player's window from drawing more frames than the display shows. Vsync is trusted
 /// until frames are seen to arrive clearly faster than the refresh rate (software GL and some
-/// compositors ignore it); from then on each frame waits for its turn at the refresh rate. A window
-/// nobody can see (inactive or minimised) draws only a few frames a second.
+/// compositors ignore it); from then on each frame waits for its turn at the refresh rate. A frame
+/// left unpresented waited for no display, so the one after it waits its turn here all the same,
+/// and vsync is judged only over frames that were all presented. A window nobody can see (inactive
+/// or minimised) runs only a few frames a second.
 /// </summary>
 public sealed class FramePacer
 {
@@ -25,6 +27,7 @@ public sealed class FramePacer
     private bool wasInSight = true;
     private TimeSpan measureStart;
     private int measured = -1;
+    private bool lastUnpresented;
 
     /// <param name="now">The time since any fixed moment.</param>
     /// <param name="sleep">Blocks the game thread for that long.</param>
@@ -49,6 +52,8 @@ public sealed class FramePacer
     public void WaitForFrame(bool inSight)
     {
         var start = now();
+        bool unpresented = lastUnpresented;
+        lastUnpresented = false;
         if (inSight != wasInSight)
         {
             // A window coming back into sight draws at once; any vsync measurement in between is void.
@@ -58,8 +63,16 @@ public sealed class FramePacer
         }
         if (!inSight) Hold(start, OutOfSightRate);
         else if (Limiting) Hold(start, refreshRate);
+        else if (unpresented)
+        {
+            measured = -1;
+            Hold(start, refreshRate);
+        }
         else Measure(start);
     }
+
+    /// <summary>Called when the frame that began last is left undrawn, so that nothing held it to the display.</summary>
+    public void NotPresented() => lastUnpresented = true;
 
     private void Hold(TimeSpan start, int rate)
     {

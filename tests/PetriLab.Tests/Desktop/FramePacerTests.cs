@@ -96,4 +96,47 @@ public sealed class FramePacerTests
 
         Assert.False(pacer.Limiting);
     }
+
+    [Fact]
+    public void A_frame_after_one_left_undrawn_waits_its_turn_though_vsync_was_never_judged()
+    {
+        var pacer = Pacer(60);
+        var work = TimeSpan.FromMilliseconds(1);
+
+        void UndrawnFrame()
+        {
+            pacer.WaitForFrame(inSight: true);
+            clock += work;
+            pacer.NotPresented();
+        }
+
+        // The first frame has nothing to wait for, and the second finds no turn yet set.
+        UndrawnFrame();
+        UndrawnFrame();
+        var start = clock;
+        for (int i = 0; i < 60; i++) UndrawnFrame();
+
+        Assert.InRange((clock - start).TotalSeconds, 1.0 - 1.0 / 60, 1.0 + 1.0 / 60);
+        Assert.False(pacer.Limiting);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Vsync_is_judged_only_over_frames_that_were_all_presented()
+    {
+        var pacer = Pacer(60);
+        var work = TimeSpan.FromMilliseconds(1);
+
+        // Fast frames, each second one left undrawn: the presented ones may well have waited for vsync.
+        for (int i = 0; i < 600; i++)
+        {
+            pacer.WaitForFrame(inSight: true);
+            clock += work;
+            if (i % 2 == 1) pacer.NotPresented();
+        }
+        Assert.False(pacer.Limiting);
+
+        Frames(pacer, 120, work);
+        Assert.True(pacer.Limiting);
+    }
 }

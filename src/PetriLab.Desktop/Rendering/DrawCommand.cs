@@ -1,0 +1,38 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PetriLab.Platform;
+
+namespace PetriLab.Desktop.Rendering;
+
+/// <summary>
+/// One thing a frame draws, in window pixels, holding all that decides its pixels: two equal
+/// commands draw the same. Sprites stand for their place on the atlas pages, which never change.
+/// </summary>
+public readonly record struct DrawCommand(
+    DrawKind Kind,
+    Sprite? Sprite,
+    string? Text,
+    Vector2 Position,
+    Rectangle Target,
+    Color Tint,
+    float Rotation,
+    Vector2 Scale,
+    SpriteEffects Effects,
+    float PixelSize,
+    float Horizontal)
+{
+    /// <summary>The sprite centred on <paramref name="position"/>, turned by <paramref name="rotation"/> radians clockwise and scaled from its pixel size.</summary>
+    public static DrawCommand Turned(Sprite sprite, Vector2 position, Color tint, float rotation, Vector2 scale, SpriteEffects effects) =>
+        new(DrawKind.Sprite, sprite, null, position, default, tint, rotation, scale, effects, 0f, 0f);
+
+    /// <summary>The sprite stretched over <paramref name="target"/>; a null sprite fills it with the tint.</summary>
+    public static DrawCommand Stretched(Sprite? sprite, Rectangle target, Color tint) =>
+        new(DrawKind.Rectangle, sprite, null, default, target, tint, 0f, default, SpriteEffects.None, 0f, 0f);
+
+    /// <summary>
+    /// The text with its block's left edge, centre or right edge at <paramref name="anchor"/>.X (as
+    /// <paramref name="horizontal"/> says: 0, 0.5 or 1), centred vertically on anchor.Y.
+    /// </summary>
+    public static DrawCommand Line(string text, float pixelSize, Vector2 anchor, float horizontal, Color color) =>
+        new(DrawKind.Text, null, text, anchor, default, color, 0f, default, SpriteEffects.None, pixelSize, horizontal);
+}
