@@ -172,6 +172,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
             renderer.Record(scene);
             renderer.Draw();
             Finish();
+            // Hand the software renderer's last work to the display before the window is torn down:
+            // closing the display with drawing still queued can leave its threads waiting for ever.
+            GraphicsDevice.Present();
         }
         memory?.Flush();
         base.OnExiting(sender, args);
