@@ -202,7 +202,7 @@ public sealed class Potion : Component
         child_Sprite.SortingOrder = DraggedOrder;
     }
 
-    /// <summary>The release: a cure, a potion block, a return to the shelf, or, over both an empty cell and a virus it cures, nothing at all.</summary>
+    /// <summary>The release: a cure, a potion block, a return to the shelf, or, over both an empty cell and a virus it cures, nothing at all. A cure or a potion block is followed by a fit test.</summary>
     public void OnTouchEnd()
     {
         var gm = gameManagerRef;
@@ -241,6 +241,10 @@ public sealed class Potion : Component
         text_child.Text = "";
         MoveHome();
         child_Sprite.SortingOrder = RestingOrder;
+        // The potion spent here may have been all that kept the game going (a placement over
+        // another virus of its colour, or three it could have completed), and a cure starts no
+        // turn: the game decides again, as after a potion block.
+        if (gm.gameIsStarts) StartRoutine(gm.CheckGameOver());
     }
 
     private void SetPotionBlock()
