@@ -88,6 +88,29 @@ public sealed class PotionTests
         Assert.Equal(why == "another potion held" ? 1 : 0, lab.Progress.player_Potion_Green_Quantaty);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("true")]
+    public void A_shape_carried_across_the_shelf_picks_no_potion_and_still_drops(string? fingerLift)
+    {
+        var lab = Game(s => { if (fingerLift is not null) s.SetString("FINGER_LIFT", fingerLift); });
+        lab.Progress.player_Potion_Red_Quantaty = 1;
+        var red = lab.Slot(ColourNames.Red);
+        var hand = lab.Hand;
+        var rest = hand.GameObject.Position;
+        lab.Press(Flat(rest));
+        lab.MoveTo(Flat(rest) + new Vector2(0.1f, 0.1f));
+        lab.MoveTo(Flat(red.startPotision));
+        lab.Frames(2);
+        Assert.False(red.isPicked);
+        Assert.False(lab.Game.AnyPotionPicked);
+
+        lab.DropHandOn(4, 4);
+        Assert.Equal(1, lab.Progress.player_Potion_Red_Quantaty);
+        Assert.False(hand.isActive);
+        Assert.NotEqual(ColourNames.BlockBlank, lab.Cell(4, 4).HeldKey);
+    }
+
     [Fact]
     public void A_slot_pressed_and_let_go_without_moving_changes_no_count_and_stays_on_the_shelf()
     {
