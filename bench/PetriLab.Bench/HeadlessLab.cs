@@ -4,6 +4,7 @@ using PetriLab.Art.Sound;
 using PetriLab.Platform;
 using PetriLab.Platform.Headless;
 using PetriLab.Scenes;
+using PetriLab.Shapes;
 
 namespace PetriLab.Bench;
 
@@ -12,7 +13,8 @@ public sealed class HeadlessLab
 {
     public HeadlessLab(ulong seed, ArtBook art, SoundBook sounds)
     {
-        var platform = new HeadlessPlatform(seed);
+        // The bot carries shapes as a touch player does, above the finger.
+        var platform = new HeadlessPlatform(seed, presetSettings: s => s.SetString(FingerLift.SettingKey, "true"));
         Input = platform.Input;
         Scene = platform.CreateScene();
         Lab = LabScene.Compose(Scene, startNewGameAtLaunch: true, art, sounds);

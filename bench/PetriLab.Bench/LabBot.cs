@@ -36,6 +36,8 @@ public sealed class LabBot(HeadlessLab lab)
         {
             case Step.Idle:
                 if (hand is null || !gm.gameIsStarts || gm.gameIsOver || !gm.cm.buttonResearchIsActive) return;
+                // A turn asked for during the lock-out comes later; a place found before it would be for the old turn.
+                if (gm.cm.buttonRotationIsClicked) return;
                 var shape = hand.RequireComponent<BlockShape>();
                 if (!FindPlace(shape, out target))
                 {
