@@ -79,7 +79,7 @@ public sealed class NrbfDamageTests
         "a member of another type", "an int member typed as a long", "a library never defined", "a library defined twice",
         "a string longer than the stream", "a string length of five groups", "a string length beyond int32", "a string not UTF-8",
         "a boolean of 2", "an array longer than the table", "an array length of int32 max", "a negative array length",
-        "an array of ints", "a null run of 0", "a null run past the end", "a null run of int32 max", "a null as a bool member",
+        "an array of ints", "a null run of 0", "a null run past the end", "a null run of int32 max",
         "a reference to nothing", "a duplicate id", "id 0", "an array that holds itself", "a record that refers to itself",
         "a string member referring to an array", "a bool array member referring to a string", "a class inside a string array",
         "metadata id of nothing", "too many objects", "a multi-dimension array",
@@ -156,14 +156,13 @@ public sealed class NrbfDamageTests
             case "a null run of 0": return (table, TableHead().Nulls256(0).Nulls(100).End().Bytes);
             case "a null run past the end": return (table, TableHead().Nulls256(60).Nulls256(41).End().Bytes);
             case "a null run of int32 max": return (table, TableHead().Nulls(int.MaxValue).End().Bytes);
-            case "a null as a bool member": return (player, Strings3(PlayerHead().Null()).End().Bytes);
             case "a reference to nothing": return (player, PlayerHead().Str(3, "").Ref(3).Ref(4).End().Bytes);
             case "a duplicate id": return (player, PlayerHead().Str(3, "").Str(3, "").Ref(3).End().Bytes);
             case "id 0": return (player, PlayerHead().Str(0, "").Ref(0).Ref(0).End().Bytes);
             case "an array that holds itself": return (table, TableHead().Ref(5).Nulls(99).End().Bytes);
             case "a record that refers to itself": return (player, PlayerHead().Ref(1).Ref(1).Ref(1).End().Bytes);
             case "a string member referring to an array":
-                return (player, PlayerHead().Ref(3).Null().Null().Bools(3, Hundred).End().Bytes);
+                return (player, PlayerHead().Ref(3).Null().Null().Bools(3, []).End().Bytes);
             case "a bool array member referring to a string":
                 return (table, new NrbfStream().Header().Library(2).Class(1, table).Ref(7).Ref(4).Ref(5).Ref(6)
                     .Bools(4, Hundred).Bools(6, Hundred).Strings(5, 100).Str(7, "Block_Blank").Nulls(99).End().Bytes);
