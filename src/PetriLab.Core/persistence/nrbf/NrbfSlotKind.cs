@@ -1,0 +1,8 @@
+namespace PetriLab.Persistence.Nrbf;
+
+internal enum NrbfSlotKind
+{
+    None,
+    Plain,
+    Reference,
+}
