@@ -4,6 +4,7 @@ using PetriLab.Art.Sound;
 using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Game;
+using PetriLab.Persistence;
 using PetriLab.Platform;
 using PetriLab.Potions;
 using PetriLab.Rules;
@@ -100,6 +101,8 @@ public sealed class LabScene
         LabWidgets.Build(scene, library, cm, gm, Bonus);
         PotionHints.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, localization);
         canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
+
+        SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
 
         table.SetActive(false);
         pool.SetActive(false);
