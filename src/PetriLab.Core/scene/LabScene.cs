@@ -106,7 +106,12 @@ public sealed class LabScene
 
         table.SetActive(false);
         pool.SetActive(false);
-        if (startNewGameAtLaunch) scene.CreateObject("StartAtLaunch").AddComponent<StartAtLaunch>().canvasManager = cm;
+        if (startNewGameAtLaunch)
+        {
+            var launch = scene.CreateObject("StartAtLaunch").AddComponent<StartAtLaunch>();
+            launch.canvasManager = cm;
+            launch.gameManager = gm;
+        }
     }
 
     private SceneObject Doctor(string name, string controller, SpriteLibrary library, out AnimationPlayer animation)

@@ -105,6 +105,8 @@ public sealed class ObjectPool : Component
         go_activeBlockShape = shape.GameObject;
         gameManagerRef.activeBlockInPlayerHand = shape;
         gameManagerRef.gameIsStarts = true;
+        // The file last held the waiting shape alone; a continue must find this hand too.
+        writePlayersBlocks?.Invoke();
         return shape.GameObject;
     }
 

@@ -140,6 +140,14 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal(lab.Waiting!.GameObject.Name, SaveSystem.LoadPlayerBlocks(folder, lab.Log)!.blockForNextTurn_name);
     }
 
+    [Fact]
+    public void The_first_deal_of_a_game_leaves_both_shapes_in_the_shapes_file()
+    {
+        var lab = Playing();
+        var back = SaveSystem.LoadPlayerBlocks(folder, lab.Log)!;
+        Assert.Equal((lab.Hand.GameObject.Name, lab.Waiting!.GameObject.Name), (back.blockInPlayersHands_name, back.blockForNextTurn_name));
+    }
+
     public static TheoryData<string> Blockers => ["the folder is a file", "the temporary name is taken"];
 
     [Theory]
