@@ -81,7 +81,11 @@ public sealed class PlayerData
         foreach (var colour in ColourNames.PotionOrder)
             if (!SavedValues.IsCount(PotionCount(colour))) return $"the {colour.colourKey} potions number {PotionCount(colour)}";
         foreach (var name in new[] { Button_01_name, Button_02_name, Button_03_name })
+        {
             if (!SavedValues.IsBonusName(name)) return $"a bonus offer is named \"{name}\"";
+            // An open menu without an offer could never be closed.
+            if (isBonusActive && name.Length == 0) return "the bonus menu is open with an offer missing";
+        }
         return null;
     }
 }

@@ -200,6 +200,44 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal(["error: Save file not found in " + Path.Combine(folder, SaveSystem.TableFile)], log.Lines);
     }
 
+    /// <summary>A player record as the game saves it with the bonus menu open: its offers are named by colour key.</summary>
+    private static object?[] PlayerInBonus()
+    {
+        var values = SaveSamples.PlayerInBonus();
+        values[^3] = "red";
+        values[^2] = ColourNames.ResearchReward;
+        values[^1] = "white";
+        return values;
+    }
+
+    private static (NrbfSchema Schema, object?[] Values, string File) Sample(string record) => record switch
+    {
+        "player" => (SaveSchemas.PlayerData, PlayerInBonus(), SaveSystem.PlayerFile),
+        "table" => (SaveSchemas.TableData, SaveSamples.Table(), SaveSystem.TableFile),
+        _ => (SaveSchemas.PlayerBlockData, SaveSamples.Blocks(), SaveSystem.PlayersBlocksFile),
+    };
+
+    private object? Load(string record, PetriLab.Platform.DebugLog log) => record switch
+    {
+        "player" => SaveSystem.LoadPlayer(folder, log),
+        "table" => SaveSystem.LoadTable(folder, log),
+        _ => SaveSystem.LoadPlayerBlocks(folder, log),
+    };
+
+    [Theory]
+    [InlineData("player")]
+    [InlineData("table")]
+    [InlineData("blocks")]
+    public void The_records_the_damage_cases_start_from_read_back_whole(string record)
+    {
+        var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
+        var (schema, values, file) = Sample(record);
+        File.WriteAllBytes(Path.Combine(folder, file), NrbfWriter.Write(schema, values, SaveSamples.Library));
+        object? read = Load(record, log);
+        Assert.NotNull(read);
+        Assert.Empty(log.Lines);
+    }
+
     public static TheoryData<string, string, object?> DamagedValues => new()
     {
         { "player", "score", -1 },
@@ -208,6 +246,7 @@ public sealed class SaveSystemTests : IDisposable
         { "player", "bonusCompareScore", -500 },
         { "player", "Button_02_name", "Potion_Red" },
         { "player", "Button_01_name", null },
+        { "player", "Button_03_name", "" },
         { "table", "spotName", "purple" },
         { "table", "spotName", null },
         { "table", "isEmpty", new bool[99] },
@@ -222,23 +261,13 @@ public sealed class SaveSystemTests : IDisposable
     public void A_value_the_game_never_saves_makes_the_record_damaged(string record, string member, object? value)
     {
         var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
-        var (schema, values, file) = record switch
-        {
-            "player" => (SaveSchemas.PlayerData, SaveSamples.PlayerInBonus(), SaveSystem.PlayerFile),
-            "table" => (SaveSchemas.TableData, SaveSamples.Table(), SaveSystem.TableFile),
-            _ => (SaveSchemas.PlayerBlockData, SaveSamples.Blocks(), SaveSystem.PlayersBlocksFile),
-        };
+        var (schema, values, file) = Sample(record);
         int index = SaveSamples.Index(schema, member);
         if (member == "spotName") ((string?[])values[index]!)[37] = (string?)value;
         else values[index] = value;
         File.WriteAllBytes(Path.Combine(folder, file), NrbfWriter.Write(schema, values, SaveSamples.Library));
 
-        object? read = record switch
-        {
-            "player" => SaveSystem.LoadPlayer(folder, log),
-            "table" => SaveSystem.LoadTable(folder, log),
-            _ => SaveSystem.LoadPlayerBlocks(folder, log),
-        };
+        object? read = Load(record, log);
 
         Assert.Null(read);
         Assert.Single(log.Lines, l => l.StartsWith("error: Save file " + Path.Combine(folder, file) + " is damaged", StringComparison.Ordinal));
