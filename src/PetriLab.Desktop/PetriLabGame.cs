@@ -17,7 +17,8 @@ namespace PetriLab.Desktop;
 /// undrawn when its picture and the window are as last presented, but never for long, never on the
 /// last frame of a timed run, and never in the bench, which measures drawn frames. The run ends in
 /// OnExiting, whatever ended it (the window closed, a signal, the frame limit, the game quitting):
-/// the screenshot and the state dump are written there or, for a frame limit, after its last draw.
+/// the game in play is saved there, and the screenshot and the state dump are written there or, for a
+/// frame limit, after its last draw.
 /// A player's window opens where it was left and is paced to the display; timed runs open at
 /// 540 x 960, leave the remembered placement alone and run unpaced on exact 1/60 s frames; the
 /// bench runs with no vsync and no pacing at all.
@@ -166,6 +167,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // Whatever ends the program, the game in play is kept first, so the state dump shows it saved.
+        lab?.GameManager.SaveGameInPlay();
         // Closed before the frame limit (or with none): draw the last frame again to capture it.
         if (!finished && scene is not null && renderer is not null)
         {

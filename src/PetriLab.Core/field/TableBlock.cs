@@ -200,6 +200,32 @@ public sealed partial class TableBlock : Component
         go_empty_Block.SetActive(false);
     }
 
+    /// <summary>A continued game: the cell takes the looks of the name and flags it was given back.</summary>
+    public void RecoloTableBlock_OnContinue()
+    {
+        string key = tableBlockName;
+        if (ColourNames.ByColourKey(key) is { } colour)
+        {
+            spriteAnimation.Enabled = false;
+            if (isPotion)
+            {
+                table_FilledBlock_Sprite.Sprite = spritesPotionBlock[colour.cellOrder];
+                GameObject.GetChild(colour.potionBlockChild).SetActive(true);
+            }
+            else table_FilledBlock_Sprite.Sprite = sprites[colour.cellOrder];
+            GameObject.Name = key;
+        }
+        else if (ColourNames.ByVirusKey(key) is { } virus)
+        {
+            spriteAnimation.Enabled = true;
+            spriteAnimation.RuntimeAnimatorController = virusController[virus.cellOrder];
+            slotWithVirus = true;
+            GameObject.Name = key;
+        }
+        go_empty_Block.SetActive(isEmpty);
+        go_filled_Block.SetActive(!isEmpty);
+    }
+
     /// <summary>Finishes a drop for this cell: a highlighted cell becomes the piece that lies on it.</summary>
     public void RecolorTableBlock()
     {

@@ -1,11 +1,20 @@
+using PetriLab.Game;
 using PetriLab.Platform;
 
 namespace PetriLab.Frontend;
 
-/// <summary>Presses "new game" once everything has started, while the main menu does not yet offer it.</summary>
+/// <summary>
+/// Once everything has started, continues the saved game when there is one and presses "new game"
+/// otherwise, while the main menu does not yet offer either.
+/// </summary>
 public sealed class StartAtLaunch : Component
 {
     public CanvasManager canvasManager = null!;
+    public GameManager gameManager = null!;
 
-    protected internal override void Start() => canvasManager.ButtonStart();
+    protected internal override void Start()
+    {
+        if (Scene.Services.Settings.GetInt("ActiveGames") > 0) gameManager.LoadPlayerData();
+        else canvasManager.ButtonStart();
+    }
 }

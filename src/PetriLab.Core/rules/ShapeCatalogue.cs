@@ -75,4 +75,12 @@ public static class ShapeCatalogue
     /// <summary>The kinds in template order, "Block_01" first.</summary>
     public static readonly IReadOnlyList<ShapeKind> All =
         [Block01, Block02, Block03, Block04, Block05, Block06, Block07, Block08, Block09, Block10, Block11];
+
+    /// <summary>The kind named exactly <paramref name="name"/>, or none.</summary>
+    public static ShapeKind? ByName(string? name)
+    {
+        for (int i = 0; i < All.Count; i++)
+            if (string.Equals(All[i].name, name, StringComparison.Ordinal)) return All[i];
+        return null;
+    }
 }

@@ -4,6 +4,7 @@ using PetriLab.Art.Sound;
 using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Game;
+using PetriLab.Persistence;
 using PetriLab.Platform;
 using PetriLab.Potions;
 using PetriLab.Rules;
@@ -101,9 +102,16 @@ public sealed class LabScene
         PotionHints.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, localization);
         canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
 
+        SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
+
         table.SetActive(false);
         pool.SetActive(false);
-        if (startNewGameAtLaunch) scene.CreateObject("StartAtLaunch").AddComponent<StartAtLaunch>().canvasManager = cm;
+        if (startNewGameAtLaunch)
+        {
+            var launch = scene.CreateObject("StartAtLaunch").AddComponent<StartAtLaunch>();
+            launch.canvasManager = cm;
+            launch.gameManager = gm;
+        }
     }
 
     private SceneObject Doctor(string name, string controller, SpriteLibrary library, out AnimationPlayer animation)

@@ -103,6 +103,37 @@ public sealed class BlockShape : Component
         }
     }
 
+    /// <summary>
+    /// Gives the pieces of a saved shape their saved keys and looks, as the colour draw would have
+    /// left them; a piece whose key is none or not a key keeps what it has, and a name that is none
+    /// of the eleven changes nothing.
+    /// </summary>
+    public void LoadBlockShape(string? blockName, string? bl_1_name, string? bl_2_name, string? bl_3_name, string? bl_4_name)
+    {
+        if (ShapeCatalogue.ByName(blockName) is not { } kind) return;
+        string?[] keys = [bl_1_name, bl_2_name, bl_3_name, bl_4_name];
+        for (int k = 0; k < kind.pieceCount && k < pieces.Count; k++)
+        {
+            var key = keys[k];
+            var piece = pieces[k];
+            if (key is null) continue;
+            if (ColourNames.ByVirusKey(key) is { } virus)
+            {
+                animationBlockSprite[k].Enabled = true;
+                animationBlockSprite[k].RuntimeAnimatorController = virusController[virus.cellOrder];
+                piece.colorThisPiece = key;
+                piece.thisBlockIsVirus = true;
+            }
+            else if (ColourNames.ByColourKey(key) is { } colour)
+            {
+                animationBlockSprite[k].Enabled = false;
+                colorBlockSprite[k].Sprite = colors[colour.cellOrder];
+                piece.colorThisPiece = key;
+                piece.thisBlockIsVirus = false;
+            }
+        }
+    }
+
     protected internal override void Update()
     {
         if (isDraging) CheckCollisonStatusWithTable();

@@ -35,9 +35,9 @@ public sealed class ObjectPool : Component
     public GameManager gameManagerRef = null!;
     public int virusFirstTurnSpawCount;
 
-    /// <summary>Where the save files are written; set by the persistence layer when it is in the scene.</summary>
-    public Action? writePlayerAndTable;
-    public Action? writePlayersBlocks;
+    /// <summary>Write the save files and tell whether they are on disk; set by the persistence layer when it is in the scene.</summary>
+    public Func<bool>? writePlayerAndTable;
+    public Func<bool>? writePlayersBlocks;
 
     protected internal override void Awake()
     {
@@ -105,6 +105,8 @@ public sealed class ObjectPool : Component
         go_activeBlockShape = shape.GameObject;
         gameManagerRef.activeBlockInPlayerHand = shape;
         gameManagerRef.gameIsStarts = true;
+        // The file last held the waiting shape alone; a continue must find this hand too.
+        writePlayersBlocks?.Invoke();
         return shape.GameObject;
     }
 
@@ -167,17 +169,16 @@ public sealed class ObjectPool : Component
         }
     }
 
-    /// <summary>The save point: the first one of a game only marks it resumable; later ones write the save files.</summary>
+    /// <summary>
+    /// The save point: writes the three save files, the first one of a game too, and marks the game
+    /// resumable only once they are all on disk, so that a continue never finds files of another
+    /// game or none. A save that fails is tried again at the next save point.
+    /// </summary>
     public void SaveGameData()
     {
-        var settings = Scene.Services.Settings;
-        if (settings.GetInt("ActiveGames") <= 0)
-        {
-            settings.SetInt("ActiveGames", 1);
-            return;
-        }
-        writePlayerAndTable?.Invoke();
-        writePlayersBlocks?.Invoke();
+        bool written = writePlayerAndTable?.Invoke() ?? true;
+        written &= writePlayersBlocks?.Invoke() ?? true;
+        if (written) Scene.Services.Settings.SetInt("ActiveGames", 1);
     }
 
     /// <summary>Puts a shape back among the idle ones at the end of a game; a hand shape just dropped is already listed and keeps its place.</summary>

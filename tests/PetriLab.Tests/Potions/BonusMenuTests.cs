@@ -64,7 +64,7 @@ public sealed class BonusMenuTests
         var bonus = lab.Lab.Bonus;
         int players = 0, saves = 0;
         bonus.writePlayer = () => players++;
-        lab.Pool.writePlayerAndTable = () => saves++;
+        lab.Pool.writePlayerAndTable = () => ++saves > 0;
         lab.Progress.playerScore = 520;
         lab.Frame();
         Assert.True(bonus.go_bonusMenu.ActiveSelf);
@@ -87,7 +87,7 @@ public sealed class BonusMenuTests
         var lab = GameWithMenu("orange", "research", "green");
         var bonus = lab.Lab.Bonus;
         int saves = 0;
-        lab.Pool.writePlayerAndTable = () => saves++;
+        lab.Pool.writePlayerAndTable = () => ++saves > 0;
         var card = position == 1 ? bonus.go_potion_button_1 : bonus.go_research_button_2;
         var pointer = lab.Scene.Camera.CanvasToWorld(card.RequireComponent<WidgetRect>().GetCanvasRect().Centre);
         lab.Audio.Events.Clear();
@@ -118,7 +118,7 @@ public sealed class BonusMenuTests
     {
         var lab = GameWithMenu("white", "research", "");
         int saves = 0;
-        lab.Pool.writePlayerAndTable = () => saves++;
+        lab.Pool.writePlayerAndTable = () => ++saves > 0;
         foreach (var popUp in lab.Pool.scoreList)
             if (!popUp.ActiveSelf) lab.Pool.GetScore(new Vector3(4, 4, 0), false, false, false, false, "red");
         var bonus = lab.Lab.Bonus;

@@ -68,7 +68,7 @@ public sealed class ScoreTests
     {
         var lab = TableScene.Ready();
         int saves = 0;
-        lab.Pool.writePlayerAndTable = () => saves++;
+        lab.Pool.writePlayerAndTable = () => ++saves > 0;
         lab.Settings.SetInt("ActiveGames", 1);
         var button = lab.Scene.Find(ColourNames.ResearchButton)!.Position;
         var start = button + new Vector3(0, 4.6f, 0);

@@ -23,17 +23,21 @@ public sealed class DealingTests
         Assert.Equal(0.50, lab.SecondsUntil(() => lab.Game.gameIsOver));
     }
 
-    [Fact]
-    public void The_first_save_point_of_a_game_only_marks_it_resumable_and_the_next_ones_write()
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void Every_save_point_writes_and_only_files_on_disk_mark_the_game_resumable(bool playerAndTable, bool shapes, int activeGames)
     {
         var lab = new LabHarness(seed: 2);
         int writes = 0;
-        lab.Pool.writePlayerAndTable = () => writes++;
+        lab.Pool.writePlayerAndTable = () => ++writes > 0 && playerAndTable;
+        lab.Pool.writePlayersBlocks = () => ++writes > 0 && shapes;
         lab.Settings.SetInt("ActiveGames", 0);
         lab.Pool.SaveGameData();
-        Assert.Equal((1, 0), (lab.Settings.GetInt("ActiveGames"), writes));
+        Assert.Equal((activeGames, 2), (lab.Settings.GetInt("ActiveGames"), writes));
         lab.Pool.SaveGameData();
-        Assert.Equal(1, writes);
+        Assert.Equal(4, writes);
     }
 
     [Fact]

@@ -1,0 +1,23 @@
+using PetriLab.Game;
+using PetriLab.Platform;
+using PetriLab.Potions;
+using PetriLab.Shapes;
+
+namespace PetriLab.Persistence;
+
+/// <summary>Points the save points of the pool and the bonus menu at the save files of the data folder; without a data folder nothing is kept.</summary>
+public static class SaveHooks
+{
+    public static void Wire(PlatformServices services, GameManager gameManager, ObjectPool pool, Bonus bonus)
+    {
+        string folder = services.DataFolder;
+        if (folder.Length == 0) return;
+        var log = services.Log;
+        pool.writePlayerAndTable = () =>
+            SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus)
+            & SaveSystem.SaveTable(folder, log, gameManager.playableAreaRef);
+        pool.writePlayersBlocks = () => SaveSystem.SavePlayersBlocks(folder, log, pool);
+        bonus.writePlayer = () => SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus);
+        bonus.readSavedBonusCompareScore = () => SaveSystem.LoadPlayer(folder, log)?.bonusCompareScore;
+    }
+}

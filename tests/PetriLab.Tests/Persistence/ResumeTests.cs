@@ -1,0 +1,286 @@
+using PetriLab.Field;
+using PetriLab.Game;
+using PetriLab.Persistence;
+using PetriLab.Rules;
+using PetriLab.Shapes;
+using PetriLab.Tests.Harness;
+
+namespace PetriLab.Tests.Persistence;
+
+[Collection(SceneCollection.Name)]
+public sealed class ResumeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("petrilab-resume-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static readonly string[] Sick =
+    [
+        "..........",
+        "RRb.......",
+        "..........",
+        "....p.....",
+        "..........",
+        "G.........",
+        "..........",
+        ".....WWW..",
+        "..........",
+        "y........L",
+    ];
+
+    /// <summary>The board with the looks its cells would have in play.</summary>
+    private static void ApplySick(LabHarness lab, params (int column, int row)[] potionBlocks)
+    {
+        Board.Apply(lab, Sick, potionBlocks);
+        foreach (var cell in lab.Table.blocks_PlayableArea) cell.RequireComponent<TableBlock>().RecoloTableBlock_OnContinue();
+    }
+
+    private LabHarness Playing(ulong seed = 3)
+    {
+        var lab = new LabHarness(seed, dataFolder: folder);
+        lab.StartGame();
+        var p = lab.Progress;
+        (p.playerScore, p.playerVirusKills, p.player_Research) = (380, 6, 2);
+        for (int i = 0; i < 8; i++) p.PotionCount(ColourNames.PotionOrder[i]) = i * 3;
+        return lab;
+    }
+
+    /// <summary>The launch of the program on the same data folder: the saved game continues.</summary>
+    private LabHarness Relaunch()
+    {
+        var lab = new LabHarness(seed: 99, dataFolder: folder, startAtLaunch: true);
+        lab.Frame();
+        lab.Advance(GameManager.TableLoadDelay + 0.1);
+        return lab;
+    }
+
+    private static string CellLook(TableBlock c) =>
+        $"{c.GameObject.Name}/{c.tableBlockName} empty={c.isEmpty} virus={c.slotWithVirus} potion={c.isPotion} " +
+        $"filled={c.go_filled_Block.ActiveSelf} anim={(c.spriteAnimation.Enabled ? c.spriteAnimation.RuntimeAnimatorController?.Name : "-")} " +
+        $"sprite={(c.isEmpty || c.spriteAnimation.Enabled ? "-" : c.table_FilledBlock_Sprite.Sprite?.Name)} " +
+        $"potionBlock={c.AnyPotionBlockShown()}";
+
+    private static string[] Cells(LabHarness lab) =>
+        [.. lab.Table.blocks_PlayableArea.Select(c => CellLook(c.RequireComponent<TableBlock>()))];
+
+    private static string ShapeLook(BlockShape? shape) => shape is null ? "none" :
+        shape.GameObject.Name + ": " + string.Join(", ", Enumerable.Range(0, shape.Pieces.Count).Select(k =>
+            $"{shape.Pieces[k].colorThisPiece} virus={shape.Pieces[k].thisBlockIsVirus} " +
+            (shape.animationBlockSprite[k].Enabled ? shape.animationBlockSprite[k].RuntimeAnimatorController?.Name : shape.colorBlockSprite[k].Sprite?.Name)));
+
+    private static string Counters(LabHarness lab)
+    {
+        var p = lab.Progress;
+        var b = lab.Lab.Bonus;
+        return $"{p.playerScore} {p.playerVirusKills} {p.player_Research} [{string.Join(" ", ColourNames.PotionOrder.Select(c => p.PotionCount(c)))}] " +
+            $"bonus={b.bonusMenuIsActive} {b.playerScoreCompare} {(b.bonusMenuIsActive ? b.Button_01_name + " " + b.Button_02_name + " " + b.Button_03_name : "")}";
+    }
+
+    public static TheoryData<string> Moments => ["resting", "sick table", "bonus menu open", "mid-turn"];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_saved_game_continues_in_a_fresh_scene_as_it_stood(string moment)
+    {
+        var lab = Playing();
+        string expectedHand = ShapeLook(lab.Hand);
+        string? expectedWaiting = ShapeLook(lab.Waiting);
+        switch (moment)
+        {
+            case "sick table":
+                ApplySick(lab, (0, 4), (9, 0));
+                break;
+            case "bonus menu open":
+                lab.Progress.playerScore = 620;
+                lab.Frames(2);
+                Assert.True(lab.Lab.Bonus.bonusMenuIsActive);
+                break;
+            case "mid-turn":
+                lab.DropHandOn(4, 5);
+                // The dropped shape lies on the table; the waiting one comes into the hand on resume.
+                expectedHand = expectedWaiting;
+                expectedWaiting = null;
+                break;
+        }
+        lab.Pool.SaveGameData();
+        var cells = Cells(lab);
+        string counters = Counters(lab);
+
+        var resumed = Relaunch();
+
+        Assert.Equal(cells, Cells(resumed));
+        Assert.Equal(counters, Counters(resumed));
+        Assert.Equal(expectedHand, ShapeLook(resumed.Hand));
+        if (expectedWaiting is not null) Assert.Equal(expectedWaiting, ShapeLook(resumed.Waiting));
+        else
+        {
+            resumed.SecondsUntil(() => resumed.Waiting is not null);
+            Assert.NotEqual(resumed.Hand, resumed.Waiting);
+        }
+        Assert.True(resumed.Game.gameIsStarts);
+        Assert.False(resumed.Game.gameIsOver);
+        Assert.Equal(9, resumed.Pool.blocksList.Count);
+        Assert.Equal(1, resumed.Settings.GetInt("ActiveGames"));
+    }
+
+    [Fact]
+    public void Each_cell_state_comes_back_with_its_own_look()
+    {
+        var lab = Playing();
+        Board.Apply(lab, Sick);
+        lab.Cell(9, 0).isPotion = true;
+        lab.Cell(4, 6).slotWithVirus = false;
+        lab.Pool.SaveGameData();
+
+        var resumed = Relaunch();
+
+        var purpleVirus = resumed.Cell(4, 6);
+        Assert.True(purpleVirus.slotWithVirus);
+        Assert.Same(purpleVirus.virusController[4], purpleVirus.spriteAnimation.RuntimeAnimatorController);
+        Assert.True(purpleVirus.spriteAnimation.Enabled);
+        var potion = resumed.Cell(9, 0);
+        Assert.Same(potion.spritesPotionBlock[5], potion.table_FilledBlock_Sprite.Sprite);
+        Assert.True(potion.GameObject.GetChild(ColourNames.LightBlue.potionBlockChild).ActiveSelf);
+        var plain = resumed.Cell(0, 4);
+        Assert.Same(plain.sprites[6], plain.table_FilledBlock_Sprite.Sprite);
+        Assert.False(plain.spriteAnimation.Enabled);
+        var empty = resumed.Cell(5, 5);
+        Assert.True(empty.go_empty_Block.ActiveSelf);
+        Assert.False(empty.go_filled_Block.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cell_saved_empty_under_a_colour_shows_its_empty_look()
+    {
+        var lab = Playing();
+        lab.Pool.SaveGameData();
+        var table = SaveSystem.LoadTable(folder, lab.Log)!;
+        var resumed = new LabHarness(seed: 99, dataFolder: folder, startAtLaunch: false);
+        resumed.Table.GameObject.SetActive(true);
+        resumed.Frames(2);
+        var cell = resumed.Cell(2, 2);
+        cell.tableBlockName = "red";
+        cell.isEmpty = true;
+        cell.RecoloTableBlock_OnContinue();
+        Assert.Same(cell.sprites[2], cell.table_FilledBlock_Sprite.Sprite);
+        Assert.True(cell.go_empty_Block.ActiveSelf);
+        Assert.False(cell.go_filled_Block.ActiveSelf);
+        Assert.All(table.spotName, n => Assert.Equal(ColourNames.BlockBlank, n));
+    }
+
+    public static TheoryData<string, string> LostRecords => new()
+    {
+        { SaveSystem.PlayerFile, "the saved player record is lost" },
+        { SaveSystem.TableFile, "the saved table is lost" },
+        { SaveSystem.PlayersBlocksFile, "the saved game has no shapes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostRecords))]
+    public void A_lost_record_costs_only_its_own_part(string lost, string line)
+    {
+        var lab = Playing();
+        ApplySick(lab);
+        lab.Progress.playerScore = 620;
+        lab.Frames(2);
+        lab.Pool.SaveGameData();
+        var cells = Cells(lab);
+        string counters = Counters(lab);
+        string hand = ShapeLook(lab.Hand);
+        File.WriteAllBytes(Path.Combine(folder, lost), [1, 2, 3]);
+
+        var resumed = Relaunch();
+
+        Assert.Contains(resumed.Log.Lines, l => l.Contains(line, StringComparison.Ordinal));
+        if (lost == SaveSystem.PlayerFile)
+        {
+            Assert.Equal("0 0 0 [0 0 0 0 0 0 0 0] bonus=False 0 ", Counters(resumed));
+            Assert.False(resumed.Lab.Bonus.go_bonusMenu.ActiveSelf);
+        }
+        else Assert.Equal(counters, Counters(resumed));
+        if (lost == SaveSystem.TableFile) Assert.All(resumed.Table.blocks_PlayableArea, c => Assert.Equal(ColourNames.BlockBlank, c.Name));
+        else Assert.Equal(cells, Cells(resumed));
+        if (lost == SaveSystem.PlayersBlocksFile)
+        {
+            resumed.SecondsUntil(() => resumed.Pool.go_activeBlockShape is not null && resumed.Waiting is not null);
+            Assert.True(resumed.Game.gameIsStarts);
+        }
+        else Assert.Equal(hand, ShapeLook(resumed.Hand));
+    }
+
+    [Fact]
+    public void A_hand_shape_saved_without_a_waiting_one_gets_a_new_waiting_shape()
+    {
+        var lab = Playing();
+        lab.Pool.go_waitingBlockShape = null;
+        lab.Pool.SaveGameData();
+        string hand = ShapeLook(lab.Hand);
+
+        var resumed = Relaunch();
+
+        Assert.Equal(hand, ShapeLook(resumed.Hand));
+        Assert.InRange(resumed.SecondsUntil(() => resumed.Waiting is not null), 0.01, AddWaitingSeconds);
+        Assert.Contains(resumed.Log.Lines, l => l.Contains("no waiting shape", StringComparison.Ordinal));
+    }
+
+    private const double AddWaitingSeconds = 0.5;
+
+    [Fact]
+    public void A_game_whose_files_cannot_be_read_at_all_starts_anew()
+    {
+        var lab = new LabHarness(seed: 3, dataFolder: folder);
+        lab.Settings.SetInt("ActiveGames", 1);
+
+        var resumed = Relaunch();
+
+        Assert.Contains(resumed.Log.Lines, l => l.Contains("a new game starts", StringComparison.Ordinal));
+        resumed.SecondsUntil(() => resumed.Pool.go_activeBlockShape is not null, limit: 5);
+        Assert.True(resumed.Game.gameIsStarts);
+        Assert.Equal(1, resumed.Settings.GetInt("ActiveGames"));
+    }
+
+    [Fact]
+    public void Without_a_saved_game_the_launch_starts_a_new_one()
+    {
+        var lab = new LabHarness(seed: 3, dataFolder: folder, startAtLaunch: true);
+        lab.Frame();
+        Assert.True(lab.Lab.CanvasManager.b_startButtonPressed);
+        Assert.DoesNotContain(lab.Log.Lines, l => l.Contains("Save file", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Block_04", new[] { "red", "blue", "green", "white" }, new[] { "red" })]
+    [InlineData("Block_02", new[] { "light_blue", "light_blue_virus", "light_blue", "red" }, new[] { "light_blue", "light_blue_virus", "light_blue" })]
+    [InlineData("Block_01", new[] { "perple_virus", "purple", "", "yellow" }, new[] { "perple_virus", null, null, "yellow" })]
+    [InlineData("Block_12", new[] { "red", "red", "red", "red" }, new string?[] { null, null, null, null })]
+    public void A_saved_shape_takes_its_keys_and_looks_only_where_they_are_keys(string name, string[] keys, string?[] expected)
+    {
+        var lab = TableScene.Ready();
+        var shape = lab.Shape(name == "Block_12" ? "Block_01" : name);
+        var before = shape.Pieces.Select(p => p.colorThisPiece).ToArray();
+        shape.LoadBlockShape(name, keys[0], keys[1], keys[2], keys[3]);
+        for (int k = 0; k < shape.Pieces.Count; k++)
+        {
+            var key = expected[k] ?? before[k];
+            Assert.Equal(key, shape.Pieces[k].colorThisPiece);
+            if (expected[k] is null) continue;
+            var virus = ColourNames.ByVirusKey(key);
+            Assert.Equal(virus is not null, shape.Pieces[k].thisBlockIsVirus);
+            Assert.Equal(virus is not null, shape.animationBlockSprite[k].Enabled);
+            if (virus is not null) Assert.Same(shape.virusController[virus.cellOrder], shape.animationBlockSprite[k].RuntimeAnimatorController);
+            else Assert.Same(shape.colors[ColourNames.ByColourKey(key)!.cellOrder], shape.colorBlockSprite[k].Sprite);
+        }
+    }
+
+    [Fact]
+    public void The_continued_game_plays_on_the_hand_shape_drops_where_it_is_carried()
+    {
+        var lab = Playing();
+        lab.Pool.SaveGameData();
+
+        var resumed = Relaunch();
+        var under = resumed.DropHandOn(4, 5);
+
+        Assert.All(under, u => Assert.Equal(u.key, resumed.Cell(u.column, u.row).tableBlockName));
+    }
+}
