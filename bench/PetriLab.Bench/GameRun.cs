@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
+using PetriLab.Autoplay;
+using PetriLab.Platform;
 
 namespace PetriLab.Bench;
 
@@ -22,7 +24,7 @@ public static class GameRun
         for (int g = 0; g < games; g++)
         {
             var lab = new HeadlessLab((ulong)(g + 1), art, sounds);
-            var bot = new LabBot(lab);
+            var bot = new LabBot(lab.Lab, lab.Input, new GameRandom((ulong)(g + 1)));
             var clock = Stopwatch.StartNew();
             var gm = lab.Lab.GameManager;
             int score = 0;

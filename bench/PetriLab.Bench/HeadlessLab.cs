@@ -1,4 +1,3 @@
-using System.Numerics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
 using PetriLab.Platform;
@@ -23,6 +22,4 @@ public sealed class HeadlessLab
     public Scene Scene { get; }
     public LabScene Lab { get; }
     public HeadlessInput Input { get; }
-
-    public void PointAt(Vector2 world) => Input.ScreenPosition = Scene.Camera.WorldToScreen(world);
 }

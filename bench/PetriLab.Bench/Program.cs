@@ -2,16 +2,24 @@ using BenchmarkDotNet.Running;
 using PetriLab.Bench;
 
 // "game [N]" plays N whole games headless and prints speed and allocation figures; "fuzz [N]" feeds
-// the save reader N damaged copies of each saved record; anything else goes to BenchmarkDotNet
+// the save reader N damaged copies of each saved record; "kill [N] [SEED]" kills the built game N
+// times while it plays and checks its saves after each kill; anything else goes to BenchmarkDotNet
 // (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
     GameRun.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
-    return;
+    return 0;
 }
 if (args.Length > 0 && args[0] == "fuzz")
 {
     SaveFuzz.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100_000);
-    return;
+    return 0;
+}
+if (args.Length > 0 && args[0] == "kill")
+{
+    int runs = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100;
+    ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
+    return KillLoop.Report(runs, seed);
 }
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
+return 0;

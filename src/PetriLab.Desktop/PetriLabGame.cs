@@ -71,6 +71,12 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
         if (setup.Script is { } script) input = new ScriptedInput(script);
+        else if (setup.Options.Autoplay)
+        {
+            // Its own stream: the bot's choices never move the game's deals.
+            var choices = setup.Options.AutoplaySeed is { } own ? new GameRandom(unchecked((ulong)own)) : setup.Random.Derive();
+            input = new AutoplayInput(choices, setup.Log);
+        }
         else
         {
             events = SdlEventWatch.Attach(this);
@@ -110,6 +116,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
         lab = LabScene.Compose(scene, startNewGameAtLaunch: true, setup.Assets.Art, setup.Assets.Sounds);
+        (input as AutoplayInput)?.Play(lab);
         pages = new SpritePages(GraphicsDevice, new SpriteAtlas(library.AllSprites), log);
         renderer = new FrameRenderer(GraphicsDevice, pages, setup.Assets.Fonts);
     }

@@ -21,14 +21,21 @@ public static class CommandLineOptions
         var script = new Option<string>("--script") { Description = "Play timed input from a script file", HelpName = "FILE" };
         var dumpState = new Option<string>("--dump-state") { Description = "Write the game state as JSON at exit", HelpName = "PATH" };
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
+        var autoplay = WholeNumber("--autoplay", int.MinValue, "Let the automatic player play, choosing with seed N (the game's seed by default)");
+        autoplay.Arity = ArgumentArity.ZeroOrOne;
         var bench = new Option<bool>("--bench") { Description = "Measure start-up, frame time, allocation and peak memory against an empty window" };
         // The bench starts itself again with this to run one of its windows.
         var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, frames, screenshot, script, dumpState, noAds, bench, benchWindow,
+            dataDir, seed, font, fullscreen, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow,
         };
+        root.Validators.Add(command =>
+        {
+            if (command.GetResult(autoplay) is not null && command.GetResult(script) is not null)
+                command.AddError("--autoplay and --script both drive the input; give one of them.");
+        });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -54,7 +61,9 @@ public static class CommandLineOptions
             result.GetValue(dumpState),
             result.GetValue(noAds),
             result.GetValue(bench),
-            result.GetValue(benchWindow));
+            result.GetValue(benchWindow),
+            result.GetResult(autoplay) is not null,
+            result.GetValue(autoplay));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)
@@ -63,6 +72,8 @@ public static class CommandLineOptions
         HelpName = "N",
         CustomParser = argument =>
         {
+            // Only an option that may stand alone reaches here with no value.
+            if (argument.Tokens.Count == 0) return null;
             string text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
             if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= least) return value;
             argument.AddError(least == int.MinValue

@@ -14,7 +14,9 @@ public sealed record LaunchOptions(
     string? DumpStatePath,
     bool NoAds,
     bool Bench,
-    BenchWindow? BenchWindow)
+    BenchWindow? BenchWindow,
+    bool Autoplay = false,
+    int? AutoplaySeed = null)
 {
     /// <summary>Timed runs and the bench step a fixed 1/60 s per frame so that they repeat exactly.</summary>
     public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is not null;

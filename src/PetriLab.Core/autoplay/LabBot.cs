@@ -1,18 +1,21 @@
 using System.Numerics;
 using PetriLab.Field;
 using PetriLab.Platform;
+using PetriLab.Platform.Headless;
 using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Shapes;
 
-namespace PetriLab.Bench;
+namespace PetriLab.Autoplay;
 
 /// <summary>
 /// Plays through the real touch input: finds a place where the hand shape fits as it is turned now,
 /// and drags it there; where it fits nowhere it turns the shape and looks again. It reads the table
-/// only by the cells' names, as a player reads it by their colours.
+/// only by the cells' names, as a player reads it by their colours. Where the shape fits in several
+/// places it picks one with its own random numbers, never the game's, so a seed repeats its play
+/// without moving the game's deals.
 /// </summary>
-public sealed class LabBot(HeadlessLab lab)
+public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
 {
     private enum Step { Idle, Pressed, Lifted, Carried, Released }
 
@@ -21,15 +24,19 @@ public sealed class LabBot(HeadlessLab lab)
     private Vector2 target;
     private SceneObject? turnedFor;
     private int turns;
+    private readonly List<Vector2> places = new(TableSize.Cells * TableSize.Cells);
 
     /// <summary>The hand shape fits nowhere in any of its turns, though the game may go on with potions or research.</summary>
     public bool Stuck => turns > 4;
 
+    /// <summary>How many times it has taken up the hand shape to carry it.</summary>
+    public int Moves { get; private set; }
+
     /// <summary>Sets the input for the next frame.</summary>
     public void BeforeFrame()
     {
-        var gm = lab.Lab.GameManager;
-        var pool = lab.Lab.ObjectPool;
+        var gm = lab.GameManager;
+        var pool = lab.ObjectPool;
         var hand = pool.go_activeBlockShape;
         if (wait > 0) { wait--; return; }
         switch (step)
@@ -42,27 +49,28 @@ public sealed class LabBot(HeadlessLab lab)
                 if (!FindPlace(shape, out target))
                 {
                     if (turnedFor != hand) { turnedFor = hand; turns = 0; }
-                    if (++turns <= 4) lab.Input.PressKey(GameKey.Rotate);
+                    if (++turns <= 4) input.PressKey(GameKey.Rotate);
                     wait = 12;
                     return;
                 }
                 turns = 0;
-                lab.PointAt(new Vector2(hand.Position.X, hand.Position.Y));
-                lab.Input.Down = true;
+                PointAt(new Vector2(hand.Position.X, hand.Position.Y));
+                input.Down = true;
+                Moves++;
                 step = Step.Pressed;
                 return;
             case Step.Pressed:
-                lab.PointAt(new Vector2(hand!.Position.X, hand.Position.Y - 0.9f));
+                PointAt(new Vector2(hand!.Position.X, hand.Position.Y - 0.9f));
                 step = Step.Lifted;
                 wait = 2;
                 return;
             case Step.Lifted:
-                lab.PointAt(target - new Vector2(0, 2));
+                PointAt(target - new Vector2(0, 2));
                 step = Step.Carried;
                 wait = 3;
                 return;
             case Step.Carried:
-                lab.Input.Down = false;
+                input.Down = false;
                 step = Step.Released;
                 return;
             case Step.Released:
@@ -72,7 +80,9 @@ public sealed class LabBot(HeadlessLab lab)
         }
     }
 
-    /// <summary>Where the shape's middle must go so that each piece lies on an empty cell, trying anchors in list order.</summary>
+    private void PointAt(Vector2 world) => input.ScreenPosition = lab.Scene.Camera.WorldToScreen(world);
+
+    /// <summary>Where the shape's middle must go so that each piece lies on an empty cell, one of all such places.</summary>
     private bool FindPlace(BlockShape shape, out Vector2 middle)
     {
         var pieces = shape.Pieces;
@@ -85,7 +95,8 @@ public sealed class LabBot(HeadlessLab lab)
             offsets[k] = ((p.X - centre.X) / spacing, (p.Y - centre.Y) / spacing);
         }
         var first = offsets[0];
-        var area = lab.Lab.PlayableArea;
+        var area = lab.PlayableArea;
+        places.Clear();
         foreach (var cell in area.blocks_PlayableArea)
         {
             var block = cell.RequireComponent<TableBlock>();
@@ -94,13 +105,11 @@ public sealed class LabBot(HeadlessLab lab)
             {
                 int x = block.column + (int)MathF.Round(offsets[k].x - first.x);
                 int y = block.row + (int)MathF.Round(offsets[k].y - first.y);
-                fits = x is >= 0 and < 10 && y is >= 0 and < 10 && area.allBlocks[x, y].Name == ColourNames.BlockBlank;
+                fits = x is >= 0 and < TableSize.Cells && y is >= 0 and < TableSize.Cells && area.allBlocks[x, y].Name == ColourNames.BlockBlank;
             }
-            if (!fits) continue;
-            middle = new Vector2(block.column - first.x, block.row - first.y);
-            return true;
+            if (fits) places.Add(new Vector2(block.column - first.x, block.row - first.y));
         }
-        middle = default;
-        return false;
+        middle = places.Count > 0 ? places[random.Range(0, places.Count)] : default;
+        return places.Count > 0;
     }
 }

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using PetriLab.Autoplay;
+using PetriLab.Persistence;
+using PetriLab.Platform;
+
+namespace PetriLab.Bench;
+
+/// <summary>
+/// Kills the built game with SIGKILL while its automatic player plays, over and over in one data
+/// folder, and checks after each kill that no save file is torn and that the settings agree with
+/// the files, then that the next launch continues exactly the saved game (same score, same table)
+/// or, when none was left in play, starts a new one. Each run is killed a random time, up to 5 s,
+/// after the player's first move, so kills fall before, inside and after the saves of its drops.
+/// </summary>
+public static class KillLoop
+{
+    private const string BuildCommand = "dotnet build -c Release src/PetriLab.Desktop";
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
+
+    public static int Report(int runs, ulong seed)
+    {
+        string? program = FindProgram();
+        if (program is null)
+        {
+            Console.Error.WriteLine($"error: the game is not built; run `{BuildCommand}` in the repository first");
+            return 1;
+        }
+        string data = Path.Combine(Path.GetTempPath(), $"petrilab-kill-{seed}");
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        Directory.CreateDirectory(data);
+        var random = new GameRandom(seed);
+        int continued = 0, newGames = 0, wrongStarts = 0, torn = 0, inconsistent = 0, crashes = 0;
+        for (int run = 1; run <= runs; run++)
+        {
+            string? expected = ExpectedStart(data, out _);
+            var lines = new List<string>();
+            using var game = Start(program, data, random, lines);
+            string? first = WaitForFirstMove(game, lines);
+            if (first is not null) Thread.Sleep(random.Range(0, 5000));
+            bool exitedAlone = game.HasExited;
+            if (!exitedAlone) game.Kill();
+            game.WaitForExit();
+            string[] heard;
+            lock (lines) heard = [.. lines];
+            bool crashed = exitedAlone || first is null || heard.Any(l => l.Contains("Exception", StringComparison.Ordinal));
+            if (crashed)
+            {
+                crashes++;
+                Console.WriteLine($"run {run}: crash{(exitedAlone ? $", exit code {game.ExitCode}" : first is null ? ", no first move" : "")}");
+                foreach (var line in heard.TakeLast(20)) Console.WriteLine("    " + line);
+            }
+            string kind = "";
+            if (first is not null)
+            {
+                if (expected is not null && first == expected) { continued++; kind = "continued"; }
+                else if (expected is null && first.StartsWith(FirstMoveLine.Prefix + "0, ", StringComparison.Ordinal)) { newGames++; kind = "new game"; }
+                else
+                {
+                    wrongStarts++;
+                    kind = $"wrong start: expected \"{expected ?? "a new game"}\", got \"{first}\"";
+                }
+            }
+            ExpectedStart(data, out var check);
+            torn += check.Torn;
+            if (!check.Consistent) inconsistent++;
+            Console.WriteLine($"run {run}: {kind}; after the kill: {check}");
+        }
+        bool goal = continued + newGames == runs && crashes == 0 && torn == 0 && inconsistent == 0 && wrongStarts == 0;
+        Console.WriteLine($"runs {runs}, continued {continued}, new games {newGames}, wrong starts {wrongStarts}, " +
+            $"torn files {torn}, settings at odds with the files {inconsistent}, crashes {crashes}");
+        Console.WriteLine($"goal: {runs} of {runs} started right, no crash, no torn file: {(goal ? "met" : "NOT met")}");
+        return goal ? 0 : 1;
+    }
+
+    /// <summary>What the data folder holds after a kill.</summary>
+    private readonly record struct FolderCheck(int Present, int Torn, int ActiveGames, bool Consistent)
+    {
+        public override string ToString() =>
+            $"{Present} save files, {Torn} torn, ActiveGames {ActiveGames}{(Consistent ? "" : ", at odds with the files")}";
+    }
+
+    /// <summary>
+    /// The first-move line a launch must log to continue the saved game, or null when a new game
+    /// must start; checks the folder on the way.
+    /// </summary>
+    private static string? ExpectedStart(string data, out FolderCheck check)
+    {
+        var log = new DebugLog(null, null, keepLines: true);
+        int active = new SettingsStore(data, log).GetInt("ActiveGames");
+        int settingsTorn = log.Lines.Count;
+        int present = 0, torn = settingsTorn;
+        T? Read<T>(string file, Func<string, DebugLog, T?> load) where T : class
+        {
+            if (!File.Exists(Path.Combine(data, file))) return null;
+            present++;
+            var record = load(data, log);
+            if (record is null) torn++;
+            return record;
+        }
+        var player = Read(SaveSystem.PlayerFile, SaveSystem.LoadPlayer);
+        var table = Read(SaveSystem.TableFile, SaveSystem.LoadTable);
+        var shapes = Read(SaveSystem.PlayersBlocksFile, SaveSystem.LoadPlayerBlocks);
+        bool all = player is not null && table is not null && shapes is not null;
+        check = new FolderCheck(present, torn, active, active is 0 or 1 && (active == 0 || all) && settingsTorn == 0);
+        return active == 1 && all ? FirstMoveLine.Of(player!.score, table!) : null;
+    }
+
+    private static Process Start(string program, string data, GameRandom random, List<string> lines)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { program, "--data-dir", data, "--seed", random.Range(0, int.MaxValue).ToString(), "--autoplay", random.Range(0, int.MaxValue).ToString() })
+            info.ArgumentList.Add(arg);
+        var game = new Process { StartInfo = info };
+        void Heard(object _, DataReceivedEventArgs e)
+        {
+            if (e.Data is null) return;
+            lock (lines)
+            {
+                lines.Add(e.Data);
+                Monitor.PulseAll(lines);
+            }
+        }
+        game.OutputDataReceived += Heard;
+        game.ErrorDataReceived += Heard;
+        game.Start();
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>The player's first-move line, or null when the game ends or says nothing of it in time.</summary>
+    private static string? WaitForFirstMove(Process game, List<string> lines)
+    {
+        var waited = Stopwatch.StartNew();
+        lock (lines)
+        {
+            while (waited.Elapsed < StartLimit)
+            {
+                string? first = lines.FirstOrDefault(l => l.StartsWith(FirstMoveLine.Prefix, StringComparison.Ordinal));
+                if (first is not null) return first;
+                if (game.HasExited) return null;
+                Monitor.Wait(lines, TimeSpan.FromMilliseconds(100));
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The built game, found from the bench's own place in the repository.</summary>
+    private static string? FindProgram()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "PetriLab.slnx"))) continue;
+            string program = Path.Combine(dir.FullName, "src", "PetriLab.Desktop", "bin", "Release", "net10.0", "PetriLab.dll");
+            return File.Exists(program) ? program : null;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,36 @@
+using PetriLab.Autoplay;
+using PetriLab.Platform;
+using PetriLab.Platform.Headless;
+using PetriLab.Scenes;
+
+namespace PetriLab.Desktop.Input;
+
+/// <summary>
+/// The automatic player's pointer and keys as the window's input: each frame the bot reads the scene
+/// and sets them, as a hand on the mouse would. It logs its first move with the table it found.
+/// </summary>
+public sealed class AutoplayInput(GameRandom random, DebugLog log) : IFrameInput
+{
+    private readonly HeadlessInput hand = new();
+    private LabScene? lab;
+    private LabBot? bot;
+
+    /// <summary>The scene to play, once it is made; until then the pointer rests.</summary>
+    public void Play(LabScene scene)
+    {
+        lab = scene;
+        bot = new LabBot(scene, hand, random);
+    }
+
+    public void BeginFrame(int frame, Letterbox letterbox)
+    {
+        if (bot is null || lab is null) return;
+        int before = bot.Moves;
+        bot.BeforeFrame();
+        if (before == 0 && bot.Moves == 1) log.Log(FirstMoveLine.Of(lab));
+    }
+
+    public PointerSample ReadPointer() => hand.ReadPointer();
+
+    public GameKey ReadKeys() => hand.ReadKeys();
+}
