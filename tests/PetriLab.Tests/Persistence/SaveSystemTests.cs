@@ -290,8 +290,8 @@ public sealed class SaveSystemTests : IDisposable
         var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
         File.WriteAllBytes(Path.Combine(folder, SaveSystem.PlayersBlocksFile), NrbfWriter.Write(SaveSchemas.PlayerBlockData, SaveSamples.Blocks(), SaveSamples.Library));
         var back = SaveSystem.LoadPlayerBlocks(folder, log)!;
-        Assert.Equal(["red_virus", null, null, null], back.PieceKeys("Block_04", waiting: false));
-        Assert.Equal(["yellow", "blue", "yellow", null], back.PieceKeys("Block_02", waiting: true));
+        Assert.Equal(new string?[] { "red_virus", null, null, null }, back.PieceKeys("Block_04", waiting: false));
+        Assert.Equal(new string?[] { "yellow", "blue", "yellow", null }, back.PieceKeys("Block_02", waiting: true));
         Assert.Empty(log.Lines);
     }
 }
