@@ -9,8 +9,9 @@ namespace PetriLab.Bench;
 /// Kills the built game with SIGKILL while its automatic player plays, over and over in one data
 /// folder, and checks after each kill that no save file is torn and that the settings agree with
 /// the files, then that the next launch continues exactly the saved game (same score, same table)
-/// or, when none was left in play, starts a new one. Each run is killed a random time, up to 5 s,
-/// after the player's first move, so kills fall before, inside and after the saves of its drops.
+/// or, when none was left in play, starts a new one. Odd runs are killed a random time, up to 5 s,
+/// after the player's first move; even runs the moment a save file's temporary copy appears, so that
+/// they die inside a save. A temporary copy left behind by the kill shows that it did.
 /// </summary>
 public static class KillLoop
 {
@@ -29,17 +30,22 @@ public static class KillLoop
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         Directory.CreateDirectory(data);
         var random = new GameRandom(seed);
-        int continued = 0, newGames = 0, wrongStarts = 0, torn = 0, inconsistent = 0, crashes = 0;
+        int continued = 0, newGames = 0, wrongStarts = 0, torn = 0, inconsistent = 0, crashes = 0, insideSaves = 0;
         for (int run = 1; run <= runs; run++)
         {
             string? expected = ExpectedStart(data, out _);
             var lines = new List<string>();
             using var game = Start(program, data, random, lines);
             string? first = WaitForFirstMove(game, lines);
-            if (first is not null) Thread.Sleep(random.Range(0, 5000));
+            if (first is not null)
+            {
+                if (run % 2 == 0) WaitForSaveUnderWay(data, TimeSpan.FromSeconds(5));
+                else Thread.Sleep(random.Range(0, 5000));
+            }
             bool exitedAlone = game.HasExited;
             if (!exitedAlone) game.Kill();
             game.WaitForExit();
+            if (TemporaryCopies(data).Any()) insideSaves++;
             string[] heard;
             lock (lines) heard = [.. lines];
             bool crashed = exitedAlone || first is null || heard.Any(l => l.Contains("Exception", StringComparison.Ordinal));
@@ -67,10 +73,20 @@ public static class KillLoop
         }
         bool goal = continued + newGames == runs && crashes == 0 && torn == 0 && inconsistent == 0 && wrongStarts == 0;
         Console.WriteLine($"runs {runs}, continued {continued}, new games {newGames}, wrong starts {wrongStarts}, " +
-            $"torn files {torn}, settings at odds with the files {inconsistent}, crashes {crashes}");
+            $"torn files {torn}, settings at odds with the files {inconsistent}, crashes {crashes}, kills inside a save {insideSaves}");
         Console.WriteLine($"goal: {runs} of {runs} started right, no crash, no torn file: {(goal ? "met" : "NOT met")}");
         return goal ? 0 : 1;
     }
+
+    /// <summary>Returns as soon as a save file is being written, or after <paramref name="limit"/>.</summary>
+    private static void WaitForSaveUnderWay(string data, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit && !TemporaryCopies(data).Any()) Thread.SpinWait(100);
+    }
+
+    /// <summary>The temporary copies a save writes before it moves them over the files.</summary>
+    private static IEnumerable<string> TemporaryCopies(string data) => Directory.EnumerateFiles(data, "*.save.tmp");
 
     /// <summary>What the data folder holds after a kill.</summary>
     private readonly record struct FolderCheck(int Present, int Torn, int ActiveGames, bool Consistent)
