@@ -69,12 +69,8 @@ public sealed partial class GameManager
         gameIsOver = false;
         isMenuState = false;
         isGameState = true;
-        cm.go_GameMenu_Panel.SetActive(false);
-        cm.go_MenuScreen.SetActive(false);
-        cm.go_ConfirmationMenu.SetActive(false);
+        ShowPlayScene();
         localizationRef.HidePotionHints();
-        playableAreaRef.GameObject.SetActive(true);
-        objectPoolRef.GameObject.SetActive(true);
         ResetPotionShelf();
         SetAllWasPicked(false);
     }

@@ -86,15 +86,21 @@ public sealed partial class GameManager : Component
         gameIsOver = false;
         isMenuState = false;
         isGameState = true;
+        ShowPlayScene();
+        StartRoutine(StartGame());
+        localizationRef.HidePotionHints();
+        ResetPotionShelf();
+        SetAllWasPicked(false);
+    }
+
+    /// <summary>The menus go and the table and the pool come, for a new game or a continued one.</summary>
+    private void ShowPlayScene()
+    {
         cm.go_GameMenu_Panel.SetActive(false);
         cm.go_MenuScreen.SetActive(false);
         cm.go_ConfirmationMenu.SetActive(false);
         playableAreaRef.GameObject.SetActive(true);
         objectPoolRef.GameObject.SetActive(true);
-        StartRoutine(StartGame());
-        localizationRef.HidePotionHints();
-        ResetPotionShelf();
-        SetAllWasPicked(false);
     }
 
     public void RetryFromGameModeMenu()
