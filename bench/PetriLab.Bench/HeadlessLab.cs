@@ -13,7 +13,11 @@ public sealed class HeadlessLab
     public HeadlessLab(ulong seed, ArtBook art, SoundBook sounds)
     {
         // The bot carries shapes as a touch player does, above the finger.
-        var platform = new HeadlessPlatform(seed, presetSettings: s => s.SetString(FingerLift.SettingKey, "true"));
+        var platform = new HeadlessPlatform(seed, presetSettings: s =>
+        {
+            s.SetString(FingerLift.SettingKey, "true");
+            s.SetString("TUTORIAL", "false");
+        });
         Input = platform.Input;
         Scene = platform.CreateScene();
         Lab = LabScene.Compose(Scene, startNewGameAtLaunch: true, art, sounds);

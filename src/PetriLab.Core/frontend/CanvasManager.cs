@@ -7,12 +7,14 @@ using PetriLab.Shapes;
 namespace PetriLab.Frontend;
 
 /// <summary>
-/// The screens around the play: the play-screen panel with score and kills, the game-over panel,
-/// the start fade, the stored sound switches, the rotation button's spin and the research button's look. Its flags tell the play input when a menu or the
-/// tutorial is up. Each frame: the texts, the play screen during play, the start fade; each fixed
-/// step: the rotation spin, the turn kept through it, and the game-over slide.
+/// Every screen around the play: the main menu, the new-game confirmation, the options, the credits,
+/// the record-reset confirmation, the play-screen panel, the in-game menu, the game-over panel, the
+/// tutorial and the start fade. Its flags tell the play input when a menu or the tutorial is up; the
+/// panels follow them. Each frame: the texts and records, the mute flags from the stored switches,
+/// the research button's look, the panels of the play screen, the start fade; each fixed step: the
+/// rotation spin with the turn kept through it, and the game-over slide.
 /// </summary>
-public sealed class CanvasManager : Component
+public sealed partial class CanvasManager : Component
 {
     public static CanvasManager? instance;
 
@@ -22,9 +24,23 @@ public sealed class CanvasManager : Component
     public SceneObject go_GameMenu_Panel = null!;
     public SceneObject go_MenuScreen = null!;
     public SceneObject go_GameMode_Panel = null!;
+    public SceneObject go_GameMode_Menu = null!;
     public SceneObject go_ConfirmationMenu = null!;
+    public SceneObject go_ConfirmationResetProgressMenu = null!;
+    public SceneObject go_OptionsMenu = null!;
+    public SceneObject go_panelCredits = null!;
     public SceneObject go_panelGameOver = null!;
     public WidgetRect rt_panelGameOver = null!;
+    public SceneObject soundON_GAME = null!;
+    public SceneObject soundOFF_GAME = null!;
+    public SceneObject musicON_GAME = null!;
+    public SceneObject musicOFF_GAME = null!;
+    public SceneObject soundON_MENU = null!;
+    public SceneObject soundOFF_MENU = null!;
+    public SceneObject musicON_MENU = null!;
+    public SceneObject musicOFF_MENU = null!;
+    public SceneObject ResetRecord_Button = null!;
+    public UiText CuntinueButton_TEXT = null!;
     public SceneObject buttonRotation = null!;
     public SceneObject buttonResearch = null!;
     public UiImage buttonResearch_IMG = null!;
@@ -32,9 +48,13 @@ public sealed class CanvasManager : Component
     public RgbaColor colorActiveText;
     public RgbaColor colorNotActive;
     public RgbaColor colorNotActiveText;
-    public UiText playerResearchPoints = null!;
+    public RgbaColor color_Continue_Active;
+    public RgbaColor color_Continue_NotActive;
     public UiText playerScore = null!;
     public UiText playerVirusKills = null!;
+    public UiText playerResearchPoints = null!;
+    public UiText playerBestScore_MainMenu = null!;
+    public UiText playerBestVirusKills_MainMenu = null!;
     public UiText playerBestScore_GameOver = null!;
     public UiText playerBestVirusKills_GameOver = null!;
     public UiText playerScore_GameOver = null!;
@@ -50,12 +70,17 @@ public sealed class CanvasManager : Component
     public UiImage blackCanvasGameStart = null!;
     public bool b_startButtonPressed;
     public float newAlphaGameStart;
+    public bool creditsMenuIsActive;
     public bool menuInGameModeIsActive;
-    /// <summary>Off until the tutorial screens exist, so that play input is never held back by a tutorial that cannot be shown.</summary>
-    public bool isTutorialActive;
+    public bool menuConfirmationIsActive;
+    public bool menuConfirmationResetProgressIsActive;
+    public bool menuOptionsIsActive;
+    public bool isTutorialActive = true;
 
     private readonly NumberText scoreText = new();
     private readonly NumberText killsText = new();
+    private readonly NumberText bestScoreMenuText = new();
+    private readonly NumberText bestKillsMenuText = new();
     private readonly NumberText bestScoreText = new();
     private readonly NumberText bestKillsText = new();
     private readonly NumberText finalScoreText = new();
@@ -69,10 +94,16 @@ public sealed class CanvasManager : Component
         colorActiveText = new RgbaColor(1, 1, 1, 1);
         colorNotActive = buttonResearch_IMG.Color.WithAlpha(0.25f);
         colorNotActiveText = new RgbaColor(1, 1, 1, 0.25f);
+        color_Continue_Active = new RgbaColor(0.8f, 0, 0.7f, 1);
+        color_Continue_NotActive = new RgbaColor(0.85f, 0, 0.7f, 0.25f);
         go_GameMenu_Panel.SetActive(true);
         go_MenuScreen.SetActive(true);
+        go_OptionsMenu.SetActive(false);
         go_ConfirmationMenu.SetActive(false);
+        go_GameMode_Menu.SetActive(false);
         go_panelGameOver.SetActive(false);
+        go_ConfirmationResetProgressMenu.SetActive(false);
+        isTutorialActive = true;
     }
 
     protected internal override void Start()
@@ -80,19 +111,19 @@ public sealed class CanvasManager : Component
         gameManagerRef = GameManager.instance!;
         playerProgressRef = gameManagerRef.playerProgressRef;
         objectPoolRef = gameManagerRef.objectPoolRef;
-    }
-
-    /// <summary>A new game: the saved game, if any, is given up and the fade to black begins.</summary>
-    public void ButtonStart()
-    {
-        Scene.Services.Settings.SetInt("ActiveGames", 0);
-        gameManagerRef.bonusRef.playerScoreCompare = 0;
-        playerProgressRef.playerScore = 0;
-        gameManagerRef.EndRewardFlights();
-        menuInGameModeIsActive = false;
-        b_startButtonPressed = true;
-        go_GameMode_Panel.SetActive(false);
-        gameManagerRef.audioManager.Play("virus_points");
+        switch (Scene.Services.Settings.GetString("TUTORIAL"))
+        {
+            case "false":
+                isTutorialActive = false;
+                go_tutorial_OFF.SetActive(true);
+                go_tutorial_ON.SetActive(false);
+                break;
+            case "true":
+                isTutorialActive = true;
+                go_tutorial_OFF.SetActive(false);
+                go_tutorial_ON.SetActive(true);
+                break;
+        }
     }
 
     /// <summary>
@@ -151,21 +182,46 @@ public sealed class CanvasManager : Component
         var progress = playerProgressRef;
         var settings = Scene.Services.Settings;
         var gm = gameManagerRef;
+        int highScore = settings.GetInt("HighScore");
+        int bestKills = settings.GetInt("VirusKills");
+        int activeGames = settings.GetInt("ActiveGames");
+
         playerScore.Text = scoreText.Of(progress.playerScore);
         playerVirusKills.Text = killsText.Of(progress.playerVirusKills);
-        playerBestScore_GameOver.Text = bestScoreText.Of(settings.GetInt("HighScore"));
-        playerBestVirusKills_GameOver.Text = bestKillsText.Of(settings.GetInt("VirusKills"));
+        playerResearchPoints.Text = researchText.Of(progress.player_Research);
+        playerBestScore_MainMenu.Text = bestScoreMenuText.Of(highScore);
+        playerBestVirusKills_MainMenu.Text = bestKillsMenuText.Of(bestKills);
+        playerBestScore_GameOver.Text = bestScoreText.Of(highScore);
+        playerBestVirusKills_GameOver.Text = bestKillsText.Of(bestKills);
         if (!gm.gameIsOver)
         {
             playerScore_GameOver.Text = finalScoreText.Of(progress.playerScore);
             playerVirusKills_GameOver.Text = finalKillsText.Of(progress.playerVirusKills);
         }
-        playerResearchPoints.Text = researchText.Of(progress.player_Research);
+
+        ResetRecord_Button.SetActive(highScore > 0);
         RefreshMuteFlags(settings, gm);
         buttonRotation.SetActive(true);
+
         bool researchWorks = buttonResearchIsActive && progress.player_Research >= 1;
         buttonResearch_IMG.Color = researchWorks ? colorActive : colorNotActive;
         playerResearchPoints.Color = researchWorks ? colorActiveText : colorNotActiveText;
+
+        go_GameMode_Menu.SetActive(menuInGameModeIsActive);
+        go_panelCredits.SetActive(creditsMenuIsActive);
+        if (!menuConfirmationIsActive && !b_startButtonPressed)
+            go_ConfirmationResetProgressMenu.SetActive(menuConfirmationResetProgressIsActive);
+
+        soundOFF_GAME.SetActive(gm.muteSFX);
+        soundOFF_MENU.SetActive(gm.muteSFX);
+        soundON_GAME.SetActive(!gm.muteSFX);
+        soundON_MENU.SetActive(!gm.muteSFX);
+        musicOFF_GAME.SetActive(gm.muteMUSIC);
+        musicOFF_MENU.SetActive(gm.muteMUSIC);
+        musicON_GAME.SetActive(!gm.muteMUSIC);
+        musicON_MENU.SetActive(!gm.muteMUSIC);
+
+        CuntinueButton_TEXT.Color = activeGames >= 1 ? color_Continue_Active : color_Continue_NotActive;
 
         if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.GameObject.ActiveSelf)
         {
@@ -175,24 +231,50 @@ public sealed class CanvasManager : Component
             go_GameMode_Panel.SetActive(true);
         }
 
-        if (b_startButtonPressed && newAlphaGameStart < 1f)
+        if (b_startButtonPressed) RunStartFade(settings);
+        else
         {
-            // 0.025 per frame of 1/60 s, so the fade lasts as long at any frame rate.
-            newAlphaGameStart += 0.025f * Scene.Clock.ReferenceFrames;
-            blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, newAlphaGameStart);
-            if (newAlphaGameStart >= 1f)
-            {
-                newAlphaGameStart = 0;
-                blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, 0);
-                go_panelGameOver.SetActive(false);
-                go_ConfirmationMenu.SetActive(false);
-                gm.RunGame();
-                gm.audioManager.Play("theme_01");
-                b_startButtonPressed = false;
-            }
-            return;
+            newAlphaGameStart = 0;
+            blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, 0);
         }
+        go_buttonPlay_Tutorial.SetActive(go_GameMode_Panel.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The fade to black before a start or a continue. At its end the tutorial is shown when it is
+    /// on; otherwise the saved game, if any, is continued, or a new game starts with the music.
+    /// </summary>
+    private void RunStartFade(SettingsStore settings)
+    {
+        if (newAlphaGameStart == 1f) return;
+        // 0.025 per frame of 1/60 s, so the fade lasts as long at any frame rate.
+        newAlphaGameStart += 0.025f * Scene.Clock.ReferenceFrames;
+        blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, newAlphaGameStart);
+        if (newAlphaGameStart < 1f) return;
+
         newAlphaGameStart = 0;
         blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, 0);
+        if (isTutorialActive)
+        {
+            go_tutorial.SetActive(true);
+            go_GameMenu_Panel.SetActive(false);
+            go_MenuScreen.SetActive(false);
+            go_ConfirmationMenu.SetActive(false);
+            SetTutorialScreen_01();
+        }
+        else go_tutorial.SetActive(false);
+
+        var gm = gameManagerRef;
+        int activeGames = settings.GetInt("ActiveGames");
+        if (activeGames <= 0 && !isTutorialActive)
+        {
+            go_panelGameOver.SetActive(false);
+            go_GameMode_Menu.SetActive(false);
+            go_ConfirmationMenu.SetActive(false);
+            gm.RunGame();
+            gm.audioManager.Play("theme_01");
+        }
+        if (activeGames >= 1 && !isTutorialActive) gm.LoadPlayerData();
+        b_startButtonPressed = false;
     }
 }

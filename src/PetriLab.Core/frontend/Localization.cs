@@ -8,6 +8,7 @@ public sealed class Localization : Component
     public SceneObject go_cureVirus = null!;
     public SceneObject go_potionCanBeUsed = null!;
     public SceneObject go_potionCanNotBeUsed = null!;
+    public bool isEnglish = true;
 
     /// <summary>Hides the three potion hints.</summary>
     public void HidePotionHints()

@@ -5,7 +5,8 @@ namespace PetriLab.Frontend;
 
 /// <summary>
 /// Once everything has started, continues the saved game when there is one and presses "new game"
-/// otherwise, while the main menu does not yet offer either.
+/// otherwise, while the main menu does not yet offer either. The tutorial is skipped, since it
+/// cannot be left without its screens.
 /// </summary>
 public sealed class StartAtLaunch : Component
 {
@@ -14,6 +15,7 @@ public sealed class StartAtLaunch : Component
 
     protected internal override void Start()
     {
+        canvasManager.isTutorialActive = false;
         if (Scene.Services.Settings.GetInt("ActiveGames") > 0) gameManager.LoadPlayerData();
         else canvasManager.ButtonStart();
     }

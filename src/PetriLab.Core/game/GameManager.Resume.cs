@@ -30,6 +30,8 @@ public sealed partial class GameManager
         if (player is null && savedTable is null && savedShapes is null)
         {
             log.LogError("the saved game cannot be read; a new game starts");
+            // Nothing is left to resume, so the new game must not ask whether to give it up.
+            services.Settings.SetInt("ActiveGames", 0);
             cm.ButtonStart();
             return;
         }

@@ -22,7 +22,35 @@ public static class LabWidgets
         cm.go_MenuScreen = ui.FullScreen("MenuScreen", root, new RgbaColor(0.05f, 0.08f, 0.14f, 0.92f)).GameObject;
         cm.go_GameMenu_Panel = ui.Panel("GameMenuPanel", root);
         ui.Text("Title", cm.go_GameMenu_Panel, 0, 700, 1080, 220, "Petri Lab", 170).Color = Ink;
+        cm.ResetRecord_Button = ui.Panel("ResetRecordButton", cm.go_GameMenu_Panel);
+        cm.CuntinueButton_TEXT = ui.Text("ContinueText", cm.go_GameMenu_Panel, 240, 1000, 600, 120, "CONTINUE", 110);
+        cm.playerBestScore_MainMenu = ui.Text("BestScoreMainMenu", cm.go_GameMenu_Panel, 240, 1300, 600, 90, "0", 60);
+        cm.playerBestVirusKills_MainMenu = ui.Text("BestKillsMainMenu", cm.go_GameMenu_Panel, 240, 1400, 600, 90, "0", 60);
         cm.go_ConfirmationMenu = ui.Panel("ConfirmationMenu", root);
+        cm.go_OptionsMenu = ui.Panel("OptionsMenu", root);
+        cm.soundON_MENU = ui.Panel("SoundOnMenu", cm.go_OptionsMenu);
+        cm.soundOFF_MENU = ui.Panel("SoundOffMenu", cm.go_OptionsMenu);
+        cm.musicON_MENU = ui.Panel("MusicOnMenu", cm.go_OptionsMenu);
+        cm.musicOFF_MENU = ui.Panel("MusicOffMenu", cm.go_OptionsMenu);
+        cm.go_tutorial_ON = ui.Panel("TutorialOn", cm.go_OptionsMenu);
+        cm.go_tutorial_OFF = ui.Panel("TutorialOff", cm.go_OptionsMenu);
+        cm.go_panelCredits = ui.Panel("CreditsPanel", root);
+        cm.go_ConfirmationResetProgressMenu = ui.Panel("ConfirmationResetProgressMenu", root);
+        cm.go_tutorial = ui.Panel("Tutorial", root);
+        cm.go_buttonPlay_Tutorial = ui.Panel("TutorialPlay", cm.go_tutorial);
+        cm.go_tut_01 = ui.Panel("Tutorial01", cm.go_tutorial);
+        cm.go_tut_02 = ui.Panel("Tutorial02", cm.go_tutorial);
+        cm.go_tut_03 = ui.Panel("Tutorial03", cm.go_tutorial);
+        cm.go_tut_04 = ui.Panel("Tutorial04", cm.go_tutorial);
+        cm.go_tut_05 = ui.Panel("Tutorial05", cm.go_tutorial);
+        cm.go_tut_06 = ui.Panel("Tutorial06", cm.go_tutorial);
+        cm.tut_01_text = ui.Text("Tutorial01Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
+        cm.tut_02_text = ui.Text("Tutorial02Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
+        cm.tut_03_text = ui.Text("Tutorial03Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
+        cm.tut_04_text = ui.Text("Tutorial04Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
+        cm.tut_05_text = ui.Text("Tutorial05Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
+        cm.tut_06_text = ui.Text("Tutorial06Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
+        cm.go_tutorial.SetActive(false);
 
         cm.go_GameMode_Panel = ui.Panel("GameModePanel", root);
         var play = cm.go_GameMode_Panel;
@@ -39,6 +67,12 @@ public static class LabWidgets
         cm.buttonResearch = research.GameObject;
         cm.buttonResearch_IMG = research.GameObject.RequireComponent<UiImage>();
         cm.playerResearchPoints = ui.Text("ResearchPoints", play, sx + 150, sy + 70, 150, 80, "x 0", 60, TextAlignment.Left);
+
+        cm.go_GameMode_Menu = ui.Panel("GameModeMenu", root);
+        cm.soundON_GAME = ui.Panel("SoundOnGame", cm.go_GameMode_Menu);
+        cm.soundOFF_GAME = ui.Panel("SoundOffGame", cm.go_GameMode_Menu);
+        cm.musicON_GAME = ui.Panel("MusicOnGame", cm.go_GameMode_Menu);
+        cm.musicOFF_GAME = ui.Panel("MusicOffGame", cm.go_GameMode_Menu);
 
         ui.Image("Banner", root, 0, 1760, 1080, 160, "banner", RgbaColor.White);
 

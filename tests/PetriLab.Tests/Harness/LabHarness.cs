@@ -30,7 +30,12 @@ public sealed class LabHarness
     /// <param name="startAtLaunch">Starts a new game at the first frame, as the desktop program does.</param>
     public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool startAtLaunch = false)
     {
-        Platform = new HeadlessPlatform(seed, dataFolder, keepLogLines: true, presetSettings);
+        // The tutorial is off unless a test turns it on, so that a game started here takes input at once.
+        Platform = new HeadlessPlatform(seed, dataFolder, keepLogLines: true, settings =>
+        {
+            settings.SetString("TUTORIAL", "false");
+            presetSettings?.Invoke(settings);
+        });
         Scene = Platform.CreateScene();
         Lab = LabScene.Compose(Scene, startAtLaunch, SharedArt.Value, SharedSounds.Value);
     }

@@ -276,7 +276,13 @@ public sealed class BonusMenuTests
         PressCard(lab, position == 1 ? bonus.go_potion_button_1 : bonus.go_research_button_2);
         Assert.Contains(lab.Pool.scoreList, p => p.ActiveSelf);
         if (ending == "retry") lab.Game.RetryFromGameModeMenu();
-        else lab.Lab.CanvasManager.ButtonStart();
+        else
+        {
+            // With a game to resume, "new game" asks first; the second press confirms.
+            var cm = lab.Lab.CanvasManager;
+            cm.ButtonStart();
+            if (cm.menuConfirmationIsActive) cm.ButtonStart();
+        }
 
         Assert.DoesNotContain(lab.Pool.scoreList, p => p.ActiveSelf);
         for (int frame = 0; frame < 40; frame++)
