@@ -72,6 +72,7 @@ public sealed partial class GameManager
         isMenuState = false;
         isGameState = true;
         ShowPlayScene();
+        docSpeach.ResetDoctorSpeach();
         localizationRef.HidePotionHints();
         ResetPotionShelf();
         SetAllWasPicked(false);

@@ -23,6 +23,7 @@ public sealed partial class GameManager : Component
     public Bonus bonusRef = null!;
     public Localization localizationRef = null!;
     public CanvasManager cm = null!;
+    public DocSpeach docSpeach = null!;
     public PlayableArea playableAreaRef = null!;
     public ObjectPool objectPoolRef = null!;
     public SceneObject[] potionsList = new SceneObject[8];
@@ -88,6 +89,7 @@ public sealed partial class GameManager : Component
         isGameState = true;
         ShowPlayScene();
         StartRoutine(StartGame());
+        docSpeach.ResetDoctorSpeach();
         localizationRef.HidePotionHints();
         ResetPotionShelf();
         SetAllWasPicked(false);

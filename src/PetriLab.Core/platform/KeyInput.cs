@@ -7,5 +7,7 @@ public sealed class KeyInput
 
     public bool WasPressed(GameKey key) => (pressed & key) != 0;
 
+    public bool AnyPressed => pressed != GameKey.None;
+
     internal void Read(GameKey keys) => pressed = keys;
 }

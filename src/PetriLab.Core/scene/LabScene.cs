@@ -84,8 +84,9 @@ public sealed class LabScene
         ObjectPool.go_waitingArea = Marker("WaitingArea", LabLayout.WaitingArea);
         gm.objectPoolRef = ObjectPool;
 
-        gm.go_doc_01 = Doctor("Doctor_01", LabArt.DoctorCalmController, library, out gm.animation_Doc_01);
-        gm.go_doc_02 = Doctor("Doctor_02", LabArt.DoctorExcitedController, library, out gm.animation_Doc_02);
+        var doctorImage = Marker("DoctorImage", LabLayout.DoctorPosition);
+        gm.go_doc_01 = Doctor("Doctor_01", LabArt.DoctorCalmController, library, doctorImage, out gm.animation_Doc_01);
+        gm.go_doc_02 = Doctor("Doctor_02", LabArt.DoctorExcitedController, library, doctorImage, out gm.animation_Doc_02);
         gm.go_doc_02.SetActive(false);
 
         var finger = WorldSprite("FingerGlow", LabLayout.HandArea, library.Sprite("cell_empty"), 0.6f, 900);
@@ -100,6 +101,14 @@ public sealed class LabScene
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus);
         PotionHints.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, localization);
+        var doc = scene.CreateObject("DocSpeach").AddComponent<DocSpeach>();
+        gm.docSpeach = doc;
+        doc.docImgGameMode = doctorImage;
+        doc.canvasPlayerButtons = cm.go_GameMode_Panel.FindChild("PlayerButtons")
+            ?? throw new InvalidOperationException("the play screen has no PlayerButtons panel");
+        // The rotation icon is drawn in the world; under the buttons' panel it comes and goes with them.
+        rotationIcon.SetParent(doc.canvasPlayerButtons, worldPositionStays: true);
+        DoctorBubbles.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, doc);
         canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
@@ -114,9 +123,10 @@ public sealed class LabScene
         }
     }
 
-    private SceneObject Doctor(string name, string controller, SpriteLibrary library, out AnimationPlayer animation)
+    private SceneObject Doctor(string name, string controller, SpriteLibrary library, SceneObject image, out AnimationPlayer animation)
     {
         var doctor = WorldSprite(name, LabLayout.DoctorPosition, null, 0f, 100);
+        doctor.SetParent(image, worldPositionStays: true);
         animation = doctor.AddComponent<AnimationPlayer>();
         animation.RuntimeAnimatorController = library.LoadController(controller);
         return doctor;

@@ -60,13 +60,14 @@ public static class LabWidgets
         ui.Text("KillsLabel", play, 360, 130, 330, 70, "CURED", 54, TextAlignment.Right).Color = Label;
         cm.playerVirusKills = ui.Text("KillsValue", play, 710, 120, 340, 90, "0", 80, TextAlignment.Left);
         cm.playerVirusKills.Color = Ink;
+        var buttons = ui.Panel("PlayerButtons", play);
         var (rx, ry) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.RotationButton), 170, 170);
-        ui.Button("RotationButton_Widget", play, rx, ry, 170, 170, null, "", 0, gm.TurnActiveBlockShape);
+        ui.Button("RotationButton_Widget", buttons, rx, ry, 170, 170, null, "", 0, gm.TurnActiveBlockShape);
         var (sx, sy) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.ResearchButton), 144, 144);
-        var research = ui.Button("ResearchButton_Widget", play, sx, sy, 144, 144, "icon_research", "", 0, gm.ResearchActivation);
+        var research = ui.Button("ResearchButton_Widget", buttons, sx, sy, 144, 144, "icon_research", "", 0, gm.ResearchActivation);
         cm.buttonResearch = research.GameObject;
         cm.buttonResearch_IMG = research.GameObject.RequireComponent<UiImage>();
-        cm.playerResearchPoints = ui.Text("ResearchPoints", play, sx + 150, sy + 70, 150, 80, "x 0", 60, TextAlignment.Left);
+        cm.playerResearchPoints = ui.Text("ResearchPoints", buttons, sx + 150, sy + 70, 150, 80, "x 0", 60, TextAlignment.Left);
 
         cm.go_GameMode_Menu = ui.Panel("GameModeMenu", root);
         cm.soundON_GAME = ui.Panel("SoundOnGame", cm.go_GameMode_Menu);
