@@ -43,8 +43,9 @@ public sealed class DocSpeach : Component
     public bool speachIsActive;
 
     // A key counts as a touch on the desktop, so a player on the keyboard is not taken for an idle one.
-    // Keys are read per frame and a frame may run no fixed step, so a press waits here for the next step.
-    private bool keyPressedSinceStep;
+    // Keys last one frame and a frame may run no fixed step: such a frame's press waits for the next step.
+    private bool keyPressedUnstepped;
+    private long lastSteppedFrame = -1;
 
     protected internal override void Awake()
     {
@@ -116,7 +117,7 @@ public sealed class DocSpeach : Component
         var gm = gameManagerRef;
         var random = Scene.Services.AmbientRandom;
         bool bonusMenu = gm.bonusRef.bonusMenuIsActive;
-        if (Scene.Keys.AnyPressed) keyPressedSinceStep = true;
+        if (Scene.Keys.AnyPressed && lastSteppedFrame != Scene.Clock.FrameCount) keyPressedUnstepped = true;
         if (bonusMenu) HideAllBubbles();
         if (!bonusMenu && gm.gameIsStarts)
         {
@@ -157,8 +158,9 @@ public sealed class DocSpeach : Component
         }
 
         bool running = gm.gameIsStarts && !gm.gameIsOver && !menuIsUp;
-        bool touched = Scene.Touch.TouchCount > 0 || keyPressedSinceStep;
-        keyPressedSinceStep = false;
+        bool touched = Scene.Touch.TouchCount > 0 || Scene.Keys.AnyPressed || keyPressedUnstepped;
+        keyPressedUnstepped = false;
+        lastSteppedFrame = Scene.Clock.FrameCount;
         if (touched && running) timerForNoAction = 0;
         if (!touched && running) timerForNoAction += 1;
         if (timerForNoAction >= IdleSteps)
