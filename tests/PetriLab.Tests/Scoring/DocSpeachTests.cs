@@ -144,7 +144,7 @@ public sealed class DocSpeachTests
         lab.Frame();
         Assert.Equal(0, doc.timerForNoAction);
 
-        var said = Tally(lab, 2000, () => doc.timerForNoAction = IdleStepsLess(1));
+        var said = Tally(lab, 2000, () => doc.timerForNoAction = DocSpeach.IdleSteps - 1);
         Assert.Equal(0, doc.timerForNoAction);
         AssertRemarks("|Doubt?!|I hate these viruses!|I love my laboratory...|Zzzzzz....", said);
         // 15 of 50 speak, split 20 : 10 : 10 : 9 : 1 (nothing); about five deviations either way.
@@ -155,14 +155,12 @@ public sealed class DocSpeachTests
         Assert.InRange(said["I love my laboratory..."], 60, 160);
     }
 
-    private static int IdleStepsLess(int steps) => DocSpeach.IdleSteps - steps;
-
     [Fact]
     public void A_touch_starts_the_idle_count_again_and_holds_it_while_it_lasts()
     {
         var lab = Playing();
         var doc = lab.Game.docSpeach;
-        doc.timerForNoAction = IdleStepsLess(1);
+        doc.timerForNoAction = DocSpeach.IdleSteps - 1;
         lab.Input.Down = true;
         lab.Input.ScreenPosition = lab.Scene.Camera.Letterbox.CanvasToScreen(new Vector2(300, 60));
         lab.Frame();
@@ -181,10 +179,10 @@ public sealed class DocSpeachTests
     {
         var lab = Playing();
         var doc = lab.Game.docSpeach;
-        doc.timerForNoAction = IdleStepsLess(1);
+        doc.timerForNoAction = DocSpeach.IdleSteps - 1;
         lab.Input.PressKey(GameKey.Up);
         lab.Frame(0.001);
-        Assert.Equal(IdleStepsLess(1), doc.timerForNoAction);
+        Assert.Equal(DocSpeach.IdleSteps - 1, doc.timerForNoAction);
         lab.Frame();
         Assert.Equal((0, ""), (doc.timerForNoAction, Said(doc)));
         lab.Input.PressKey(GameKey.Up);
