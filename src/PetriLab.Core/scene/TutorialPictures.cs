@@ -9,7 +9,9 @@ namespace PetriLab.Scenes;
 public sealed class TutorialPictures(WidgetFactory ui)
 {
     private static readonly RgbaColor Glow = new(1f, 0.95f, 0.4f, 1f);
-    private static readonly RgbaColor Hint = new(0.3f, 1f, 1f, 0.9f);
+    // The tints a cell of the table has when empty, and when a carried shape would fill it.
+    private static readonly RgbaColor EmptyCell = new(1f, 1f, 1f, 0.35f);
+    private static readonly RgbaColor FreeUnderShape = new(0.1f, 1f, 0f, 0.85f);
     private static readonly RgbaColor Faded = new(1f, 1f, 1f, 0.35f);
     private static readonly RgbaColor Warning = new(1f, 0.35f, 0.3f, 1f);
     private static readonly RgbaColor Ink = new(0.92f, 0.97f, 1f, 1f);
@@ -37,7 +39,7 @@ public sealed class TutorialPictures(WidgetFactory ui)
             (3, 3, "block_perple"), (4, 3, "block_perple"), (4, 2, "block_orange"),
         ]);
         foreach (var (c, r) in new[] { (2, 1), (3, 1), (2, 2) })
-            Picture(p, "cell_frame", left + c * size, top + r * size, size, size, Hint);
+            Picture(p, "cell_empty", left + c * size, top + r * size, size, size, FreeUnderShape);
         Picture(p, "arrow", 470f, 550f, 80f, 80f, RgbaColor.White);
         Shape(p, 490f, 340f, 90f, [(0, 0, "block_red"), (1, 0, "block_red"), (0, 1, "block_orange")]);
     }
@@ -46,10 +48,9 @@ public sealed class TutorialPictures(WidgetFactory ui)
     private void Turning(SceneObject p)
     {
         const float size = 90f;
-        Shape(p, 110f, 500f, size, [(1, 0, "block_green"), (0, 0, "block_blue"), (0, 1, "block_yellow"), (0, 2, "block_red")]);
-        Picture(p, "icon_rotate", 440f, 530f, 200f, 200f, RgbaColor.White);
-        Label(p, "R", 440f, 750f, 200f, 90f, 64f, Ink);
-        Shape(p, 700f, 560f, size, [(0, 0, "block_green"), (0, 1, "block_blue"), (1, 1, "block_yellow"), (2, 1, "block_red")]);
+        Shape(p, 110f, 560f, size, [(1, 0, "block_green"), (0, 0, "block_blue"), (0, 1, "block_yellow"), (0, 2, "block_red")]);
+        Picture(p, "icon_rotate", 440f, 590f, 200f, 200f, RgbaColor.White);
+        Shape(p, 700f, 620f, size, [(0, 0, "block_green"), (0, 1, "block_blue"), (1, 1, "block_yellow"), (2, 1, "block_red")]);
     }
 
     /// <summary>Three red in a line and three blue in an angle, lit, each with its points and its potion.</summary>
@@ -71,14 +72,15 @@ public sealed class TutorialPictures(WidgetFactory ui)
         const float size = 120f;
         Picture(p, "flask_green", 120f, 380f, 100f, 150f, RgbaColor.White);
         Label(p, "→", 230f, 395f, 120f, 120f, 90f, Ink);
+        Picture(p, "cell_empty", 360f, 395f, size, size, EmptyCell);
         Picture(p, "virus_green_0", 360f, 395f, size, size, RgbaColor.White);
         Label(p, "→", 490f, 395f, 120f, 120f, 90f, Ink);
-        Picture(p, "cell_empty", 620f, 395f, size, size, RgbaColor.White);
+        Picture(p, "cell_empty", 620f, 395f, size, size, EmptyCell);
         Picture(p, "score_plus50_green", 760f, 400f, 220f, 110f, RgbaColor.White);
 
         Picture(p, "flask_orange", 120f, 720f, 100f, 150f, RgbaColor.White);
         Label(p, "→", 230f, 735f, 120f, 120f, 90f, Ink);
-        Picture(p, "cell_empty", 360f, 735f, size, size, RgbaColor.White);
+        Picture(p, "cell_empty", 360f, 735f, size, size, EmptyCell);
         Label(p, "→", 490f, 735f, 120f, 120f, 90f, Ink);
         Picture(p, "potion_block_orange", 620f, 735f, size, size, RgbaColor.White);
     }
@@ -91,11 +93,11 @@ public sealed class TutorialPictures(WidgetFactory ui)
         Picture(p, "bonus_research", 425f, 350f, card, card, RgbaColor.White);
         Picture(p, "bonus_potion_blue", 705f, 350f, card, card, RgbaColor.White);
 
-        Picture(p, "icon_research", 90f, 700f, 160f, 160f, RgbaColor.White);
-        Label(p, "x 1", 250f, 730f, 140f, 100f, 60f, Ink);
-        Shape(p, 430f, 700f, 80f, [(0, 0, "block_white"), (1, 0, "block_white"), (2, 0, "block_red"), (3, 0, "block_red")], Faded);
-        Label(p, "→", 430f, 790f, 320f, 110f, 90f, Ink);
-        Shape(p, 810f, 700f, 80f, [(0, 0, "block_yellow"), (0, 1, "block_green")]);
+        Picture(p, "icon_research", 70f, 700f, 160f, 160f, RgbaColor.White);
+        Label(p, "x 1", 230f, 730f, 130f, 100f, 60f, Ink);
+        Shape(p, 400f, 745f, 70f, [(0, 0, "block_white"), (1, 0, "block_white"), (2, 0, "block_red")], Faded);
+        Label(p, "→", 610f, 725f, 120f, 120f, 90f, Ink);
+        Shape(p, 760f, 710f, 70f, [(0, 0, "block_yellow"), (0, 1, "block_green"), (1, 1, "block_green")]);
     }
 
     /// <summary>A crowded table and a square of four that fits nowhere on it.</summary>
@@ -117,7 +119,7 @@ public sealed class TutorialPictures(WidgetFactory ui)
     {
         for (int c = 0; c < columns; c++)
             for (int r = 0; r < rows; r++)
-                Picture(p, "cell_empty", left + c * size, top + r * size, size, size, RgbaColor.White);
+                Picture(p, "cell_empty", left + c * size, top + r * size, size, size, EmptyCell);
         foreach (var (c, r, sprite) in filled) Picture(p, sprite, left + c * size, top + r * size, size, size, RgbaColor.White);
     }
 
