@@ -16,10 +16,11 @@ public sealed class TutorialLanguage : Component
     public readonly List<UiText> skipCaptions = new();
     public UiText playCaption = null!;
 
-    // Awake too, because a panel shown during a frame is first updated in the next one.
+    // Late, so that a panel shown again during this frame's updates already speaks the language
+    // when the frame is drawn; and at Awake, since the very first showing has no late update yet.
     protected internal override void Awake() => Write();
 
-    protected internal override void Update() => Write();
+    protected internal override void LateUpdate() => Write();
 
     private void Write()
     {

@@ -201,4 +201,20 @@ public sealed class TutorialTests : IDisposable
         });
         Assert.Equal(4, new[] { ru.Next, ru.Back, ru.Play, ru.Skip }.Except([en.Next, en.Back, en.Play, en.Skip]).Count());
     }
+
+    [Fact]
+    public void A_tutorial_shown_again_speaks_the_new_language_from_the_frame_it_appears()
+    {
+        var lab = OnFirstScreen();
+        var cm = lab.Lab.CanvasManager;
+        Click(lab, 1, "Skip");
+        cm.SetTutorial();
+        Assert.True(cm.isTutorialActive);
+        lab.Game.localizationRef.isEnglish = false;
+
+        while (!cm.go_tutorial.ActiveSelf) lab.Frame();
+        Assert.Equal(1, ShownScreen(lab));
+        Assert.Equal(TutorialTexts.Russian.Lines[0], cm.tut_01_text.Text);
+        Assert.Equal(TutorialTexts.Russian.Next, lab.Scene.AllObjects.Single(o => o.Name == "Tutorial01Next_Text").RequireComponent<UiText>().Text);
+    }
 }
