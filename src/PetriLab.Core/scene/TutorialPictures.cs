@@ -138,11 +138,11 @@ public sealed class TutorialPictures(WidgetFactory ui)
 
     private void Picture(SceneObject p, string sprite, float x, float y, float width, float height, RgbaColor tint)
     {
-        ui.Image(sprite, p, x, y, width, height, sprite, tint).RaycastTarget = false;
+        ui.Image("TutorialPicture_" + sprite, p, x, y, width, height, sprite, tint).RaycastTarget = false;
     }
 
     private void Label(SceneObject p, string text, float x, float y, float width, float height, float size, RgbaColor ink)
     {
-        ui.Text("Label", p, x, y, width, height, text, size).Color = ink;
+        ui.Text("TutorialLabel", p, x, y, width, height, text, size).Color = ink;
     }
 }
