@@ -116,6 +116,19 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_controls_answer_a_mouse_click_on_them()
+    {
+        var lab = OnFirstScreen();
+        var next = lab.Scene.AllObjects.Single(o => o.Name == "Tutorial01Next").RequireComponent<WidgetRect>().GetCanvasRect();
+        lab.PressCanvas(next.Centre);
+        Assert.Equal(2, ShownScreen(lab));
+
+        var back = lab.Scene.AllObjects.Single(o => o.Name == "Tutorial02Back").RequireComponent<WidgetRect>().GetCanvasRect();
+        lab.PressCanvas(back.Centre);
+        Assert.Equal(1, ShownScreen(lab));
+    }
+
+    [Fact]
     public void Play_on_the_last_screen_starts_the_game_behind_the_fade()
     {
         var lab = OnFirstScreen();
