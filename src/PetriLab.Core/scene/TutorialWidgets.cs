@@ -63,6 +63,12 @@ public static class TutorialWidgets
         (cm.tut_01_text, cm.tut_02_text, cm.tut_03_text, cm.tut_04_text, cm.tut_05_text, cm.tut_06_text) =
             (language.lines[0], language.lines[1], language.lines[2], language.lines[3], language.lines[4], language.lines[5]);
 
+        // At rest on screen 1, as every showing begins.
+        for (int i = 1; i < TutorialTexts.Screens; i++)
+        {
+            screens[i].SetActive(false);
+            language.lines[i].GameObject.SetActive(false);
+        }
         tutorial.SetActive(false);
     }
 
