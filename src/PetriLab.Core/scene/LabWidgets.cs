@@ -36,21 +36,7 @@ public static class LabWidgets
         cm.go_tutorial_OFF = ui.Panel("TutorialOff", cm.go_OptionsMenu);
         cm.go_panelCredits = ui.Panel("CreditsPanel", root);
         cm.go_ConfirmationResetProgressMenu = ui.Panel("ConfirmationResetProgressMenu", root);
-        cm.go_tutorial = ui.Panel("Tutorial", root);
-        cm.go_buttonPlay_Tutorial = ui.Panel("TutorialPlay", cm.go_tutorial);
-        cm.go_tut_01 = ui.Panel("Tutorial01", cm.go_tutorial);
-        cm.go_tut_02 = ui.Panel("Tutorial02", cm.go_tutorial);
-        cm.go_tut_03 = ui.Panel("Tutorial03", cm.go_tutorial);
-        cm.go_tut_04 = ui.Panel("Tutorial04", cm.go_tutorial);
-        cm.go_tut_05 = ui.Panel("Tutorial05", cm.go_tutorial);
-        cm.go_tut_06 = ui.Panel("Tutorial06", cm.go_tutorial);
-        cm.tut_01_text = ui.Text("Tutorial01Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
-        cm.tut_02_text = ui.Text("Tutorial02Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
-        cm.tut_03_text = ui.Text("Tutorial03Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
-        cm.tut_04_text = ui.Text("Tutorial04Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
-        cm.tut_05_text = ui.Text("Tutorial05Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
-        cm.tut_06_text = ui.Text("Tutorial06Text", cm.go_tutorial, 90, 1200, 900, 300, "", 60);
-        cm.go_tutorial.SetActive(false);
+        TutorialWidgets.Build(ui, root, cm);
 
         cm.go_GameMode_Panel = ui.Panel("GameModePanel", root);
         var play = cm.go_GameMode_Panel;
