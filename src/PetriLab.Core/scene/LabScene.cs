@@ -100,7 +100,11 @@ public sealed class LabScene
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus);
         PotionHints.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, localization);
-        canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
+        var cursor = canvasObject.AddComponent<KeyboardCursor>();
+        cursor.gameManagerRef = gm;
+        var keyboard = canvasObject.AddComponent<KeyboardControls>();
+        keyboard.gameManagerRef = gm;
+        keyboard.cursor = cursor;
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
 
