@@ -61,6 +61,8 @@ public sealed class Canvas : Component
         var image = obj.GetComponent<UiImage>();
         if (image is { Enabled: true, RaycastTarget: true } && obj.GetComponent<WidgetRect>() is { } rect && rect.GetCanvasRect().Contains(point))
             hit = obj;
-        foreach (var child in obj.Children) TopmostTarget(child, point, ref hit);
+        // Indexed, not enumerated: the focus mark asks this every frame it is shown.
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) TopmostTarget(children[i], point, ref hit);
     }
 }
