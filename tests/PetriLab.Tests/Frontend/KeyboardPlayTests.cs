@@ -165,6 +165,27 @@ public sealed class KeyboardPlayTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void Enter_right_after_an_arrow_drops_the_shape_where_the_arrow_took_it(int framesBetween)
+    {
+        var lab = Game(Empty);
+        Key(lab, GameKey.Up, 5);
+        var (x, y) = CellOf(lab.Hand.Pieces[0]);
+        var hand = lab.Hand;
+
+        lab.Input.PressKey(GameKey.Right);
+        lab.Frames(framesBetween);
+        Key(lab, GameKey.Enter, 10);
+
+        Assert.False(hand.isActive);
+        Assert.Equal(1, lab.PlayCount("drop"));
+        Assert.NotEqual(ColourNames.BlockBlank, lab.Cell(x + 1, y).tableBlockName);
+        Assert.NotEqual(ColourNames.BlockBlank, lab.Cell(x + 1, y - 1).tableBlockName);
+        Assert.Equal(ColourNames.BlockBlank, lab.Cell(x, y).tableBlockName);
+    }
+
+    [Theory]
     [InlineData("Enter where it does not fit", false)]
     [InlineData("Esc where it fits", true)]
     public void A_shape_let_go_off_its_place_or_put_back_returns_to_the_hand(string how, bool fits)
