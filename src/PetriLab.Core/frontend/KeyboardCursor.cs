@@ -147,10 +147,16 @@ public sealed class KeyboardCursor : Component
     private SceneObject Carried => shape?.GameObject ?? potion!.GameObject;
 
     /// <summary>What the drag component holds the thing by: the moved body goes to the finger less this, plus the lift.</summary>
-    private Vector2 Grip() =>
-        shape is not null
-            ? new Vector2(shape.GameObject.RequireComponent<BlockFingerMoveOffset>().deltaX, shape.GameObject.RequireComponent<BlockFingerMoveOffset>().deltaY)
-            : new Vector2(potion!.GameObject.RequireComponent<PotionFingerMoveOffset>().deltaX, potion.GameObject.RequireComponent<PotionFingerMoveOffset>().deltaY);
+    private Vector2 Grip()
+    {
+        if (shape is not null)
+        {
+            var drag = shape.GameObject.RequireComponent<BlockFingerMoveOffset>();
+            return new Vector2(drag.deltaX, drag.deltaY);
+        }
+        var potionDrag = potion!.GameObject.RequireComponent<PotionFingerMoveOffset>();
+        return new Vector2(potionDrag.deltaX, potionDrag.deltaY);
+    }
 
     private Vector2 Home() => Flat(shape?.positionPlayerPickUp ?? potion!.startPotision);
 
@@ -189,8 +195,10 @@ public sealed class KeyboardCursor : Component
         anchor = (Flat(pieces[0].GameObject.Position) - middle) * toCarried;
         minX = minY = int.MaxValue;
         maxX = maxY = int.MinValue;
-        foreach (var piece in pieces)
+        // Indexed, not enumerated: this runs every frame of a carry, which must not allocate.
+        for (int k = 0; k < pieces.Count; k++)
         {
+            var piece = pieces[k];
             if (!piece.GameObject.ActiveInHierarchy) continue;
             var offset = (Flat(piece.GameObject.Position) - middle) * toCarried - anchor;
             int x = (int)MathF.Round(offset.X), y = (int)MathF.Round(offset.Y);

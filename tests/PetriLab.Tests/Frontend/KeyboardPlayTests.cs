@@ -122,7 +122,9 @@ public sealed class KeyboardPlayTests
         for (int i = 0; i < 12; i++) Key(lab, GameKey.Left);
         Assert.Equal(0, lab.Hand.Pieces.Min(p => CellOf(p).x));
 
+        Assert.Single(lab.Hand.Pieces.Select(p => CellOf(p).x).Distinct());
         Key(lab, GameKey.Rotate, 15);
+        Assert.Single(lab.Hand.Pieces.Select(p => CellOf(p).y).Distinct());
         AssertOnCells(lab);
         for (int i = 0; i < 12; i++) Key(lab, GameKey.Down);
         Assert.Equal(0, lab.Hand.Pieces.Min(p => CellOf(p).y));
@@ -188,6 +190,7 @@ public sealed class KeyboardPlayTests
     [Theory]
     [InlineData("Enter where it does not fit", false)]
     [InlineData("Esc where it fits", true)]
+    [InlineData("a mouse press where it fits", true)]
     public void A_shape_let_go_off_its_place_or_put_back_returns_to_the_hand(string how, bool fits)
     {
         var lab = Game(fits ? Empty : BusyMiddle, "Block_07");
@@ -196,7 +199,13 @@ public sealed class KeyboardPlayTests
         Key(lab, GameKey.Up, 5);
         Assert.Equal(fits, hand.wholeShapeCollidesWithTable);
 
-        Key(lab, how.StartsWith("Enter", StringComparison.Ordinal) ? GameKey.Enter : GameKey.Escape, 10);
+        if (how.StartsWith("a mouse", StringComparison.Ordinal))
+        {
+            lab.Press(new Vector2(-3, 12));
+            lab.Frames(10);
+            lab.Release();
+        }
+        else Key(lab, how.StartsWith("Enter", StringComparison.Ordinal) ? GameKey.Enter : GameKey.Escape, 10);
 
         Assert.True(hand.isActive);
         Assert.False(hand.isDraging);
