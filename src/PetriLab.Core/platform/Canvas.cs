@@ -5,17 +5,28 @@ namespace PetriLab.Platform;
 /// <summary>
 /// The root of the widgets. Widgets draw in hierarchy order (a parent before its children, later
 /// siblings on top) and hit-test the other way round; hidden widgets take no clicks. A click is a
-/// touch that begins and ends on the same button, handled when the frame reads its input.
+/// touch of the real pointer that begins and ends on the same button, handled when the frame reads
+/// its input. The keys reach the buttons through <see cref="Focus"/>; the pointer moving or
+/// pressing hides its mark.
 /// </summary>
 public sealed class Canvas : Component
 {
     private UiButton? pressed;
+    private Vector2 lastPointer;
+
+    public Canvas() => Focus = new ButtonFocus(this);
+
+    public ButtonFocus Focus { get; }
 
     protected internal override void Awake() => Scene.Canvas = this;
 
-    internal void HandlePointer(TouchInput touch)
+    internal void HandlePointer(TouchInput touch, Vector2 pointerAt)
     {
-        if (touch.TouchCount == 0 || !IsActiveAndEnabled) return;
+        bool pointerMoved = pointerAt != lastPointer;
+        lastPointer = pointerAt;
+        if (!IsActiveAndEnabled) return;
+        if (pointerMoved || touch.TouchCount > 0) Focus.Hide();
+        if (touch.TouchCount == 0) return;
         var t = touch.GetTouch(0);
         if (t.Phase == TouchPhase.Began)
             pressed = ButtonAt(t.Position);
@@ -29,9 +40,11 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The button whose widget is topmost under a window point, if any.</summary>
-    public UiButton? ButtonAt(Vector2 screen)
+    public UiButton? ButtonAt(Vector2 screen) => ButtonAtCanvasPoint(Scene.Camera.Letterbox.ScreenToCanvas(screen));
+
+    /// <summary>The button whose widget is topmost under a canvas point, if any.</summary>
+    public UiButton? ButtonAtCanvasPoint(Vector2 point)
     {
-        var point = Scene.Camera.Letterbox.ScreenToCanvas(screen);
         SceneObject? hit = null;
         TopmostTarget(GameObject, point, ref hit);
         for (var o = hit; o is not null; o = o.Parent)
@@ -48,6 +61,8 @@ public sealed class Canvas : Component
         var image = obj.GetComponent<UiImage>();
         if (image is { Enabled: true, RaycastTarget: true } && obj.GetComponent<WidgetRect>() is { } rect && rect.GetCanvasRect().Contains(point))
             hit = obj;
-        foreach (var child in obj.Children) TopmostTarget(child, point, ref hit);
+        // Indexed, not enumerated: the focus mark asks this every frame it is shown.
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) TopmostTarget(children[i], point, ref hit);
     }
 }

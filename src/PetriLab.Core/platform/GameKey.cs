@@ -3,7 +3,8 @@ namespace PetriLab.Platform;
 /// <summary>
 /// The keys the game listens to, by what they do where a key has one meaning: the host maps right
 /// click, R, Page Up and the wheel rolled away onto <see cref="Rotate"/>, and Shift+R, Page Down and
-/// the wheel rolled towards the player onto <see cref="RotateBack"/>.
+/// the wheel rolled towards the player onto <see cref="RotateBack"/>; Shift+Tab is
+/// <see cref="TabBack"/>. The digits are those of the top row and of the keypad alike.
 /// </summary>
 [Flags]
 public enum GameKey
@@ -18,4 +19,14 @@ public enum GameKey
     Right = 64,
     Rotate = 128,
     RotateBack = 256,
+    Tab = 512,
+    TabBack = 1024,
+    Digit1 = 2048,
+    Digit2 = 4096,
+    Digit3 = 8192,
+    Digit4 = 16384,
+    Digit5 = 32768,
+    Digit6 = 65536,
+    Digit7 = 131072,
+    Digit8 = 262144,
 }

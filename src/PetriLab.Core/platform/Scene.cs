@@ -7,7 +7,8 @@ namespace PetriLab.Platform;
 /// input, camera, widget canvas and overlap world.
 ///
 /// One frame (<see cref="RunFrame"/>), in this order:
-/// 1. read input for the frame and let the canvas handle button presses;
+/// 1. read input for the frame (the key finger, while down, stands in for the pointer in the
+///    game's touch) and let the canvas handle the real pointer's button presses;
 /// 2. advance the clock by dt (capped at 0.1 s); Start for pending components; then as many fixed
 ///    steps of 0.02 s as fit, each: pending Starts, every FixedUpdate, kinematic bodies, overlap pass;
 /// 3. pending Starts, then every Update;
@@ -51,6 +52,8 @@ public sealed class Scene
         Routines = new RoutineQueue(Clock);
         Overlaps = new OverlapWorld();
         Touch = new TouchInput();
+        Pointer = new TouchInput();
+        KeyFinger = new KeyFinger();
         Keys = new KeyInput();
         Camera = new Camera();
     }
@@ -59,7 +62,11 @@ public sealed class Scene
     public GameClock Clock { get; }
     public RoutineQueue Routines { get; }
     public OverlapWorld Overlaps { get; }
+    /// <summary>The touch the game plays with: the pointer's, or the key finger's while that is down.</summary>
     public TouchInput Touch { get; }
+    /// <summary>The real pointer's touch, which alone clicks buttons.</summary>
+    public TouchInput Pointer { get; }
+    public KeyFinger KeyFinger { get; }
     public KeyInput Keys { get; }
     public Camera Camera { get; }
     /// <summary>The widget canvas, set when its root first wakes.</summary>
@@ -212,9 +219,11 @@ public sealed class Scene
     /// <summary>Runs one frame of <paramref name="dtSeconds"/>; the class summary gives the order.</summary>
     public void RunFrame(double dtSeconds)
     {
-        Touch.Read(input.ReadPointer());
+        var pointer = input.ReadPointer();
+        Pointer.Read(pointer);
+        Touch.Read(KeyFinger.StandIn(pointer, Camera));
         Keys.Read(input.ReadKeys());
-        Canvas?.HandlePointer(Touch);
+        Canvas?.HandlePointer(Pointer, pointer.ScreenPosition);
 
         Clock.AdvanceFrame(dtSeconds);
         RunStarts();

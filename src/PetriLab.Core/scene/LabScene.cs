@@ -109,7 +109,11 @@ public sealed class LabScene
         // The rotation icon is drawn in the world; under the buttons' panel it comes and goes with them.
         rotationIcon.SetParent(doc.canvasPlayerButtons, worldPositionStays: true);
         DoctorBubbles.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, doc);
-        canvasObject.AddComponent<KeyboardControls>().gameManagerRef = gm;
+        var cursor = canvasObject.AddComponent<KeyboardCursor>();
+        cursor.gameManagerRef = gm;
+        var keyboard = canvasObject.AddComponent<KeyboardControls>();
+        keyboard.gameManagerRef = gm;
+        keyboard.cursor = cursor;
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
 

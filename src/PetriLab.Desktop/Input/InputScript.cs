@@ -8,7 +8,8 @@ namespace PetriLab.Desktop.Input;
 //   <frame> press <x> <y>       left button down at canvas point (x, y)
 //   <frame> move <x> <y>        pointer to (x, y), button unchanged
 //   <frame> release [<x> <y>]   button up, where it is or at (x, y)
-//   <frame> key <name>          Escape, Enter, Space, Up, Down, Left, Right, Rotate (or R), RotateBack
+//   <frame> key <name>          Escape, Enter, Space, Up, Down, Left, Right, Rotate (or R), RotateBack,
+//                               Tab, TabBack, or a digit 1 to 8
 // Frames count from 1, the first frame run, and never go down from one line to the next.
 // Points are in canvas units: 1080 x 1920, origin top-left, y downwards. The pointer keeps its
 // last state between commands; within one frame the last pointer command wins, so a tap needs its
@@ -94,6 +95,9 @@ public static class InputScript
             "right" => GameKey.Right,
             "rotate" or "r" => GameKey.Rotate,
             "rotateback" => GameKey.RotateBack,
+            "tab" => GameKey.Tab,
+            "tabback" => GameKey.TabBack,
+            [>= '1' and <= '8'] => KeyInput.DigitKey(name[0] - '0'),
             _ => GameKey.None,
         };
         return key != GameKey.None;

@@ -25,7 +25,10 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     // Scancodes name places on the keyboard, so they hold on any layout.
     private const int ScanR = 21, ScanEnter = 40, ScanEscape = 41, ScanSpace = 44, ScanPageUp = 75, ScanPageDown = 78;
     private const int ScanRight = 79, ScanLeft = 80, ScanDown = 81, ScanUp = 82, ScanKeypadEnter = 88;
+    private const int ScanTab = 43, ScanDigit1 = 30, ScanDigit8 = 37, ScanKeypad1 = 89, ScanKeypad8 = 96;
     private const int KeycodeR = 'r';
+
+    private const GameKey Repeating = GameKey.Up | GameKey.Down | GameKey.Left | GameKey.Right | GameKey.Tab | GameKey.TabBack;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int EventFilter(IntPtr userdata, IntPtr sdlEvent);
@@ -156,8 +159,10 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
             }
             case KeyDownType:
             {
-                if (Marshal.ReadByte(e, 13) != 0) return null;
                 var key = KeyOf(Marshal.ReadInt32(e, 16), Marshal.ReadInt32(e, 20), (ushort)Marshal.ReadInt16(e, 24));
+                // A held arrow or Tab walks on; every other key acts once per press.
+                bool repeat = Marshal.ReadByte(e, 13) != 0;
+                if (repeat && (key & Repeating) == 0) return null;
                 return key != GameKey.None ? InputEvent.KeyDown(key) : null;
             }
             case WindowEventType:
@@ -169,7 +174,8 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
 
     /// <summary>
     /// The game key of a key press. R is the letter wherever the layout puts it, and the key in R's place
-    /// when the layout gives it no Latin letter (a Cyrillic one), so the turn key never vanishes.
+    /// when the layout gives it no Latin letter (a Cyrillic one), so the turn key never vanishes. The
+    /// digits 1 to 8 are those of the top row and of the keypad, by place, whatever the layout types there.
     /// </summary>
     public static GameKey KeyOf(int scancode, int keycode, ushort mods)
     {
@@ -186,6 +192,9 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
             case ScanRight: return GameKey.Right;
             case ScanPageUp: return GameKey.Rotate;
             case ScanPageDown: return GameKey.RotateBack;
+            case ScanTab: return shift ? GameKey.TabBack : GameKey.Tab;
+            case >= ScanDigit1 and <= ScanDigit8: return KeyInput.DigitKey(scancode - ScanDigit1 + 1);
+            case >= ScanKeypad1 and <= ScanKeypad8: return KeyInput.DigitKey(scancode - ScanKeypad1 + 1);
         }
         bool latinLetter = keycode is >= 'a' and <= 'z';
         if (keycode == KeycodeR || (scancode == ScanR && !latinLetter))

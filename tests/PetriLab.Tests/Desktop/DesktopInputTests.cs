@@ -185,6 +185,15 @@ public sealed class DesktopInputTests
         { "Down", 81, 0x40000051, 0, GameKey.Down },
         { "Left", 80, 0x40000050, 0, GameKey.Left },
         { "Right", 79, 0x4000004F, 0, GameKey.Right },
+        { "Tab", 43, '\t', 0, GameKey.Tab },
+        { "Shift+Tab", 43, '\t', 0x0001, GameKey.TabBack },
+        { "1 of the top row", 30, '1', 0, GameKey.Digit1 },
+        { "8 of the top row", 37, '8', 0, GameKey.Digit8 },
+        { "3's place on a French layout", 32, '"', 0, GameKey.Digit3 },
+        { "9 of the top row", 38, '9', 0, GameKey.None },
+        { "keypad 1", 89, 0x40000059, 0, GameKey.Digit1 },
+        { "keypad 8", 96, 0x40000060, 0, GameKey.Digit8 },
+        { "keypad 9", 97, 0x40000061, 0, GameKey.None },
         { "an unused letter", 4, 'a', 0, GameKey.None },
     };
 

@@ -10,6 +10,10 @@ public sealed class InputScriptTests
     [InlineData("r", GameKey.Rotate)]
     [InlineData("RotateBack", GameKey.RotateBack)]
     [InlineData("escape", GameKey.Escape)]
+    [InlineData("Tab", GameKey.Tab)]
+    [InlineData("TabBack", GameKey.TabBack)]
+    [InlineData("3", GameKey.Digit3)]
+    [InlineData("8", GameKey.Digit8)]
     public void A_key_line_names_its_game_key(string name, GameKey key)
     {
         var command = Assert.Single(InputScript.Parse([$"7 key {name}"]));
@@ -21,5 +25,6 @@ public sealed class InputScriptTests
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(["1 key Space", "2 key PageUp"]));
         Assert.Contains("line 2", error.Message);
+        Assert.Throws<FormatException>(() => InputScript.Parse(["1 key 9"]));
     }
 }

@@ -88,6 +88,47 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The frame from which a game takes keys, and the script lines that bring it there. The program
+    /// starts a game at launch, so no line is needed yet.
+    /// </summary>
+    private static (int frame, string[] lines) GameStart() => (200, []);
+
+    [Fact]
+    public void A_turn_played_by_keys_alone_drops_the_hand_shape_into_the_corner_the_arrows_took_it_to()
+    {
+        const string seed = "11";
+        var (from, startLines) = GameStart();
+        string before = Path.Combine(run.Folder, "before.json");
+        File.WriteAllLines(Path.Combine(run.Folder, "start.txt"), startLines);
+        Assert.Equal(0, run.Run("--frames", (from - 1).ToString(), "--seed", seed, "--script", Path.Combine(run.Folder, "start.txt"), "--dump-state", before).ExitCode);
+        using var start = JsonDocument.Parse(File.ReadAllText(before));
+        var hand = start.RootElement.GetProperty("hand");
+        var first = World(hand.GetProperty("pieces")[0]);
+        var pieces = hand.GetProperty("pieces").EnumerateArray()
+            .Select(p => (key: p.GetProperty("key").GetString()!, cell: (World(p) - first) / BlockShape.HandScale * BlockShape.DragScale))
+            .Select(p => (p.key, x: (int)MathF.Round(p.cell.X), y: (int)MathF.Round(p.cell.Y))).ToList();
+
+        // The first arrow takes the shape; twelve more each way leave it in the bottom left corner whatever its size.
+        var lines = new List<string>(startLines);
+        int frame = from;
+        for (int i = 0; i < 13; i++, frame += 2) lines.Add($"{frame} key Left");
+        for (int i = 0; i < 12; i++, frame += 2) lines.Add($"{frame} key Down");
+        lines.Add($"{frame + 4} key Enter");
+        string script = Path.Combine(run.Folder, "keys.txt");
+        File.WriteAllLines(script, lines);
+        string after = Path.Combine(run.Folder, "after.json");
+        var result = run.Run("--frames", (frame + 16).ToString(), "--seed", seed, "--script", script, "--dump-state", after);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        int left = pieces.Min(p => p.x), bottom = pieces.Min(p => p.y);
+        var expected = pieces.ToDictionary(p => 10 * (p.x - left) + (p.y - bottom), p => p.key);
+        using var end = JsonDocument.Parse(File.ReadAllText(after));
+        var cells = end.RootElement.GetProperty("cells").EnumerateArray().ToList();
+        for (int i = 0; i < 100; i++)
+            Assert.Equal(expected.TryGetValue(i, out var key) ? key : "Block_Blank", cells[i].GetProperty("name").GetString());
+    }
+
     [Fact]
     public void A_scripted_game_cures_a_virus_with_a_potion_dragged_onto_it()
     {

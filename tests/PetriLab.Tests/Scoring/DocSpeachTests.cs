@@ -180,12 +180,12 @@ public sealed class DocSpeachTests
         var lab = Playing();
         var doc = lab.Game.docSpeach;
         doc.timerForNoAction = DocSpeach.IdleSteps - 1;
-        lab.Input.PressKey(GameKey.Up);
+        lab.Input.PressKey(GameKey.Tab);
         lab.Frame(0.001);
         Assert.Equal(DocSpeach.IdleSteps - 1, doc.timerForNoAction);
         lab.Frame();
         Assert.Equal((0, ""), (doc.timerForNoAction, Said(doc)));
-        lab.Input.PressKey(GameKey.Up);
+        lab.Input.PressKey(GameKey.Tab);
         lab.Frames(3);
         Assert.Equal(2, doc.timerForNoAction);
     }

@@ -1,0 +1,28 @@
+using PetriLab.Game;
+
+namespace PetriLab.Frontend;
+
+/// <summary>
+/// Where Esc goes, read from the front end's flags; it only calls the handlers the buttons call,
+/// so no rule is got round. In play it puts back what the keys carry, else opens the in-game menu,
+/// which it closes again. In the menus it goes back one screen: credits, the reset confirmation,
+/// the options, the new-game confirmation, the game-over panel. The main menu, the bonus menu (a
+/// reward must be chosen) and the tutorial ignore it. A full-screen advert card, when one can be
+/// open, is the first thing Esc closes, ahead of everything in <see cref="Press"/>.
+/// </summary>
+public sealed class EscapeKey(GameManager gameManager, KeyboardCursor cursor)
+{
+    public void Press()
+    {
+        var cm = gameManager.cm;
+        if (gameManager.bonusRef.bonusMenuIsActive || cm.go_tutorial.ActiveSelf) return;
+        if (cm.menuInGameModeIsActive) cm.Panel_GameMode();
+        else if (cm.creditsMenuIsActive) cm.CreditsOnOff();
+        else if (cm.menuConfirmationResetProgressIsActive) cm.ResetRecordConfirmaton();
+        else if (cm.menuOptionsIsActive) cm.MenuOptions();
+        else if (cm.menuConfirmationIsActive) cm.MenuConfirmation();
+        else if (cm.go_panelGameOver.ActiveSelf) cm.BackToMenuFromGameOver();
+        else if (cursor.IsCarrying) cursor.PutBack();
+        else if (cursor.PlayTakesKeys) cm.Panel_GameMode();
+    }
+}
