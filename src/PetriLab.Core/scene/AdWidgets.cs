@@ -27,8 +27,8 @@ public static class AdWidgets
         var view = root.AddComponent<AdsView>();
         view.banner = banner;
         view.card = card;
-        ui.Button("InterstitialClose", card, 290, 1380, 500, 160, "button", "CLOSE", 100, view.CloseCard);
         view.canvasManager = cm;
+        ui.Button("InterstitialClose", card, 290, 1380, 500, 160, "button", "CLOSE", 100, view.CloseCard);
         card.SetActive(false);
     }
 }
