@@ -49,6 +49,7 @@ public sealed class SoundOutputTests(ITestOutputHelper output) : IDisposable
         var rms = WaveRecording.Load(wave).WindowRms(Window);
         if (!heard)
         {
+            output.WriteLine($"loudest window of {Window} s: {rms.Max():F6} rms over {rms.Length * Window:F2} s");
             Assert.True(rms.Max() < Quiet, $"the recording is not silent (loudest window {rms.Max():F4})");
             return;
         }
