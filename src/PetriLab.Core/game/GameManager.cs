@@ -271,6 +271,7 @@ public sealed partial class GameManager : Component
             cm.go_GameMode_Panel.SetActive(false);
             cm.go_panelGameOver.SetActive(true);
             audioManager.Stop("theme_01");
+            AdsManager.instance!.Invoke("ShowInterstitial", 0.25);
         }
     }
 

@@ -30,6 +30,7 @@ public sealed class LabScene
     public CanvasManager CanvasManager { get; private set; } = null!;
     public AudioManager AudioManager { get; private set; } = null!;
     public Bonus Bonus { get; private set; } = null!;
+    public AdsManager AdsManager { get; private set; } = null!;
 
     /// <summary>
     /// Builds the laboratory into an empty <paramref name="scene"/>. The art and sound are drawn here
@@ -116,6 +117,7 @@ public sealed class LabScene
         keyboard.cursor = cursor;
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
+        AdsManager = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
 
         table.SetActive(false);
         pool.SetActive(false);

@@ -61,7 +61,7 @@ public static class LabWidgets
         cm.musicON_GAME = ui.Panel("MusicOnGame", cm.go_GameMode_Menu);
         cm.musicOFF_GAME = ui.Panel("MusicOffGame", cm.go_GameMode_Menu);
 
-        ui.Image("Banner", root, 0, 1760, 1080, 160, "banner", RgbaColor.White);
+        AdWidgets.Build(ui, root, cm);
 
         BonusMenu.Build(ui, root, library, bonus, Ink);
 

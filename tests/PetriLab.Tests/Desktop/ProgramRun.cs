@@ -21,6 +21,9 @@ public sealed class ProgramRun : IDisposable
     public string Folder { get; }
     public string DataDir { get; }
 
+    /// <summary>Variables set for the program besides the test's own environment.</summary>
+    public Dictionary<string, string> Environment { get; } = new();
+
     public record Result(int ExitCode, string Stdout, string Stderr)
     {
         public string[] StderrLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -42,7 +45,8 @@ public sealed class ProgramRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        bool virtualDisplay = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+        foreach (var (name, value) in Environment) start.Environment[name] = value;
+        bool virtualDisplay = string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
         if (virtualDisplay)
         {
             start.FileName = FindOnPath("xvfb-run")
@@ -76,7 +80,7 @@ public sealed class ProgramRun : IDisposable
     }
 
     private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        (System.Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))
             .FirstOrDefault(File.Exists);

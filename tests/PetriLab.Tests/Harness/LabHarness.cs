@@ -28,14 +28,15 @@ public sealed class LabHarness
     private static readonly Lazy<SoundBook> SharedSounds = new(() => new SoundBook());
 
     /// <param name="startAtLaunch">Starts a new game at the first frame, as the desktop program does.</param>
-    public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool startAtLaunch = false)
+    /// <param name="adsFail">Every advert fails to load, as with --no-ads.</param>
+    public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool startAtLaunch = false, bool adsFail = false)
     {
         // The tutorial is off unless a test turns it on, so that a game started here takes input at once.
         Platform = new HeadlessPlatform(seed, dataFolder, keepLogLines: true, settings =>
         {
             settings.SetString("TUTORIAL", "false");
             presetSettings?.Invoke(settings);
-        });
+        }, adsFail);
         Scene = Platform.CreateScene();
         Lab = LabScene.Compose(Scene, startAtLaunch, SharedArt.Value, SharedSounds.Value);
     }

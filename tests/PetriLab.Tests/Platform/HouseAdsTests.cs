@@ -54,4 +54,14 @@ public sealed class HouseAdsTests
     {
         Assert.Throws<InvalidOperationException>(() => new HouseAds(false).CreateBanner(34));
     }
+
+    [Theory]
+    [InlineData("initialise without a build configuration")]
+    [InlineData("load an interstitial before initialising")]
+    public void Using_the_service_out_of_order_is_a_set_up_error(string misuse)
+    {
+        var ads = new HouseAds(false);
+        Action call = misuse.StartsWith("initialise", StringComparison.Ordinal) ? ads.Initialize : ads.Interstitial.Load;
+        Assert.Throws<InvalidOperationException>(call);
+    }
 }

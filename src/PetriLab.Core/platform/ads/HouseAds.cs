@@ -5,25 +5,42 @@ namespace PetriLab.Platform.Ads;
 /// own house adverts, which always load. Built to fail instead, every load reports an error, so the
 /// game runs with no adverts at all.
 /// </summary>
-public sealed class HouseAds(bool loadsFail) : IAdsService
+public sealed class HouseAds : IAdsService
 {
     private static readonly AdError TurnedOff = new("adverts are turned off");
+    private readonly bool loadsFail;
     private bool initialized;
+
+    public HouseAds(bool loadsFail)
+    {
+        this.loadsFail = loadsFail;
+        Interstitial = new HouseInterstitial(this);
+    }
 
     public string Tag => "[Ads]";
     public AdsBuildConfiguration? Configuration { get; private set; }
-    public IInterstitialAd Interstitial { get; } = new HouseInterstitial(loadsFail);
+    public IInterstitialAd Interstitial { get; }
     public IBannerView? Banner { get; private set; }
 
     public void SetBuildConfiguration(AdsBuildConfiguration configuration) => Configuration = configuration;
 
-    public void Initialize() => initialized = true;
+    /// <summary>Starts the service; its build configuration must be given first, as a real service needs it to start.</summary>
+    public void Initialize()
+    {
+        if (Configuration is null) throw new InvalidOperationException("the advertising service is initialised before its build configuration is given");
+        initialized = true;
+    }
 
     public IBannerView CreateBanner(int position)
     {
-        if (!initialized) throw new InvalidOperationException("the advertising service is used before it is initialised");
+        EnsureInitialized();
         Banner = new HouseBanner(position, loadsFail);
         return Banner;
+    }
+
+    private void EnsureInitialized()
+    {
+        if (!initialized) throw new InvalidOperationException("the advertising service is used before it is initialised");
     }
 
     private sealed class HouseBanner(int position, bool loadsFail) : IBannerView
@@ -47,7 +64,7 @@ public sealed class HouseAds(bool loadsFail) : IAdsService
         public void Destroy() => IsShowing = false;
     }
 
-    private sealed class HouseInterstitial(bool loadsFail) : IInterstitialAd
+    private sealed class HouseInterstitial(HouseAds service) : IInterstitialAd
     {
         private bool loaded;
 
@@ -63,7 +80,8 @@ public sealed class HouseAds(bool loadsFail) : IAdsService
 
         public void Load()
         {
-            if (loadsFail) { LoadFailed?.Invoke(TurnedOff); return; }
+            service.EnsureInitialized();
+            if (service.loadsFail) { LoadFailed?.Invoke(TurnedOff); return; }
             loaded = true;
             Loaded?.Invoke();
         }

@@ -9,8 +9,10 @@ namespace PetriLab.Platform.Headless;
 /// </summary>
 public sealed class HeadlessPlatform
 {
-    public HeadlessPlatform(ulong seed = 1, string? dataFolder = null, bool keepLogLines = false, Action<SettingsStore>? presetSettings = null)
+    /// <param name="adsFail">Every advert fails to load, as with the desktop's --no-ads.</param>
+    public HeadlessPlatform(ulong seed = 1, string? dataFolder = null, bool keepLogLines = false, Action<SettingsStore>? presetSettings = null, bool adsFail = false)
     {
+        Ads = new HouseAds(loadsFail: adsFail);
         Log = new DebugLog(null, null, keepLines: keepLogLines);
         Settings = new SettingsStore(dataFolder, Log);
         presetSettings?.Invoke(Settings);
@@ -22,7 +24,7 @@ public sealed class HeadlessPlatform
     public RecordingAudio Audio { get; } = new();
     public HeadlessInput Input { get; } = new();
     public HeadlessApplication Application { get; } = new();
-    public HouseAds Ads { get; } = new(loadsFail: false);
+    public HouseAds Ads { get; }
     public PlatformServices Services { get; }
 
     /// <summary>A new scene on this platform, reading its input from <see cref="Input"/>.</summary>
