@@ -7,13 +7,18 @@ namespace PetriLab.Frontend;
 /// so no rule is got round. In play it puts back what the keys carry, else opens the in-game menu,
 /// which it closes again. In the menus it goes back one screen: credits, the reset confirmation,
 /// the options, the new-game confirmation, the game-over panel. The main menu, the bonus menu (a
-/// reward must be chosen) and the tutorial ignore it. A full-screen advert card, when one can be
-/// open, is the first thing Esc closes, ahead of everything in <see cref="Press"/>.
+/// reward must be chosen) and the tutorial ignore it. A full-screen advert card is the first thing
+/// Esc closes, as its close button does.
 /// </summary>
 public sealed class EscapeKey(GameManager gameManager, KeyboardCursor cursor)
 {
     public void Press()
     {
+        if (AdsManager.instance is { InterstitialIsOpen: true } ads)
+        {
+            ads.CloseInterstitial();
+            return;
+        }
         var cm = gameManager.cm;
         if (gameManager.bonusRef.bonusMenuIsActive || cm.go_tutorial.ActiveSelf) return;
         if (cm.menuInGameModeIsActive) cm.Panel_GameMode();

@@ -93,6 +93,26 @@ public sealed class AdsTests
         Assert.True(lab.Lab.CanvasManager.b_startButtonPressed);
     }
 
+    [Fact]
+    public void Esc_closes_the_card_first_and_only_the_next_Esc_leaves_the_game_over_panel()
+    {
+        var lab = GameAboutToEnd(adsFail: false);
+        EndGame(lab);
+        var card = Widget(lab, "InterstitialCard");
+        lab.SecondsUntil(() => card.ActiveSelf);
+
+        lab.Input.PressKey(GameKey.Escape);
+        lab.Frame();
+        Assert.False(card.ActiveSelf);
+        Assert.True(lab.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
+        Assert.True(lab.Ads.Interstitial.IsLoaded());
+
+        lab.Input.PressKey(GameKey.Escape);
+        lab.Frame();
+        Assert.False(lab.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
+        Assert.True(lab.Lab.CanvasManager.go_GameMenu_Panel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
