@@ -29,4 +29,6 @@ public enum GameKey
     Digit6 = 65536,
     Digit7 = 131072,
     Digit8 = 262144,
+    /// <summary>F2: the colour symbols on and off.</summary>
+    Symbols = 524288,
 }

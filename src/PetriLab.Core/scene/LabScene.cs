@@ -115,6 +115,7 @@ public sealed class LabScene
         var keyboard = canvasObject.AddComponent<KeyboardControls>();
         keyboard.gameManagerRef = gm;
         keyboard.cursor = cursor;
+        keyboard.colourSymbols = canvasObject.AddComponent<ColourSymbols>();
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
         AdsManager = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
