@@ -95,7 +95,7 @@ public sealed class ArtBook
     private static void AddSymbolPlaces(Dictionary<string, SymbolPlace> places, string key)
     {
         string symbol = SymbolName(key);
-        places[$"block_{key}"] = new SymbolPlace(symbol, 32f, 32f, 30f);
+        places[$"block_{key}"] = new SymbolPlace(symbol, 32f, 32f, 34f);
         var badge = new SymbolPlace(symbol, 49f, 49f, 24f);
         places[$"potion_block_{key}"] = badge;
         for (int f = 0; f < VirusFrames; f++) places[$"virus_{key}_{f}"] = badge;

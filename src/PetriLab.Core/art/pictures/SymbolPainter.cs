@@ -22,13 +22,13 @@ internal static class SymbolPainter
 
     private static Shape Mark(string key) => key switch
     {
-        "yellow" => Shape.Circle(32f, 32f, 19f),
-        "white" => Shape.RoundBox(32f, 32f, 16.5f, 16.5f, 2f),
+        "yellow" => Shape.Subtract(Shape.Circle(32f, 32f, 20f), Shape.Circle(32f, 32f, 8.5f)),
+        "white" => Shape.RoundBox(32f, 32f, 16f, 16f, 2f),
         "red" => Shape.Polygon((32f, 9f), (55f, 50f), (9f, 50f)),
-        "orange" => Shape.Polygon((32f, 7f), (54f, 32f), (32f, 57f), (10f, 32f)),
+        "orange" => Shape.Polygon((32f, 5f), (49f, 32f), (32f, 59f), (15f, 32f)),
         "perple" => Star(32f, 34f, 25f, 10.5f),
-        "light_blue" => Shape.Union(Shape.RoundBox(32f, 32f, 22f, 7f, 1.5f), Shape.RoundBox(32f, 32f, 7f, 22f, 1.5f)),
-        "green" => Shape.Union(Shape.Circle(22.5f, 24f, 11.5f), Shape.Circle(41.5f, 24f, 11.5f), Shape.Polygon((12.2f, 29.5f), (51.8f, 29.5f), (32f, 53f))),
+        "light_blue" => Shape.Union(Shape.Capsule(15f, 15f, 49f, 49f, 6.5f), Shape.Capsule(49f, 15f, 15f, 49f, 6.5f)),
+        "green" => Shape.Union(Shape.Circle(22f, 21f, 11.5f), Shape.Circle(42f, 21f, 11.5f), Shape.Polygon((11.4f, 26.5f), (52.6f, 26.5f), (32f, 57f))),
         "blue" => Shape.Union(Shape.RoundBox(21f, 32f, 6.5f, 20f, 1.5f), Shape.RoundBox(43f, 32f, 6.5f, 20f, 1.5f)),
         _ => throw new ArgumentException($"no symbol for colour '{key}'", nameof(key)),
     };
