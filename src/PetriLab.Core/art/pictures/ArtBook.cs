@@ -9,6 +9,10 @@ public sealed class ArtBook
     public const int VirusFrames = VirusPainter.Frames;
     public const int ExplosionFrames = ExplosionPainter.Frames;
 
+    // Shared by the pictures and the symbol places on them.
+    private const int FlaskHeight = 96, RewardWidth = 128, RewardHeight = 96;
+    private const float ScoreTextMiddle = 32f, ScoreTextHeight = 48f, PlusFiveMiddle = 48f, PlusFiftyMiddle = 64f;
+
     public IReadOnlyDictionary<string, PixelImage> Images { get; }
 
     /// <summary>Each coloured picture that carries its colour's symbol, by picture name, and where the symbol sits on it.</summary>
@@ -83,9 +87,7 @@ public sealed class ArtBook
         images[SymbolName(key)] = Draw(SymbolPainter.Size, SymbolPainter.Size, c => SymbolPainter.Paint(c, key));
     }
 
-    public static string SymbolName(string key) => "symbol_" + key;
-
-    private const float ScoreTextMiddle = 32f, ScoreTextHeight = 48f, PlusFiveMiddle = 48f, PlusFiftyMiddle = 64f;
+    private static string SymbolName(string key) => "symbol_" + key;
 
     /// <summary>
     /// The symbol is large in the middle of a plain block, and a badge in the corner of a potion block
@@ -107,8 +109,6 @@ public sealed class ArtBook
         var (cardLeft, cardTop, cardScale) = BonusCardPainter.RewardOnCard(RewardWidth, RewardHeight);
         places[$"bonus_potion_{key}"] = onReward.Stamped(cardLeft, cardTop, cardScale);
     }
-
-    private const int FlaskHeight = 96, RewardWidth = 128, RewardHeight = 96;
 
     private static SymbolPlace AfterText(string symbol, string text, float middle) =>
         new(symbol, middle + Lettering.Width(text, ScoreTextHeight) / 2f + 13f, ScoreTextMiddle + 4f, 26f);
