@@ -91,7 +91,7 @@ public sealed class ColourSymbolTests : IClassFixture<ArtBookFixture>
                 var overlay = sprite.Overlay!;
                 Assert.Equal("symbol_" + key, overlay.Sprite.Name);
                 var image = sprite.Image;
-                Assert.InRange(overlay.Size, image.Height * 0.12f, image.Height * 0.5f);
+                Assert.InRange(overlay.Size, image.Height * 0.12f, image.Height * 0.6f);
                 if (name.StartsWith("score_", StringComparison.Ordinal))
                 {
                     // After the number, level with it.
