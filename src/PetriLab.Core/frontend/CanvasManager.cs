@@ -39,10 +39,13 @@ public sealed partial class CanvasManager : Component
     public SceneObject soundOFF_MENU = null!;
     public SceneObject musicON_MENU = null!;
     public SceneObject musicOFF_MENU = null!;
+    public SceneObject Start_Button = null!;
+    public SceneObject Continue_Buttton = null!;
     public SceneObject ResetRecord_Button = null!;
     public UiText CuntinueButton_TEXT = null!;
     public SceneObject buttonRotation = null!;
     public SceneObject buttonResearch = null!;
+    public SceneObject buttonExit_GameMode = null!;
     public UiImage buttonResearch_IMG = null!;
     public RgbaColor colorActive;
     public RgbaColor colorActiveText;

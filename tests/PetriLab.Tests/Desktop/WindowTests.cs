@@ -19,7 +19,7 @@ public sealed class WindowTests : IDisposable
         string shot = Path.Combine(run.Folder, "last.png");
         string dump = Path.Combine(run.Folder, "state.json");
 
-        var result = run.Run("--frames", "120", "--seed", "7", "--screenshot", shot, "--dump-state", dump);
+        var result = run.Run([.. run.StartGameByMenu(), "--frames", (120 + ProgramRun.MenuStartDelay).ToString(), "--seed", "7", "--screenshot", shot, "--dump-state", dump]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var image = PngImage.Load(shot);
@@ -51,9 +51,9 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_scripted_drag_drops_the_hand_shape_and_exactly_its_cells_take_its_keys()
     {
-        const int pressFrame = 200;
+        const int pressFrame = 200 + ProgramRun.MenuStartDelay;
         string before = Path.Combine(run.Folder, "before.json");
-        Assert.Equal(0, run.Run("--frames", (pressFrame - 1).ToString(), "--seed", "11", "--dump-state", before).ExitCode);
+        Assert.Equal(0, run.Run([.. run.StartGameByMenu(), "--frames", (pressFrame - 1).ToString(), "--seed", "11", "--dump-state", before]).ExitCode);
         using var start = JsonDocument.Parse(File.ReadAllText(before));
         var hand = start.RootElement.GetProperty("hand");
         var handWorld = World(hand);
@@ -66,16 +66,13 @@ public sealed class WindowTests : IDisposable
         var picked = LabLayout.CanvasOf(new Vector3(pieces[0].rest, 0));
         var nudged = LabLayout.CanvasOf(new Vector3(pieces[0].rest + new Vector2(0.1f, 0.1f), 0));
         var onTable = LabLayout.CanvasOf(new Vector3(4, 5, 0));
-        string script = Path.Combine(run.Folder, "drag.txt");
-        File.WriteAllLines(script,
-        [
+        var script = run.StartGameByMenu(
             $"{pressFrame} press {C(picked.X)} {C(picked.Y)}",
             $"{pressFrame + 3} move {C(nudged.X)} {C(nudged.Y)}",
             $"{pressFrame + 6} move {C(onTable.X)} {C(onTable.Y)}",
-            $"{pressFrame + 12} release",
-        ]);
+            $"{pressFrame + 12} release");
         string after = Path.Combine(run.Folder, "after.json");
-        var result = run.Run("--frames", (pressFrame + 30).ToString(), "--seed", "11", "--script", script, "--dump-state", after);
+        var result = run.Run([.. script, "--frames", (pressFrame + 30).ToString(), "--seed", "11", "--dump-state", after]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         using var end = JsonDocument.Parse(File.ReadAllText(after));
@@ -95,11 +92,9 @@ public sealed class WindowTests : IDisposable
         var plan = new CurePlanner(seed);
         plan.Play();
         var expected = plan.Lab;
-        string script = Path.Combine(run.Folder, "cure.txt");
-        File.WriteAllLines(script, plan.Script);
         string dump = Path.Combine(run.Folder, "cured.json");
 
-        var result = run.Run("--frames", plan.Frame.ToString(), "--seed", seed.ToString(), "--script", script, "--dump-state", dump);
+        var result = run.Run([.. run.StartGameByMenu([.. plan.Script]), "--frames", plan.Frame.ToString(), "--seed", seed.ToString(), "--dump-state", dump]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
