@@ -269,6 +269,9 @@ public sealed partial class CanvasManager : Component
 
         var gm = gameManagerRef;
         int activeGames = settings.GetInt("ActiveGames");
+        // Cleared before the start itself: a saved game that cannot be read at all starts a new game,
+        // whose own fade must not be cut short here.
+        b_startButtonPressed = false;
         if (activeGames <= 0 && !isTutorialActive)
         {
             go_panelGameOver.SetActive(false);
@@ -278,6 +281,5 @@ public sealed partial class CanvasManager : Component
             gm.audioManager.Play("theme_01");
         }
         if (activeGames >= 1 && !isTutorialActive) gm.LoadPlayerData();
-        b_startButtonPressed = false;
     }
 }

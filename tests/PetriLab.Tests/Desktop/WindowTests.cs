@@ -19,7 +19,8 @@ public sealed class WindowTests : IDisposable
         string shot = Path.Combine(run.Folder, "last.png");
         string dump = Path.Combine(run.Folder, "state.json");
 
-        var result = run.Run([.. run.StartGameByMenu(), "--frames", (120 + ProgramRun.MenuStartDelay).ToString(), "--seed", "7", "--screenshot", shot, "--dump-state", dump]);
+        // The reveal sweep runs in fixed steps; 130 frames leave it a few to spare whatever the phase of the start.
+        var result = run.Run([.. run.StartGameByMenu(), "--frames", "130", "--seed", "7", "--screenshot", shot, "--dump-state", dump]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var image = PngImage.Load(shot);
@@ -37,7 +38,7 @@ public sealed class WindowTests : IDisposable
         {
             Assert.Equal("Block_Blank", cells[i].GetProperty("name").GetString());
             Assert.Equal((i / 10, i % 10), (cells[i].GetProperty("column").GetInt32(), cells[i].GetProperty("row").GetInt32()));
-            Assert.True(cells[i].GetProperty("revealed").GetBoolean(), $"cell {i} is not revealed after 120 frames");
+            Assert.True(cells[i].GetProperty("revealed").GetBoolean(), $"cell {i} is not revealed after 130 frames");
         }
         var low = Window(cells[0]);
         var high = Window(cells[99]);
@@ -51,7 +52,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_scripted_drag_drops_the_hand_shape_and_exactly_its_cells_take_its_keys()
     {
-        const int pressFrame = 200 + ProgramRun.MenuStartDelay;
+        // The second run continues the game the first one saved, at the end of its fade.
+        const int pressFrame = 200 + ProgramRun.MenuContinueDelay;
         string before = Path.Combine(run.Folder, "before.json");
         Assert.Equal(0, run.Run([.. run.StartGameByMenu(), "--frames", (pressFrame - 1).ToString(), "--seed", "11", "--dump-state", before]).ExitCode);
         using var start = JsonDocument.Parse(File.ReadAllText(before));
@@ -66,7 +68,7 @@ public sealed class WindowTests : IDisposable
         var picked = LabLayout.CanvasOf(new Vector3(pieces[0].rest, 0));
         var nudged = LabLayout.CanvasOf(new Vector3(pieces[0].rest + new Vector2(0.1f, 0.1f), 0));
         var onTable = LabLayout.CanvasOf(new Vector3(4, 5, 0));
-        var script = run.StartGameByMenu(
+        var script = run.ContinueGameByMenu(
             $"{pressFrame} press {C(picked.X)} {C(picked.Y)}",
             $"{pressFrame + 3} move {C(nudged.X)} {C(nudged.Y)}",
             $"{pressFrame + 6} move {C(onTable.X)} {C(onTable.Y)}",
