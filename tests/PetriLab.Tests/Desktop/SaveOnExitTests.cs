@@ -86,8 +86,9 @@ public sealed class SaveOnExitTests : IDisposable
         string dump = Path.Combine(run.Folder, "ended.json");
         using (var program = run.Start([.. run.StartGameByMenu(), "--seed", "5", "--dump-state", dump]))
         {
-            if (!program.WaitForLine(line => line.StartsWith("window ", StringComparison.Ordinal), out _))
-                Assert.Fail("the window never came up: " + program.WaitForExit().Stderr);
+            // A scripted run logs no window line; its start is enough, the saved shapes tell the rest.
+            if (!program.WaitForLine(line => line.StartsWith("Petri Lab: ", StringComparison.Ordinal), out _))
+                Assert.Fail("the program never started: " + program.WaitForExit().Stderr);
             // The deals log nothing: the shapes file itself tells when the hand shape is out.
             var log = new DebugLog(null, null);
             for (int tries = 0; SaveSystem.LoadPlayerBlocks(run.DataDir, log)?.blockInPlayersHands_name is null; tries++)
