@@ -15,7 +15,7 @@ public static class LabWidgets
         root.AddComponent<WidgetRect>().Stretch();
         root.AddComponent<Canvas>();
 
-        cm.go_MenuScreen = ui.FullScreen("MenuScreen", root, new RgbaColor(0.05f, 0.08f, 0.14f, 0.92f)).GameObject;
+        cm.go_MenuScreen = ui.FullScreen("MenuScreen", root, MenuLook.Room).GameObject;
         MainMenuWidgets.Build(ui, root, cm, localization);
         ConfirmationWidgets.Build(ui, root, cm, localization);
         OptionsWidgets.Build(ui, root, cm, localization);

@@ -11,7 +11,7 @@ public static class MenuLook
 {
     public static readonly RgbaColor Ink = new(0.92f, 0.97f, 1f, 1f);
     public static readonly RgbaColor Label = new(0.55f, 0.85f, 0.95f, 1f);
-    public static readonly RgbaColor Room = new(0.05f, 0.08f, 0.14f, 0.96f);
+    public static readonly RgbaColor Room = new(0.05f, 0.08f, 0.14f, 0.97f);
     public static readonly RgbaColor Dim = new(0.02f, 0.04f, 0.08f, 0.7f);
     private static readonly RgbaColor ButtonTint = new(0.5f, 0.9f, 1f, 1f);
     private static readonly RgbaColor Caption = new(0.06f, 0.12f, 0.26f, 1f);
@@ -45,7 +45,8 @@ public static class MenuLook
 
     public static UiText CaptionOn(WidgetFactory ui, string name, SceneObject button, CanvasRect rect, string caption, float size)
     {
-        var text = ui.Text(name, button, 0, 0, rect.Width, rect.Height, caption, size);
+        // The pill's face stands a little above the middle of its picture, over its shadow.
+        var text = ui.Text(name, button, 0, -rect.Height * 0.05f, rect.Width, rect.Height, caption, size);
         text.Color = Caption;
         return text;
     }
