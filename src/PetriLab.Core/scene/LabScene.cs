@@ -30,6 +30,7 @@ public sealed class LabScene
     public CanvasManager CanvasManager { get; private set; } = null!;
     public AudioManager AudioManager { get; private set; } = null!;
     public Bonus Bonus { get; private set; } = null!;
+    public Localization Localization { get; private set; } = null!;
 
     /// <summary>
     /// Builds the laboratory into an empty <paramref name="scene"/>. The art and sound are drawn here
@@ -58,7 +59,7 @@ public sealed class LabScene
         var gm = GameManager = managerObject.AddComponent<GameManager>();
         managerObject.AddComponent<PlayerProgress>();
         Bonus = managerObject.AddComponent<Bonus>();
-        var localization = managerObject.AddComponent<Localization>();
+        var localization = Localization = managerObject.AddComponent<Localization>();
         gm.audioManager = AudioManager;
 
         var table = scene.CreateObject("PlayableArea");
