@@ -140,8 +140,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (closeAsked)
         {
             closeAsked = false;
-            if (lab is not null) lab.CanvasManager.ButtonGameExit();
-            else Exit();
+            // Made with the renderer, so it is there whenever a frame runs.
+            lab!.CanvasManager.ButtonGameExit();
             return;
         }
         bool inSight = !SdlDisplays.IsOutOfSight(Window.Handle);
