@@ -11,7 +11,7 @@ namespace PetriLab.Scenes;
 /// <summary>
 /// The game as an outside tool needs to see it: every cell in list order with its name and flags,
 /// the hand and waiting shapes with their piece keys, the counters and flags, the potion slots,
-/// which panels are open, the bonus menu with its offer and the research button. Every position is
+/// which panels are open, the language, the buttons on show with their captions, the bonus menu with its offer and the research button. Every position is
 /// given in world units and in window pixels.
 /// </summary>
 public static class StateDump
@@ -176,7 +176,46 @@ public static class StateDump
         json.WriteBoolean("inGameMenu", cm.menuInGameModeIsActive);
         json.WriteBoolean("tutorial", cm.isTutorialActive);
         json.WriteBoolean("bonusMenu", lab.GameManager.bonusRef.bonusMenuIsActive);
+        json.WriteBoolean("options", cm.go_OptionsMenu.ActiveSelf);
+        json.WriteBoolean("credits", cm.go_panelCredits.ActiveSelf);
+        json.WriteBoolean("resetConfirmation", cm.go_ConfirmationResetProgressMenu.ActiveSelf);
+        json.WriteBoolean("inGameMenuShown", cm.go_GameMode_Menu.ActiveSelf);
+        json.WriteBoolean("tutorialScreen", cm.go_tutorial.ActiveSelf);
         json.WriteEndObject();
+        json.WriteString("language", lab.Localization.isEnglish ? "english" : "russian");
+        WriteMenuButtons(json, lab.Scene);
+    }
+
+    /// <summary>
+    /// Every button a click in its middle would press now (shown, and on top there), in drawing order,
+    /// with the captions it shows and its canvas rectangle.
+    /// </summary>
+    private static void WriteMenuButtons(Utf8JsonWriter json, Scene scene)
+    {
+        json.WriteStartArray("buttons");
+        if (scene.Canvas is { } canvas) WriteButtonsUnder(json, canvas, canvas.GameObject);
+        json.WriteEndArray();
+    }
+
+    private static void WriteButtonsUnder(Utf8JsonWriter json, Canvas canvas, SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.GetComponent<UiButton>() is { } button
+            && canvas.ButtonAt(canvas.Scene.Camera.Letterbox.CanvasToScreen(obj.RequireComponent<WidgetRect>().GetCanvasRect().Centre)) == button)
+        {
+            var rect = obj.RequireComponent<WidgetRect>().GetCanvasRect();
+            json.WriteStartObject();
+            json.WriteString("name", obj.Name);
+            json.WriteString("text", string.Join(" ", obj.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UiText>()?.Text).Where(t => !string.IsNullOrEmpty(t))));
+            json.WriteStartObject("canvas");
+            json.WriteNumber("x", rect.X);
+            json.WriteNumber("y", rect.Y);
+            json.WriteNumber("width", rect.Width);
+            json.WriteNumber("height", rect.Height);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        foreach (var child in obj.Children) WriteButtonsUnder(json, canvas, child);
     }
 
     /// <summary>The menu and, at each of its three places, the reward offered and which button shows it.</summary>
