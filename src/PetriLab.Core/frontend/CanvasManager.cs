@@ -241,6 +241,9 @@ public sealed partial class CanvasManager : Component
             blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, 0);
         }
         go_buttonPlay_Tutorial.SetActive(go_GameMode_Panel.ActiveSelf);
+        // The menu under the fade is on its way out: a click on it now (options, a second new game)
+        // would open a panel over the game about to start.
+        blackCanvasGameStart.RaycastTarget = b_startButtonPressed;
     }
 
     /// <summary>

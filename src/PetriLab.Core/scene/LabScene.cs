@@ -31,6 +31,7 @@ public sealed class LabScene
     public AudioManager AudioManager { get; private set; } = null!;
     public Bonus Bonus { get; private set; } = null!;
     public AdsManager AdsManager { get; private set; } = null!;
+    public KeyboardCursor KeyboardCursor { get; private set; } = null!;
     public Localization Localization { get; private set; } = null!;
 
     /// <summary>
@@ -113,7 +114,7 @@ public sealed class LabScene
         // The rotation icon is drawn in the world; under the buttons' panel it comes and goes with them.
         rotationIcon.SetParent(doc.canvasPlayerButtons, worldPositionStays: true);
         DoctorBubbles.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, doc);
-        var cursor = canvasObject.AddComponent<KeyboardCursor>();
+        var cursor = KeyboardCursor = canvasObject.AddComponent<KeyboardCursor>();
         cursor.gameManagerRef = gm;
         var keyboard = canvasObject.AddComponent<KeyboardControls>();
         keyboard.gameManagerRef = gm;

@@ -32,6 +32,9 @@ public static class StateDump
             WritePanels(json, lab);
             WriteBonus(json, lab);
             WriteResearch(json, lab);
+            WriteDoctor(json, lab, worldToWindow);
+            WriteAds(json, lab);
+            WriteKeyboard(json, lab, worldToWindow);
             json.WriteEndObject();
         }
         AtomicFile.WriteAllBytes(path, stream.ToArray());
@@ -253,6 +256,57 @@ public static class StateDump
         json.WriteBoolean("buttonResearchIsActive", cm.buttonResearchIsActive);
         json.WriteBoolean("buttonResearchIsClicked", cm.buttonResearchIsClicked);
         json.WriteBoolean("looksActive", cm.buttonResearch_IMG.Color == cm.colorActive);
+        json.WriteEndObject();
+    }
+
+    /// <summary>The remark on show, if any, with its size and bubble, the doctor's counters, and what hides while the bonus menu is up.</summary>
+    private static void WriteDoctor(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    {
+        var doc = lab.GameManager.docSpeach;
+        var gm = lab.GameManager;
+        json.WriteStartObject("doctor");
+        json.WriteBoolean("speachIsActive", doc.speachIsActive);
+        var bubble = doc.ShownBubble;
+        json.WriteString("bubble", bubble?.Name);
+        var text = bubble?.GetComponentInChildren<UiText>();
+        json.WriteString("shown", text?.Text);
+        if (text is null) json.WriteNull("fontSize");
+        else json.WriteNumber("fontSize", text.FontSize);
+        json.WriteNumber("timerOnScreen", doc.timerOnScreen);
+        json.WriteNumber("timerForNoAction", doc.timerForNoAction);
+        json.WriteNumber("playerScoreCompare", doc.playerScoreCompare);
+        json.WriteBoolean("doctorImage", doc.docImgGameMode.ActiveInHierarchy);
+        json.WriteString("pose", gm.go_doc_01.ActiveSelf ? "calm" : gm.go_doc_02.ActiveSelf ? "excited" : "none");
+        json.WriteBoolean("playerButtons", doc.canvasPlayerButtons.ActiveInHierarchy);
+        var area = DoctorBubbles.Area;
+        json.WriteStartObject("area");
+        json.WriteNumber("x", area.X);
+        json.WriteNumber("y", area.Y);
+        json.WriteNumber("width", area.Width);
+        json.WriteNumber("height", area.Height);
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    private static void WriteAds(Utf8JsonWriter json, LabScene lab)
+    {
+        var ads = lab.Scene.Services.Ads;
+        json.WriteStartObject("ads");
+        json.WriteBoolean("bannerShowing", lab.AdsManager.bannerAdView?.IsShowing ?? false);
+        json.WriteBoolean("interstitialLoaded", ads.Interstitial.IsLoaded());
+        json.WriteBoolean("interstitialOpen", ads.Interstitial.IsOpen);
+        json.WriteEndObject();
+    }
+
+    /// <summary>The button the keys would press, and where the keys carry a shape or potion.</summary>
+    private static void WriteKeyboard(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    {
+        var finger = lab.Scene.KeyFinger;
+        json.WriteStartObject("keyboard");
+        json.WriteString("focus", lab.Scene.Canvas?.Focus.Marked?.GameObject.Name);
+        json.WriteBoolean("carrying", lab.KeyboardCursor.IsCarrying);
+        json.WriteBoolean("fingerDown", finger.IsDown);
+        WritePosition(json, new Vector3(finger.WorldPoint, 0), worldToWindow);
         json.WriteEndObject();
     }
 

@@ -65,6 +65,25 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(cm.go_GameMode_Panel.ActiveSelf);
     }
 
+    [Fact]
+    public void While_the_start_fade_runs_the_menu_under_it_takes_no_clicks()
+    {
+        var lab = Launch();
+        var cm = lab.Lab.CanvasManager;
+        lab.Click(MenuLayout.MainNewGame);
+        int sounds = lab.Audio.Events.Count;
+
+        lab.Click(MenuLayout.MainOptions);
+        lab.Click(MenuLayout.MainNewGame);
+        Assert.False(cm.menuOptionsIsActive);
+        Assert.Equal(sounds, lab.Audio.Events.Count);
+
+        lab.UntilFadeEnds();
+        lab.Advance(2.5);
+        Assert.False(cm.go_OptionsMenu.ActiveSelf);
+        Assert.True(cm.go_GameMode_Panel.ActiveSelf);
+    }
+
     public static TheoryData<string> ConfirmationButtons() => ["new game", "continue", "back"];
 
     [Theory]
