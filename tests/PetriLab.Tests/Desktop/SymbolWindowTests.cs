@@ -5,7 +5,8 @@ namespace PetriLab.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class SymbolWindowTests : IDisposable
 {
-    private const string Frames = "200", Seed = "7";
+    private const string Seed = "7";
+    private static readonly string Frames = (200 + ProgramRun.MenuStartDelay).ToString();
 
     private readonly ProgramRun on = new(), switched = new(), storedOff = new();
 
@@ -16,10 +17,11 @@ public sealed class SymbolWindowTests : IDisposable
         storedOff.Dispose();
     }
 
-    private static PngImage Shot(ProgramRun run, params string[] more)
+    /// <summary>A game started by the menu and shot at the same frame, with the script lines given.</summary>
+    private static PngImage Shot(ProgramRun run, params string[] lines)
     {
         string shot = Path.Combine(run.Folder, "shot.png");
-        var result = run.Run(["--frames", Frames, "--seed", Seed, "--screenshot", shot, "--dump-state", Path.Combine(run.Folder, "state.json"), .. more]);
+        var result = run.Run([.. run.StartGameByMenu(lines), "--frames", Frames, "--seed", Seed, "--screenshot", shot, "--dump-state", Path.Combine(run.Folder, "state.json")]);
         Assert.True(result.ExitCode == 0, result.Stderr);
         return PngImage.Load(shot);
     }
@@ -27,13 +29,11 @@ public sealed class SymbolWindowTests : IDisposable
     [Fact]
     public void F2_takes_the_symbols_off_the_pieces_as_the_stored_switch_does_and_stores_it()
     {
-        string script = Path.Combine(switched.Folder, "f2.txt");
-        File.WriteAllLines(script, ["150 key F2"]);
         Directory.CreateDirectory(storedOff.DataDir);
         File.WriteAllText(Path.Combine(storedOff.DataDir, "settings.json"), """{ "SYMBOLS": "false" }""");
 
         var withSymbols = Shot(on);
-        var afterF2 = Shot(switched, "--script", script);
+        var afterF2 = Shot(switched, "150 key F2");
         var startedOff = Shot(storedOff);
 
         using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(switched.DataDir, "settings.json"))))

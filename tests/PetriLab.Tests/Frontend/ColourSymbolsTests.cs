@@ -1,5 +1,7 @@
+using PetriLab.Desktop.Fonts;
 using PetriLab.Frontend;
 using PetriLab.Platform;
+using PetriLab.Scenes;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Frontend;
@@ -46,6 +48,56 @@ public sealed class ColourSymbolsTests
         lab.Frame();
         Assert.True(lab.Scene.ShowSpriteOverlays);
         Assert.Equal("true", lab.Settings.GetString(ColourSymbols.SettingKey));
+    }
+
+    /// <summary>The options row calls the handler F2 calls, and its caption follows whichever of them switched last, in either language.</summary>
+    [Theory]
+    [InlineData(true, "SYMBOLS ON", "SYMBOLS OFF")]
+    [InlineData(false, "СИМВОЛЫ ВКЛ", "СИМВОЛЫ ВЫКЛ")]
+    public void The_options_row_switches_the_symbols_as_F2_does_and_shows_their_state(bool english, string onCaption, string offCaption)
+    {
+        var lab = Lab();
+        lab.Game.localizationRef.isEnglish = english;
+        lab.Click(MenuLayout.MainOptions);
+        string Caption()
+        {
+            var texts = lab.Scene.FindComponent<SymbolsOptionTexts>()!;
+            var shown = new[] { texts.symbolsOn_OPTIONS, texts.symbolsOff_OPTIONS }.Single(t => t.GameObject.ActiveInHierarchy);
+            return shown.Text;
+        }
+        Assert.Equal(onCaption, Caption());
+
+        lab.Click(MenuLayout.OptionsSymbols);
+        Assert.False(lab.Scene.ShowSpriteOverlays);
+        Assert.Equal("false", lab.Settings.GetString(ColourSymbols.SettingKey));
+        Assert.Equal(offCaption, Caption());
+
+        lab.Input.PressKey(GameKey.Symbols);
+        lab.Frame();
+        Assert.True(lab.Scene.ShowSpriteOverlays);
+        Assert.Equal(onCaption, Caption());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_captions_of_the_options_row_fit_the_button_in_the_game_font(bool english)
+    {
+        var font = FontFinder.FindSystemFont();
+        Assert.True(font is not null, "no system font with Latin and Cyrillic letters");
+        using var fonts = new FontCache(font.Value.Bytes);
+        var lab = Lab();
+        lab.Game.localizationRef.isEnglish = english;
+        lab.Click(MenuLayout.MainOptions);
+
+        var texts = lab.Scene.FindComponent<SymbolsOptionTexts>()!;
+        foreach (var caption in new[] { texts.symbolsOn_OPTIONS, texts.symbolsOff_OPTIONS })
+        {
+            var size = fonts.AtPixelSize(caption.FontSize).MeasureString(caption.Text);
+            // Room for the rounded ends of the button, as every menu caption leaves.
+            float room = MenuLayout.OptionsSymbols.Width - 40f;
+            Assert.True(size.X <= room && size.Y <= MenuLayout.OptionsSymbols.Height, $"\"{caption.Text}\" is {size.X:0} x {size.Y:0} in a room of {room:0}");
+        }
     }
 
     [Fact]
