@@ -5,8 +5,8 @@ namespace PetriLab.Frontend;
 /// <summary>
 /// The colour symbols: every coloured picture carries a mark of its colour, for players who tell
 /// some of the colours apart poorly. On unless the stored switch "SYMBOLS" is "false". F2 and the
-/// options row both call <see cref="ToggleSymbols"/>, which shows the change in the next frame and
-/// stores it; the marks are the sprites' overlays, so switching draws nothing anew.
+/// options row both call <see cref="ToggleSymbols"/>, which shows the change in the frame it is made
+/// and stores it; the marks are the sprites' overlays, so switching paints nothing anew.
 /// </summary>
 public sealed class ColourSymbols : Component
 {
