@@ -31,6 +31,25 @@ internal sealed class SampleBuffer
     }
 
     /// <summary>
+    /// Mixes in an already rendered <paramref name="voice"/> at <paramref name="start"/> seconds, scaled by
+    /// <paramref name="gain"/>. What runs past the end comes round to the start, as it will when the buffer
+    /// is played as a loop, so a looped mix is the same on both sides of its loop point.
+    /// </summary>
+    [MethodImpl(AggressiveOptimization)]
+    public void AddAround(SampleBuffer voice, float start, float gain)
+    {
+        if (voice.samples.Length > samples.Length)
+            throw new ArgumentException("a voice longer than the loop would overlap itself", nameof(voice));
+        int at = ((int)MathF.Round(start * Rate) % samples.Length + samples.Length) % samples.Length;
+        var source = voice.samples;
+        int straight = Math.Min(source.Length, samples.Length - at);
+        for (int i = 0; i < straight; i++)
+            samples[at + i] += gain * source[i];
+        for (int i = straight; i < source.Length; i++)
+            samples[i - straight] += gain * source[i];
+    }
+
+    /// <summary>
     /// Scales the mix so its loudest sample sits at <paramref name="peak"/> of full scale, with raised-cosine
     /// fades of <paramref name="fade"/> seconds at both ends so a clip never starts or stops with a click.
     /// </summary>

@@ -1,16 +1,23 @@
 namespace PetriLab.Art.Sound;
 
 /// <summary>
-/// The calm looping lab theme: four bars of bell melody over bass, a soft pad and a quiet shaker.
-/// Every voice starts from silence after the loop point and has died away by the end, so the loop has no click.
+/// The calm looping lab theme, fifty seconds in C major at 96 beats a minute: a bell melody over bass,
+/// a soft pad, an arpeggio in the middle and a light kick and shaker, in five four-bar sections
+/// (A, A', B, B without the melody, A with the arpeggio). The last bar's G chord leads back into the
+/// first bar's C.
+/// <para>
+/// Each distinct note is rendered once and copied wherever it recurs, which keeps start-up quick.
+/// Notes that ring past the end are mixed round into the start, exactly as the loop plays them, so the
+/// join is as smooth as any other moment of the tune and needs no fade.
+/// </para>
 /// </summary>
 internal static class ThemeComposer
 {
     private const float Beat = 60f / 96f;
-    private const int Bars = 4, BeatsPerBar = 4;
-    private const float Length = Bars * BeatsPerBar * Beat;
+    private const int BeatsPerBar = 4, BarsPerSection = 4;
+    private const float Bar = BeatsPerBar * Beat;
 
-    private static readonly (float Beat, float Beats, float Note)[] Melody =
+    private static readonly (float Beat, float Beats, float Note)[] MelodyA =
     {
         (0f, 1f, 76f), (1f, 0.5f, 79f), (1.5f, 0.5f, 81f), (2f, 1f, 79f), (3f, 1f, 76f),
         (4f, 0.5f, 72f), (4.5f, 0.5f, 74f), (5f, 1f, 76f), (6f, 1.5f, 72f), (7.5f, 0.5f, 69f),
@@ -18,52 +25,123 @@ internal static class ThemeComposer
         (12f, 1f, 79f), (13f, 0.5f, 76f), (13.5f, 0.5f, 74f), (14f, 1.5f, 74f),
     };
 
-    /// <summary>Root for the bass and the pad voicing, one chord a bar: C maj7, A m7, F maj7, G6.</summary>
-    private static readonly (float Root, float[] Pad)[] Chords =
+    private static readonly (float Beat, float Beats, float Note)[] MelodyA2 =
     {
-        (48f, new[] { 60f, 64f, 67f, 71f }),
-        (45f, new[] { 60f, 64f, 67f, 69f }),
-        (41f, new[] { 57f, 60f, 64f, 65f }),
-        (43f, new[] { 59f, 62f, 64f, 67f }),
+        (0f, 1f, 76f), (1f, 0.5f, 79f), (1.5f, 0.5f, 81f), (2f, 1f, 84f), (3f, 1f, 83f),
+        (4f, 0.5f, 81f), (4.5f, 0.5f, 79f), (5f, 1f, 76f), (6f, 2f, 72f),
+        (8f, 1f, 77f), (9f, 0.5f, 76f), (9.5f, 0.5f, 72f), (10f, 1f, 69f), (11f, 1f, 72f),
+        (12f, 1f, 74f), (13f, 1f, 71f), (14f, 2f, 67f),
     };
+
+    private static readonly (float Beat, float Beats, float Note)[] MelodyB =
+    {
+        (0f, 1.5f, 81f), (1.5f, 0.5f, 79f), (2f, 2f, 77f),
+        (4f, 1.5f, 79f), (5.5f, 0.5f, 76f), (6f, 2f, 74f),
+        (8f, 1f, 77f), (9f, 1f, 76f), (10f, 1f, 74f), (11f, 1f, 72f),
+        (12f, 2f, 74f), (14f, 1f, 71f), (15f, 1f, 74f),
+    };
+
+    /// <summary>Root for the bass and the pad voicing, one chord a bar.</summary>
+    private static readonly (float Root, float[] Pad)[] ChordsA =
+    {
+        (48f, new[] { 60f, 64f, 67f, 71f }), // C maj7
+        (45f, new[] { 60f, 64f, 67f, 69f }), // A m7
+        (41f, new[] { 57f, 60f, 64f, 65f }), // F maj7
+        (43f, new[] { 59f, 62f, 64f, 67f }), // G6
+    };
+
+    private static readonly (float Root, float[] Pad)[] ChordsB =
+    {
+        (41f, new[] { 57f, 60f, 64f, 65f }), // F maj7
+        (40f, new[] { 59f, 62f, 64f, 67f }), // E m7
+        (38f, new[] { 57f, 60f, 62f, 65f }), // D m7
+        (43f, new[] { 59f, 62f, 65f, 67f }), // G7
+    };
+
+    private static readonly ((float Beat, float Beats, float Note)[] Melody, (float Root, float[] Pad)[] Chords, bool Arpeggio, bool Kick)[] Sections =
+    {
+        (MelodyA, ChordsA, false, false),
+        (MelodyA2, ChordsA, false, true),
+        (MelodyB, ChordsB, true, true),
+        ([], ChordsB, true, true),
+        (MelodyA, ChordsA, true, false),
+    };
+
+    /// <summary>Which chord tone each eighth of a bar plays: up and back down.</summary>
+    private static readonly int[] ArpeggioOrder = { 0, 1, 2, 3, 2, 1, 2, 3 };
+
+    public static float Length => Sections.Length * BarsPerSection * Bar;
 
     public static SampleBuffer Compose()
     {
-        var b = new SampleBuffer(Length);
-        foreach (var (beat, beats, note) in Melody)
-            Bell(b, beat * Beat, beats * Beat + 0.35f, Wave.Hz(note));
-        for (int bar = 0; bar < Bars; bar++)
+        // The score first: each note names the voice it needs, and equal notes share one rendering.
+        var keys = new Dictionary<string, int>();
+        var renders = new List<Func<SampleBuffer>>();
+        var notes = new List<(int Voice, float Start, float Gain)>();
+        void Note(string key, Func<SampleBuffer> render, float start, float gain = 1f)
         {
-            var (root, pad) = Chords[bar];
-            float barStart = bar * BeatsPerBar * Beat;
-            Pad(b, barStart, pad, bar == Bars - 1);
-            Bass(b, barStart, 1.5f * Beat, Wave.Hz(root));
-            Bass(b, barStart + 1.5f * Beat, 0.5f * Beat, Wave.Hz(root + 7f));
-            Bass(b, barStart + 2f * Beat, 2f * Beat, Wave.Hz(root));
-            for (int eighth = 1; eighth < BeatsPerBar * 2; eighth += 2)
-                Shaker(b, barStart + eighth * Beat / 2f, bar * 8 + eighth);
+            if (!keys.TryGetValue(key, out int voice))
+            {
+                keys[key] = voice = renders.Count;
+                renders.Add(render);
+            }
+            notes.Add((voice, start, gain));
         }
-        return b;
+
+        for (int section = 0; section < Sections.Length; section++)
+        {
+            var (melody, chords, arpeggio, kick) = Sections[section];
+            float sectionStart = section * BarsPerSection * Bar;
+            foreach (var (beat, beats, note) in melody)
+                Note($"bell {note} {beats}", () => Bell(beats * Beat + 0.35f, Wave.Hz(note)), sectionStart + beat * Beat);
+            for (int bar = 0; bar < BarsPerSection; bar++)
+            {
+                var (root, pad) = chords[bar];
+                float barStart = sectionStart + bar * Bar;
+                Note($"pad {string.Join(' ', pad)}", () => Pad(pad), barStart - 0.2f);
+                Note($"bass {root} 1.5", () => Bass(1.5f * Beat, Wave.Hz(root)), barStart);
+                Note($"bass {root + 7f} 0.5", () => Bass(0.5f * Beat, Wave.Hz(root + 7f)), barStart + 1.5f * Beat);
+                Note($"bass {root} 2", () => Bass(2f * Beat, Wave.Hz(root)), barStart + 2f * Beat);
+                for (int eighth = 0; eighth < BeatsPerBar * 2; eighth++)
+                {
+                    float at = barStart + eighth * Beat / 2f;
+                    int seed = eighth;
+                    if (eighth % 2 == 1)
+                        Note($"shaker {seed}", () => Shaker(seed), at);
+                    if (arpeggio)
+                    {
+                        float tone = pad[ArpeggioOrder[eighth]] + 12f;
+                        Note($"pluck {tone}", () => Pluck(Wave.Hz(tone)), at, eighth % 2 == 0 ? 1f : 0.7f);
+                    }
+                    if (kick && eighth % 4 == 0)
+                        Note("kick", Kick, at);
+                }
+            }
+        }
+
+        // Each voice is independent, so they render in parallel; the mix is then added up in score order.
+        var voices = new SampleBuffer[renders.Count];
+        Parallel.For(0, voices.Length, i => voices[i] = renders[i]());
+        var mix = new SampleBuffer(Length);
+        foreach (var (voice, start, gain) in notes)
+            mix.AddAround(voices[voice], start, gain);
+        return mix;
     }
 
-    private static void Bell(SampleBuffer b, float start, float length, float hz)
+    private static SampleBuffer Bell(float length, float hz) => Render(length, t =>
     {
-        length = MathF.Min(length, Length - start);
-        b.Add(start, length, t =>
-        {
-            float s = Wave.Sine(hz * t) + 0.3f * Wave.Sine(2f * hz * t) * MathF.Exp(-t / 0.15f)
-                + 0.1f * Wave.Sine(3f * hz * t) * MathF.Exp(-t / 0.08f);
-            return 0.22f * s * Envelope.Strike(t, 0.004f, 0.45f) * Envelope.Gate(t, length, 0.001f, 0.06f);
-        });
-    }
+        float s = Wave.Sine(hz * t) + 0.3f * Wave.Sine(2f * hz * t) * MathF.Exp(-t / 0.15f)
+            + 0.1f * Wave.Sine(3f * hz * t) * MathF.Exp(-t / 0.08f);
+        return 0.22f * s * Envelope.Strike(t, 0.004f, 0.45f) * Envelope.Gate(t, length, 0.001f, 0.06f);
+    });
 
     /// <summary>
-    /// One bar of chord on detuned triangle pairs, gently low-passed. It overlaps into the next bar for a
-    /// smooth change, except the last bar, which must be silent by the loop point.
+    /// One bar of chord on detuned triangle pairs, gently low-passed. It swells in a little before the
+    /// bar and fades over the start of the next, so chord changes overlap smoothly.
     /// </summary>
-    private static void Pad(SampleBuffer b, float start, float[] notes, bool last)
+    private static SampleBuffer Pad(float[] notes)
     {
-        float length = last ? Length - start : BeatsPerBar * Beat + 0.4f;
+        float length = Bar + 0.6f;
         var phases = new double[notes.Length * 2];
         var steps = new double[phases.Length];
         for (int i = 0; i < notes.Length; i++)
@@ -72,7 +150,7 @@ internal static class ThemeComposer
             steps[2 * i + 1] = Wave.Hz(notes[i]) * 1.0015 / SampleBuffer.Rate;
         }
         float smooth = 0f;
-        b.Add(start, length, t =>
+        return Render(length, t =>
         {
             float s = 0f;
             for (int i = 0; i < phases.Length; i++)
@@ -81,26 +159,48 @@ internal static class ThemeComposer
                 phases[i] += steps[i];
             }
             smooth += 0.12f * (s - smooth);
-            return 0.05f * smooth * Envelope.Gate(t, length, 0.45f, last ? 0.5f : 0.45f);
+            return 0.05f * smooth * Envelope.Gate(t, length, 0.45f, 0.5f);
         });
     }
 
-    private static void Bass(SampleBuffer b, float start, float length, float hz)
+    private static SampleBuffer Bass(float length, float hz) => Render(length, t =>
     {
-        b.Add(start, length, t =>
+        float s = Wave.Sine(hz * t) + 0.25f * Wave.Sine(2f * hz * t);
+        return 0.22f * s * (0.6f + 0.4f * Envelope.Strike(t, 0.01f, 0.2f)) * Envelope.Gate(t, length, 0.01f, 0.08f);
+    });
+
+    /// <summary>A soft, quickly dying pluck for the arpeggio: a sine with a touch of triangle.</summary>
+    private static SampleBuffer Pluck(float hz) => Render(0.5f, t =>
+    {
+        float s = 0.8f * Wave.Sine(hz * t) + 0.2f * Wave.Triangle(2f * hz * t) * MathF.Exp(-t / 0.05f);
+        return 0.07f * s * Envelope.Strike(t, 0.003f, 0.16f) * Envelope.Gate(t, 0.5f, 0.001f, 0.1f);
+    });
+
+    /// <summary>A muted low thump: a sine falling from 120 to 50 Hz.</summary>
+    private static SampleBuffer Kick()
+    {
+        double phase = 0;
+        return Render(0.3f, t =>
         {
-            float s = Wave.Sine(hz * t) + 0.25f * Wave.Sine(2f * hz * t);
-            return 0.22f * s * (0.6f + 0.4f * Envelope.Strike(t, 0.01f, 0.2f)) * Envelope.Gate(t, length, 0.01f, 0.08f);
+            phase += (50f + 70f * MathF.Exp(-t / 0.025f)) / SampleBuffer.Rate;
+            return 0.18f * Wave.Sine(phase) * Envelope.Strike(t, 0.003f, 0.09f) * Envelope.Gate(t, 0.3f, 0.001f, 0.08f);
         });
     }
 
-    private static void Shaker(SampleBuffer b, float start, int seed)
+    private static SampleBuffer Shaker(int seed)
     {
         var filter = new StateVariableFilter();
-        b.Add(start, 0.06f, t =>
+        return Render(0.06f, t =>
         {
             filter.Step(Noise.Signed((int)(t * SampleBuffer.Rate + 0.5f), seed), 7000f, 1.2f);
             return 0.05f * filter.High * Envelope.Strike(t, 0.002f, 0.015f) * Envelope.Gate(t, 0.06f, 0.001f, 0.02f);
         });
+    }
+
+    private static SampleBuffer Render(float length, Func<float, float> voice)
+    {
+        var b = new SampleBuffer(length);
+        b.Add(0f, length, voice);
+        return b;
     }
 }
