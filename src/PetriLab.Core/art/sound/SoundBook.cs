@@ -28,7 +28,7 @@ public sealed class SoundBook
         Effect("test_tube", EffectSounds.TestTube(), 0.55f);
         Effect("drop", EffectSounds.Drop(), 0.7f);
         Effect("virus_kill", EffectSounds.VirusKill(), 0.7f);
-        Effect("three_match_4", EffectSounds.ThreeMatch(), 0.7f);
+        Effect("three_match_4", EffectSounds.ThreeMatch(), 0.6f);
         Effect("game_over", EffectSounds.GameOver(), 0.65f);
         clips["theme_01"] = theme.GetAwaiter().GetResult();
         Clips = clips.AsReadOnly();
