@@ -170,8 +170,9 @@ internal static class EffectSounds
     {
         b.Add(start, length, t =>
         {
-            float s = Wave.Sine(hz * t) + brightness * Wave.Sine(2f * hz * t) * MathF.Exp(-t / (decay * 0.6f))
-                + brightness * 0.4f * Wave.Sine(3f * hz * t) * MathF.Exp(-t / (decay * 0.3f));
+            var (first, second, third) = Wave.Harmonics(hz * t);
+            float overtones = MathF.Exp(-t / (decay * 0.6f));
+            float s = first + brightness * overtones * (second + 0.4f * third * overtones);
             return level * 0.3f * s * Envelope.Strike(t, 0.003f, decay) * Envelope.Gate(t, length, 0.001f, 0.03f);
         });
     }

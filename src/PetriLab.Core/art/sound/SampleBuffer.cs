@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using PetriLab.Platform;
 using static System.Runtime.CompilerServices.MethodImplOptions;
 
@@ -43,10 +45,20 @@ internal sealed class SampleBuffer
         int at = ((int)MathF.Round(start * Rate) % samples.Length + samples.Length) % samples.Length;
         var source = voice.samples;
         int straight = Math.Min(source.Length, samples.Length - at);
-        for (int i = 0; i < straight; i++)
-            samples[at + i] += gain * source[i];
-        for (int i = straight; i < source.Length; i++)
-            samples[i - straight] += gain * source[i];
+        MixInto(samples.AsSpan(at, straight), source.AsSpan(0, straight), gain);
+        MixInto(samples.AsSpan(0, source.Length - straight), source.AsSpan(straight), gain);
+    }
+
+    /// <summary>Adds <paramref name="source"/> times <paramref name="gain"/> into <paramref name="target"/>, a vector at a time.</summary>
+    [MethodImpl(AggressiveOptimization)]
+    private static void MixInto(Span<float> target, ReadOnlySpan<float> source, float gain)
+    {
+        var into = MemoryMarshal.Cast<float, Vector<float>>(target);
+        var from = MemoryMarshal.Cast<float, Vector<float>>(source);
+        for (int i = 0; i < into.Length; i++)
+            into[i] += from[i] * gain;
+        for (int i = into.Length * Vector<float>.Count; i < target.Length; i++)
+            target[i] += source[i] * gain;
     }
 
     /// <summary>

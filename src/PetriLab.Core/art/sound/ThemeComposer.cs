@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using static System.Runtime.CompilerServices.MethodImplOptions;
+
 namespace PetriLab.Art.Sound;
 
 /// <summary>
@@ -16,29 +19,30 @@ internal static class ThemeComposer
     private const float Beat = 60f / 96f;
     private const int BeatsPerBar = 4, BarsPerSection = 4;
     private const float Bar = BeatsPerBar * Beat;
+    private const float BellLength = 1.4f, PadLength = Bar + 0.6f;
 
-    private static readonly (float Beat, float Beats, float Note)[] MelodyA =
+    private static readonly (float Beat, float Note)[] MelodyA =
     {
-        (0f, 1f, 76f), (1f, 0.5f, 79f), (1.5f, 0.5f, 81f), (2f, 1f, 79f), (3f, 1f, 76f),
-        (4f, 0.5f, 72f), (4.5f, 0.5f, 74f), (5f, 1f, 76f), (6f, 1.5f, 72f), (7.5f, 0.5f, 69f),
-        (8f, 1f, 72f), (9f, 0.5f, 74f), (9.5f, 0.5f, 76f), (10f, 1f, 79f), (11f, 1f, 81f),
-        (12f, 1f, 79f), (13f, 0.5f, 76f), (13.5f, 0.5f, 74f), (14f, 1.5f, 74f),
+        (0f, 76f), (1f, 79f), (1.5f, 81f), (2f, 79f), (3f, 76f),
+        (4f, 72f), (4.5f, 74f), (5f, 76f), (6f, 72f), (7.5f, 69f),
+        (8f, 72f), (9f, 74f), (9.5f, 76f), (10f, 79f), (11f, 81f),
+        (12f, 79f), (13f, 76f), (13.5f, 74f), (14f, 74f),
     };
 
-    private static readonly (float Beat, float Beats, float Note)[] MelodyA2 =
+    private static readonly (float Beat, float Note)[] MelodyA2 =
     {
-        (0f, 1f, 76f), (1f, 0.5f, 79f), (1.5f, 0.5f, 81f), (2f, 1f, 84f), (3f, 1f, 83f),
-        (4f, 0.5f, 81f), (4.5f, 0.5f, 79f), (5f, 1f, 76f), (6f, 2f, 72f),
-        (8f, 1f, 77f), (9f, 0.5f, 76f), (9.5f, 0.5f, 72f), (10f, 1f, 69f), (11f, 1f, 72f),
-        (12f, 1f, 74f), (13f, 1f, 71f), (14f, 2f, 67f),
+        (0f, 76f), (1f, 79f), (1.5f, 81f), (2f, 84f), (3f, 83f),
+        (4f, 81f), (4.5f, 79f), (5f, 76f), (6f, 72f),
+        (8f, 77f), (9f, 76f), (9.5f, 72f), (10f, 69f), (11f, 72f),
+        (12f, 74f), (13f, 71f), (14f, 67f),
     };
 
-    private static readonly (float Beat, float Beats, float Note)[] MelodyB =
+    private static readonly (float Beat, float Note)[] MelodyB =
     {
-        (0f, 1.5f, 81f), (1.5f, 0.5f, 79f), (2f, 2f, 77f),
-        (4f, 1.5f, 79f), (5.5f, 0.5f, 76f), (6f, 2f, 74f),
-        (8f, 1f, 77f), (9f, 1f, 76f), (10f, 1f, 74f), (11f, 1f, 72f),
-        (12f, 2f, 74f), (14f, 1f, 71f), (15f, 1f, 74f),
+        (0f, 81f), (1.5f, 79f), (2f, 77f),
+        (4f, 79f), (5.5f, 76f), (6f, 74f),
+        (8f, 77f), (9f, 76f), (10f, 74f), (11f, 72f),
+        (12f, 74f), (14f, 71f), (15f, 74f),
     };
 
     /// <summary>Root for the bass and the pad voicing, one chord a bar.</summary>
@@ -58,7 +62,7 @@ internal static class ThemeComposer
         (43f, new[] { 59f, 62f, 65f, 67f }), // G7
     };
 
-    private static readonly ((float Beat, float Beats, float Note)[] Melody, (float Root, float[] Pad)[] Chords, bool Arpeggio, bool Kick)[] Sections =
+    private static readonly ((float Beat, float Note)[] Melody, (float Root, float[] Pad)[] Chords, bool Arpeggio, bool Kick)[] Sections =
     {
         (MelodyA, ChordsA, false, false),
         (MelodyA2, ChordsA, false, true),
@@ -78,6 +82,7 @@ internal static class ThemeComposer
         var keys = new Dictionary<string, int>();
         var renders = new List<Func<SampleBuffer>>();
         var notes = new List<(int Voice, float Start, float Gain)>();
+        var padTones = new Dictionary<float, SampleBuffer>();
         void Note(string key, Func<SampleBuffer> render, float start, float gain = 1f)
         {
             if (!keys.TryGetValue(key, out int voice))
@@ -92,13 +97,13 @@ internal static class ThemeComposer
         {
             var (melody, chords, arpeggio, kick) = Sections[section];
             float sectionStart = section * BarsPerSection * Bar;
-            foreach (var (beat, beats, note) in melody)
-                Note($"bell {note} {beats}", () => Bell(beats * Beat + 0.35f, Wave.Hz(note)), sectionStart + beat * Beat);
+            foreach (var (beat, note) in melody)
+                Note($"bell {note}", () => Bell(Wave.Hz(note)), sectionStart + beat * Beat);
             for (int bar = 0; bar < BarsPerSection; bar++)
             {
                 var (root, pad) = chords[bar];
                 float barStart = sectionStart + bar * Bar;
-                Note($"pad {string.Join(' ', pad)}", () => Pad(pad), barStart - 0.2f);
+                Note($"pad {string.Join(' ', pad)}", () => Chord(pad, padTones), barStart - 0.2f);
                 Note($"bass {root} 1.5", () => Bass(1.5f * Beat, Wave.Hz(root)), barStart);
                 Note($"bass {root + 7f} 0.5", () => Bass(0.5f * Beat, Wave.Hz(root + 7f)), barStart + 1.5f * Beat);
                 Note($"bass {root} 2", () => Bass(2f * Beat, Wave.Hz(root)), barStart + 2f * Beat);
@@ -119,58 +124,65 @@ internal static class ThemeComposer
             }
         }
 
-        // Each voice is independent, so they render in parallel; the mix is then added up in score order.
+        // The voices are independent, so a few render side by side; only a few, as the art is being
+        // painted beside the sound at start-up. The mix is then added up in score order.
         var voices = new SampleBuffer[renders.Count];
-        Parallel.For(0, voices.Length, i => voices[i] = renders[i]());
+        Parallel.For(0, voices.Length, new ParallelOptions { MaxDegreeOfParallelism = 1 }, i => voices[i] = renders[i]());
         var mix = new SampleBuffer(Length);
         foreach (var (voice, start, gain) in notes)
             mix.AddAround(voices[voice], start, gain);
         return mix;
     }
 
-    private static SampleBuffer Bell(float length, float hz) => Render(length, t =>
+    /// <summary>A bell note left to ring out, so that one rendering serves every note of its pitch.</summary>
+    private static SampleBuffer Bell(float hz) => Render(BellLength, [MethodImpl(AggressiveOptimization)] (t) =>
     {
-        float s = Wave.Sine(hz * t) + 0.3f * Wave.Sine(2f * hz * t) * MathF.Exp(-t / 0.15f)
-            + 0.1f * Wave.Sine(3f * hz * t) * MathF.Exp(-t / 0.08f);
-        return 0.22f * s * Envelope.Strike(t, 0.004f, 0.45f) * Envelope.Gate(t, length, 0.001f, 0.06f);
+        var (first, second, third) = Wave.Harmonics(hz * t);
+        float overtones = MathF.Exp(-t / 0.16f);
+        float s = first + 0.3f * second * overtones + 0.1f * third * overtones * overtones;
+        return 0.22f * s * Envelope.Strike(t, 0.004f, 0.4f) * Envelope.Gate(t, BellLength, 0.001f, 0.3f);
     });
 
-    /// <summary>
-    /// One bar of chord on detuned triangle pairs, gently low-passed. It swells in a little before the
-    /// bar and fades over the start of the next, so chord changes overlap smoothly.
-    /// </summary>
-    private static SampleBuffer Pad(float[] notes)
+    /// <summary>A bar of pad chord, from its tones, each rendered only the first time any chord needs it.</summary>
+    private static SampleBuffer Chord(float[] tones, Dictionary<float, SampleBuffer> rendered)
     {
-        float length = Bar + 0.6f;
-        var phases = new double[notes.Length * 2];
-        var steps = new double[phases.Length];
-        for (int i = 0; i < notes.Length; i++)
+        var chord = new SampleBuffer(PadLength);
+        foreach (float tone in tones)
         {
-            steps[2 * i] = Wave.Hz(notes[i]) * 0.9985 / SampleBuffer.Rate;
-            steps[2 * i + 1] = Wave.Hz(notes[i]) * 1.0015 / SampleBuffer.Rate;
+            if (!rendered.TryGetValue(tone, out var voice))
+                rendered[tone] = voice = Pad(Wave.Hz(tone));
+            chord.AddAround(voice, 0f, 1f);
         }
+        return chord;
+    }
+
+    /// <summary>
+    /// One bar of a chord tone on a detuned pair of triangles, gently low-passed. It swells in a little
+    /// before the bar and fades over the start of the next, so chord changes overlap smoothly.
+    /// </summary>
+    private static SampleBuffer Pad(float hz)
+    {
+        const float length = PadLength;
+        double low = 0, high = 0;
         float smooth = 0f;
-        return Render(length, t =>
+        return Render(length, [MethodImpl(AggressiveOptimization)] (t) =>
         {
-            float s = 0f;
-            for (int i = 0; i < phases.Length; i++)
-            {
-                s += Wave.Triangle(phases[i]);
-                phases[i] += steps[i];
-            }
-            smooth += 0.12f * (s - smooth);
+            smooth += 0.12f * (Wave.Triangle(low) + Wave.Triangle(high) - smooth);
+            low += hz * 0.9985 / SampleBuffer.Rate;
+            high += hz * 1.0015 / SampleBuffer.Rate;
             return 0.05f * smooth * Envelope.Gate(t, length, 0.45f, 0.5f);
         });
     }
 
-    private static SampleBuffer Bass(float length, float hz) => Render(length, t =>
+    private static SampleBuffer Bass(float length, float hz) => Render(length, [MethodImpl(AggressiveOptimization)] (t) =>
     {
-        float s = Wave.Sine(hz * t) + 0.25f * Wave.Sine(2f * hz * t);
+        var (first, second, _) = Wave.Harmonics(hz * t);
+        float s = first + 0.25f * second;
         return 0.22f * s * (0.6f + 0.4f * Envelope.Strike(t, 0.01f, 0.2f)) * Envelope.Gate(t, length, 0.01f, 0.08f);
     });
 
     /// <summary>A soft, quickly dying pluck for the arpeggio: a sine with a touch of triangle.</summary>
-    private static SampleBuffer Pluck(float hz) => Render(0.5f, t =>
+    private static SampleBuffer Pluck(float hz) => Render(0.5f, [MethodImpl(AggressiveOptimization)] (t) =>
     {
         float s = 0.8f * Wave.Sine(hz * t) + 0.2f * Wave.Triangle(2f * hz * t) * MathF.Exp(-t / 0.05f);
         return 0.07f * s * Envelope.Strike(t, 0.003f, 0.16f) * Envelope.Gate(t, 0.5f, 0.001f, 0.1f);
@@ -180,7 +192,7 @@ internal static class ThemeComposer
     private static SampleBuffer Kick()
     {
         double phase = 0;
-        return Render(0.3f, t =>
+        return Render(0.3f, [MethodImpl(AggressiveOptimization)] (t) =>
         {
             phase += (50f + 70f * MathF.Exp(-t / 0.025f)) / SampleBuffer.Rate;
             return 0.18f * Wave.Sine(phase) * Envelope.Strike(t, 0.003f, 0.09f) * Envelope.Gate(t, 0.3f, 0.001f, 0.08f);
@@ -190,7 +202,7 @@ internal static class ThemeComposer
     private static SampleBuffer Shaker(int seed)
     {
         var filter = new StateVariableFilter();
-        return Render(0.06f, t =>
+        return Render(0.06f, [MethodImpl(AggressiveOptimization)] (t) =>
         {
             filter.Step(Noise.Signed((int)(t * SampleBuffer.Rate + 0.5f), seed), 7000f, 1.2f);
             return 0.05f * filter.High * Envelope.Strike(t, 0.002f, 0.015f) * Envelope.Gate(t, 0.06f, 0.001f, 0.02f);

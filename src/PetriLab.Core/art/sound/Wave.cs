@@ -9,6 +9,17 @@ internal static class Wave
     [MethodImpl(AggressiveOptimization)]
     public static float Sine(double phase) => MathF.Sin((float)(ArtMath.Tau * (phase - Math.Floor(phase))));
 
+    /// <summary>
+    /// The first three harmonics of a sine at once: the second and third come from the first by the
+    /// double- and triple-angle identities, so the three cost one sine and cosine.
+    /// </summary>
+    [MethodImpl(AggressiveOptimization)]
+    public static (float First, float Second, float Third) Harmonics(double phase)
+    {
+        var (sin, cos) = MathF.SinCos((float)(ArtMath.Tau * (phase - Math.Floor(phase))));
+        return (sin, 2f * sin * cos, sin * (3f - 4f * sin * sin));
+    }
+
     /// <summary>A triangle that starts at zero and rises, like the sine; mellow enough for pads.</summary>
     [MethodImpl(AggressiveOptimization)]
     public static float Triangle(double phase)
