@@ -19,19 +19,19 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
         clips = fixture.Book.Clips;
     }
 
-    public static TheoryData<string, double, double> Required => new()
+    public static TheoryData<string, int, double, double> Required => new()
     {
-        { "rotation", 0.05, 0.3 },
-        { "virus_points", 0.2, 0.6 },
-        { "research", 0.15, 0.6 },
-        { "bonus", 0.4, 1.5 },
-        { "potion_to_hands", 0.2, 0.6 },
-        { "test_tube", 0.1, 0.6 },
-        { "drop", 0.1, 0.4 },
-        { "virus_kill", 0.3, 0.6 },
-        { "three_match_4", 0.1, 0.6 },
-        { "game_over", 1.0, 1.5 },
-        { "theme_01", 45.0, 60.0 },
+        { "rotation", 44100, 0.05, 0.3 },
+        { "virus_points", 44100, 0.2, 0.6 },
+        { "research", 44100, 0.15, 0.6 },
+        { "bonus", 44100, 0.4, 1.5 },
+        { "potion_to_hands", 44100, 0.2, 0.6 },
+        { "test_tube", 44100, 0.1, 0.6 },
+        { "drop", 44100, 0.1, 0.4 },
+        { "virus_kill", 44100, 0.3, 0.6 },
+        { "three_match_4", 44100, 0.1, 0.6 },
+        { "game_over", 44100, 1.0, 1.5 },
+        { "theme_01", 22050, 45.0, 60.0 },
     };
 
     private static IEnumerable<string> EffectNames => Required.Select(row => (string)row[0]).Where(name => name != "theme_01");
@@ -44,11 +44,11 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
 
     [Theory]
     [MemberData(nameof(Required))]
-    public void A_clip_is_audible_with_headroom_and_of_its_length(string name, double shortest, double longest)
+    public void A_clip_is_audible_with_headroom_and_of_its_length(string name, int rate, double shortest, double longest)
     {
         var clip = clips[name];
         Assert.Equal(name, clip.Name);
-        Assert.Equal(44100, clip.SampleRate);
+        Assert.Equal(rate, clip.SampleRate);
         Assert.InRange(clip.Seconds, shortest, longest);
 
         double peak = clip.Samples.Max(s => Math.Abs((int)s)) / FullScale;
@@ -70,8 +70,9 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
         // Played as a loop the end runs straight into the start, so the tune is read round the loop point:
         // 10 ms before it and 10 ms after. Across the join neither the value nor the slope may jump more
         // than between any two neighbours around it.
-        var s = clips["theme_01"].Samples;
-        const int around = 441;
+        var theme = clips["theme_01"];
+        var s = theme.Samples;
+        int around = theme.SampleRate / 100;
         var join = s[^around..].Concat(s[..around]).Select(v => (int)v).ToArray();
         int Step(int i) => Math.Abs(join[i] - join[i - 1]);
         int Bend(int i) => Math.Abs(join[i] - 2 * join[i - 1] + join[i - 2]);
@@ -86,7 +87,7 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
     {
         // A fade to silence at both ends would also join without a click, but leaves a gap every loop.
         var s = clips["theme_01"].Samples;
-        const int window = 4410;
+        int window = clips["theme_01"].SampleRate / 10;
         Assert.True(Rms(s.AsSpan(s.Length - window)) > 0.2 * Rms(s), "the theme fades out before its loop point");
         Assert.True(Rms(s.AsSpan(0, window)) > 0.2 * Rms(s), "the theme fades in after its loop point");
     }
@@ -96,10 +97,10 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
     {
         var sounds = LabSounds.List(fixture.Book).ToDictionary(s => s.name);
         var music = sounds["theme_01"];
-        double musicLoudest = LoudestMoment(music.clip.Samples) * music.volume;
+        double musicLoudest = LoudestMoment(music.clip) * music.volume;
         foreach (string name in EffectNames)
         {
-            double effect = LoudestMoment(sounds[name].clip.Samples) * sounds[name].volume;
+            double effect = LoudestMoment(sounds[name].clip) * sounds[name].volume;
             Assert.True(musicLoudest < effect, $"the music's loudest moment ({musicLoudest:F0}) is above {name}'s ({effect:F0})");
         }
     }
@@ -112,7 +113,7 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
             for (int j = i + 1; j < names.Length; j++)
             {
                 var (a, b) = (clips[names[i]], clips[names[j]]);
-                bool lengths = Apart(a.Seconds, b.Seconds), brightness = Apart(RmsFrequency(a.Samples), RmsFrequency(b.Samples));
+                bool lengths = Apart(a.Seconds, b.Seconds), brightness = Apart(RmsFrequency(a), RmsFrequency(b));
                 Assert.True(lengths || brightness, $"{names[i]} and {names[j]} are alike in length and brightness");
             }
     }
@@ -127,9 +128,10 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
     }
 
     /// <summary>The root-mean-square level of the loudest 50 ms, which is how loud a sound seems.</summary>
-    private static double LoudestMoment(short[] samples)
+    private static double LoudestMoment(PcmClip clip)
     {
-        const int window = 2205;
+        var samples = clip.Samples;
+        int window = clip.SampleRate / 20;
         double sum = 0, loudest = 0;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -144,8 +146,9 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
     /// The spectrum's root-mean-square frequency, from how fast the wave changes against how large it is
     /// (for a pure tone of f Hz the ratio of the two levels is 2 sin(pi f / rate)).
     /// </summary>
-    private static double RmsFrequency(short[] samples)
+    private static double RmsFrequency(PcmClip clip)
     {
+        var samples = clip.Samples;
         double change = 0, level = 0;
         for (int i = 1; i < samples.Length; i++)
         {
@@ -153,6 +156,6 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
             change += d * d;
             level += (double)samples[i] * samples[i];
         }
-        return 44100 / Math.PI * Math.Asin(Math.Min(1, 0.5 * Math.Sqrt(change / level)));
+        return clip.SampleRate / Math.PI * Math.Asin(Math.Min(1, 0.5 * Math.Sqrt(change / level)));
     }
 }

@@ -5,13 +5,13 @@ namespace PetriLab.Art.Sound;
 /// <summary>The short game sounds, each synthesised into its own buffer.</summary>
 internal static class EffectSounds
 {
-    private const float R = SampleBuffer.Rate;
+    private const float R = SampleBuffer.FullRate;
 
     /// <summary>A soft click with an airy swish, for turning a piece.</summary>
     public static SampleBuffer Rotation()
     {
         var b = new SampleBuffer(0.16f);
-        var filter = new StateVariableFilter();
+        var filter = new StateVariableFilter(SampleBuffer.FullRate);
         b.Add(0f, 0.16f, t =>
         {
             filter.Step(NoiseAt(t, 1), Lerp(900f, 3200f, t / 0.16f), 1.2f);
@@ -68,7 +68,7 @@ internal static class EffectSounds
     {
         const float length = 0.5f;
         var b = new SampleBuffer(length);
-        var filter = new StateVariableFilter();
+        var filter = new StateVariableFilter(SampleBuffer.FullRate);
         b.Add(0f, length, t =>
         {
             float rise = SmoothStep(0f, length, t);
@@ -108,7 +108,7 @@ internal static class EffectSounds
             phase += (55f + 110f * MathF.Exp(-t / 0.03f)) / R;
             return Wave.Sine(phase) * Envelope.Strike(t, 0.002f, 0.07f);
         });
-        var filter = new StateVariableFilter();
+        var filter = new StateVariableFilter(SampleBuffer.FullRate);
         b.Add(0f, 0.08f, t =>
         {
             filter.Step(NoiseAt(t, 2), 500f, 1.4f);

@@ -12,11 +12,19 @@ namespace PetriLab.Art.Sound;
 /// </summary>
 internal sealed class SampleBuffer
 {
-    public const int Rate = 44100;
+    /// <summary>CD quality, for the effects; a buffer may be made at a lower rate where that is enough.</summary>
+    public const int FullRate = 44100;
 
     private readonly float[] samples;
 
-    public SampleBuffer(float seconds) => samples = new float[(int)MathF.Round(seconds * Rate)];
+    public SampleBuffer(float seconds, int rate = FullRate)
+    {
+        Rate = rate;
+        samples = new float[(int)MathF.Round(seconds * rate)];
+    }
+
+    /// <summary>Samples a second.</summary>
+    public int Rate { get; }
 
     /// <summary>
     /// Mixes in a voice from <paramref name="start"/> for <paramref name="duration"/> seconds; anything past the
@@ -42,6 +50,8 @@ internal sealed class SampleBuffer
     {
         if (voice.samples.Length > samples.Length)
             throw new ArgumentException("a voice longer than the loop would overlap itself", nameof(voice));
+        if (voice.Rate != Rate)
+            throw new ArgumentException($"a voice at {voice.Rate} Hz cannot be mixed into a buffer at {Rate} Hz", nameof(voice));
         int at = ((int)MathF.Round(start * Rate) % samples.Length + samples.Length) % samples.Length;
         var source = voice.samples;
         int straight = Math.Min(source.Length, samples.Length - at);

@@ -5,8 +5,6 @@ namespace PetriLab.Art.Sound;
 /// <summary>Every sound the game plays, synthesised once when the book is made and looked up by name.</summary>
 public sealed class SoundBook
 {
-    public const int SampleRate = SampleBuffer.Rate;
-
     /// <summary>Short fade at both ends of every effect, so none starts or stops with a click.</summary>
     private const float EdgeFade = 0.004f;
 

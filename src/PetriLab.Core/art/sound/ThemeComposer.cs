@@ -19,6 +19,12 @@ internal static class ThemeComposer
     private const float Beat = 60f / 96f;
     private const int BeatsPerBar = 4, BarsPerSection = 4;
     private const float Bar = BeatsPerBar * Beat;
+    /// <summary>
+    /// Half the effects' rate: the theme is by far the longest clip and nothing in it needs more than
+    /// the 11 kHz this can carry, so it costs half the memory and half the start-up time.
+    /// </summary>
+    private const int Rate = SampleBuffer.FullRate / 2;
+
     private const float BellLength = 1.4f, PadLength = Bar + 0.6f;
 
     private static readonly (float Beat, float Note)[] MelodyA =
@@ -79,18 +85,12 @@ internal static class ThemeComposer
     public static SampleBuffer Compose()
     {
         // The score first: each note names the voice it needs, and equal notes share one rendering.
-        var keys = new Dictionary<string, int>();
-        var renders = new List<Func<SampleBuffer>>();
-        var notes = new List<(int Voice, float Start, float Gain)>();
-        var padTones = new Dictionary<float, SampleBuffer>();
+        var voices = new OrderedDictionary<string, (Func<SampleBuffer> Render, List<(float Start, float Gain)> Notes)>();
         void Note(string key, Func<SampleBuffer> render, float start, float gain = 1f)
         {
-            if (!keys.TryGetValue(key, out int voice))
-            {
-                keys[key] = voice = renders.Count;
-                renders.Add(render);
-            }
-            notes.Add((voice, start, gain));
+            if (!voices.TryGetValue(key, out var voice))
+                voices[key] = voice = (render, []);
+            voice.Notes.Add((start, gain));
         }
 
         for (int section = 0; section < Sections.Length; section++)
@@ -103,7 +103,8 @@ internal static class ThemeComposer
             {
                 var (root, pad) = chords[bar];
                 float barStart = sectionStart + bar * Bar;
-                Note($"pad {string.Join(' ', pad)}", () => Chord(pad, padTones), barStart - 0.2f);
+                foreach (float tone in pad)
+                    Note($"pad {tone}", () => Pad(Wave.Hz(tone)), barStart - 0.2f);
                 Note($"bass {root} 1.5", () => Bass(1.5f * Beat, Wave.Hz(root)), barStart);
                 Note($"bass {root + 7f} 0.5", () => Bass(0.5f * Beat, Wave.Hz(root + 7f)), barStart + 1.5f * Beat);
                 Note($"bass {root} 2", () => Bass(2f * Beat, Wave.Hz(root)), barStart + 2f * Beat);
@@ -124,37 +125,26 @@ internal static class ThemeComposer
             }
         }
 
-        // The voices are independent, so a few render side by side; only a few, as the art is being
-        // painted beside the sound at start-up. The mix is then added up in score order.
-        var voices = new SampleBuffer[renders.Count];
-        Parallel.For(0, voices.Length, new ParallelOptions { MaxDegreeOfParallelism = 1 }, i => voices[i] = renders[i]());
-        var mix = new SampleBuffer(Length);
-        foreach (var (voice, start, gain) in notes)
-            mix.AddAround(voices[voice], start, gain);
+        // Then one voice at a time, rendered and mixed in wherever it plays, so only one is ever held.
+        var mix = new SampleBuffer(Length, Rate);
+        foreach (var (render, notes) in voices.Values)
+        {
+            var voice = render();
+            foreach (var (start, gain) in notes)
+                mix.AddAround(voice, start, gain);
+        }
         return mix;
     }
 
     /// <summary>A bell note left to ring out, so that one rendering serves every note of its pitch.</summary>
     private static SampleBuffer Bell(float hz) => Render(BellLength, [MethodImpl(AggressiveOptimization)] (t) =>
     {
+        // The overtones die three times as fast as the note, so one exponential serves all three.
         var (first, second, third) = Wave.Harmonics(hz * t);
-        float overtones = MathF.Exp(-t / 0.16f);
+        float ring = MathF.Exp(-t / 0.48f), overtones = ring * ring * ring;
         float s = first + 0.3f * second * overtones + 0.1f * third * overtones * overtones;
-        return 0.22f * s * Envelope.Strike(t, 0.004f, 0.4f) * Envelope.Gate(t, BellLength, 0.001f, 0.3f);
+        return 0.22f * s * ring * MathF.Min(t / 0.004f, 1f) * Envelope.Gate(t, BellLength, 0.001f, 0.3f);
     });
-
-    /// <summary>A bar of pad chord, from its tones, each rendered only the first time any chord needs it.</summary>
-    private static SampleBuffer Chord(float[] tones, Dictionary<float, SampleBuffer> rendered)
-    {
-        var chord = new SampleBuffer(PadLength);
-        foreach (float tone in tones)
-        {
-            if (!rendered.TryGetValue(tone, out var voice))
-                rendered[tone] = voice = Pad(Wave.Hz(tone));
-            chord.AddAround(voice, 0f, 1f);
-        }
-        return chord;
-    }
 
     /// <summary>
     /// One bar of a chord tone on a detuned pair of triangles, gently low-passed. It swells in a little
@@ -168,8 +158,8 @@ internal static class ThemeComposer
         return Render(length, [MethodImpl(AggressiveOptimization)] (t) =>
         {
             smooth += 0.12f * (Wave.Triangle(low) + Wave.Triangle(high) - smooth);
-            low += hz * 0.9985 / SampleBuffer.Rate;
-            high += hz * 1.0015 / SampleBuffer.Rate;
+            low += hz * 0.9985 / Rate;
+            high += hz * 1.0015 / Rate;
             return 0.05f * smooth * Envelope.Gate(t, length, 0.45f, 0.5f);
         });
     }
@@ -194,24 +184,24 @@ internal static class ThemeComposer
         double phase = 0;
         return Render(0.3f, [MethodImpl(AggressiveOptimization)] (t) =>
         {
-            phase += (50f + 70f * MathF.Exp(-t / 0.025f)) / SampleBuffer.Rate;
+            phase += (50f + 70f * MathF.Exp(-t / 0.025f)) / Rate;
             return 0.18f * Wave.Sine(phase) * Envelope.Strike(t, 0.003f, 0.09f) * Envelope.Gate(t, 0.3f, 0.001f, 0.08f);
         });
     }
 
     private static SampleBuffer Shaker(int seed)
     {
-        var filter = new StateVariableFilter();
+        var filter = new StateVariableFilter(Rate);
         return Render(0.06f, [MethodImpl(AggressiveOptimization)] (t) =>
         {
-            filter.Step(Noise.Signed((int)(t * SampleBuffer.Rate + 0.5f), seed), 7000f, 1.2f);
+            filter.Step(Noise.Signed((int)(t * Rate + 0.5f), seed), 3500f, 1.2f);
             return 0.05f * filter.High * Envelope.Strike(t, 0.002f, 0.015f) * Envelope.Gate(t, 0.06f, 0.001f, 0.02f);
         });
     }
 
     private static SampleBuffer Render(float length, Func<float, float> voice)
     {
-        var b = new SampleBuffer(length);
+        var b = new SampleBuffer(length, Rate);
         b.Add(0f, length, voice);
         return b;
     }
