@@ -19,6 +19,7 @@ internal static class ThemeComposer
     private const float Beat = 60f / 96f;
     private const int BeatsPerBar = 4, BarsPerSection = 4;
     private const float Bar = BeatsPerBar * Beat;
+
     /// <summary>
     /// Half the effects' rate: the theme is by far the longest clip and nothing in it needs more than
     /// the 11 kHz this can carry, so it costs half the memory and half the start-up time.
@@ -152,15 +153,14 @@ internal static class ThemeComposer
     /// </summary>
     private static SampleBuffer Pad(float hz)
     {
-        const float length = PadLength;
         double low = 0, high = 0;
         float smooth = 0f;
-        return Render(length, [MethodImpl(AggressiveOptimization)] (t) =>
+        return Render(PadLength, [MethodImpl(AggressiveOptimization)] (t) =>
         {
             smooth += 0.12f * (Wave.Triangle(low) + Wave.Triangle(high) - smooth);
             low += hz * 0.9985 / Rate;
             high += hz * 1.0015 / Rate;
-            return 0.05f * smooth * Envelope.Gate(t, length, 0.45f, 0.5f);
+            return 0.05f * smooth * Envelope.Gate(t, PadLength, 0.45f, 0.5f);
         });
     }
 
