@@ -23,7 +23,7 @@ internal static class VirusPainter
     public static readonly IReadOnlyList<int> Loop = [0, 1, 2, 3, 4, 5, 0, 1, 2, 3, 4, 5, 0, 1, 2, Blink, 4, 5];
 
     /// <summary>How large the creature stands on its block, and where its middle lands.</summary>
-    private const float Scale = 0.74f, MiddleX = 32f, MiddleY = 33f;
+    private const float Scale = 0.77f, MiddleX = 32f, MiddleY = 33f;
 
     private const float Cx = 32f, Cy = 34f, Radius = 17f;
     private static readonly ArtColour Ink = ArtColour.Rgb(30, 26, 44);
