@@ -67,6 +67,7 @@ public sealed class LookEase : Component
         {
             grownAt = now;
             fadedAt = long.MinValue;
+            if (fading is not null) fading.Enabled = false;
         }
         else if (current is null && shown is not null && watchedLastFrame && fading is not null && shownFrame is not null)
         {
@@ -74,12 +75,19 @@ public sealed class LookEase : Component
             fading.Sprite = shownFrame;
         }
 
-        var size = rest * (GrowFrom + (1f - GrowFrom) * OvershootEase(Progress(now, grownAt, GrowSeconds)));
-        look.Size = size;
-        foreach (var other in alongside) other.Size = size;
-        if (fading is not null)
+        // Looks at rest are left alone, so a still table costs a few comparisons a cell.
+        if (grownAt != long.MinValue)
+        {
+            float p = Progress(now, grownAt, GrowSeconds);
+            if (p >= 1f) grownAt = long.MinValue;
+            var size = p >= 1f ? rest : rest * (GrowFrom + (1f - GrowFrom) * OvershootEase(p));
+            look.Size = size;
+            foreach (var other in alongside) other.Size = size;
+        }
+        if (fading is not null && fadedAt != long.MinValue)
         {
             float p = Progress(now, fadedAt, FadeSeconds);
+            if (p >= 1f) fadedAt = long.MinValue;
             fading.Enabled = p < 1f;
             fading.Size = rest * (1f - (1f - FadeTo) * p);
             fading.Color = shownTint.WithAlpha(shownTint.A * (1f - p) * (1f - p));
@@ -93,11 +101,8 @@ public sealed class LookEase : Component
         }
     }
 
-    private static float Progress(long now, long since, double seconds)
-    {
-        if (since == long.MinValue) return 1f;
-        return (float)Math.Clamp((now - since) / (seconds * GameClock.TicksPerSecond), 0.0, 1.0);
-    }
+    private static float Progress(long now, long since, double seconds) =>
+        (float)Math.Clamp((now - since) / (seconds * GameClock.TicksPerSecond), 0.0, 1.0);
 
     /// <summary>Rises from 0 to 1, passing a little beyond 1 on the way, so the look settles with a small bounce.</summary>
     private static float OvershootEase(float t)
