@@ -84,6 +84,8 @@ public static class WidgetLayer
     {
         float across = label.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
         var anchor = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X + rect.Width * across, rect.Y + rect.Height / 2f));
-        list.AddText(label.Text, label.FontSize * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color));
+        // A text too wide for its rectangle is drawn smaller rather than spilling over its button.
+        int fit = Math.Max(1, (int)MathF.Round(rect.Width * 0.94f * letterbox.Scale));
+        list.AddText(label.Text, label.FontSize * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit);
     }
 }

@@ -36,6 +36,9 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
         yield return ("button_round", 128, 128);
         yield return ("icon_rotate", 96, 96);
         yield return ("icon_research", 96, 96);
+        yield return ("icon_menu", 96, 96);
+        yield return ("eng_button", 128, 128);
+        yield return ("rus_button", 128, 128);
         yield return ("panel", 256, 256);
         yield return ("arrow", 64, 64);
         yield return ("research_plus5", 128, 96);

@@ -9,9 +9,10 @@ namespace PetriLab.Tests.Desktop;
 
 /// <summary>
 /// Plays a seeded game on the headless platform exactly as the program plays its script (frames of
-/// 1/60 s, a new game at launch, the same canvas points), dropping each hand shape where its pieces
+/// 1/60 s, a new game started by the menu's NEW GAME on frames 1 and 2, the same canvas points), dropping each hand shape where its pieces
 /// touch the most cells of their own colour, until a virus lies on the table and a potion of its
-/// colour has reached the shelf; then it drags that potion onto the virus. What it did is the script.
+/// colour has reached the shelf; then it drags that potion onto the virus. What it did after the
+/// menu is the script, to be played after <see cref="ProgramRun.StartGameByMenu"/>'s click.
 /// </summary>
 public sealed class CurePlanner
 {
@@ -22,7 +23,7 @@ public sealed class CurePlanner
     private readonly List<string> script = new();
     private int frame;
 
-    public CurePlanner(ulong seed) => lab = new LabHarness(seed, startAtLaunch: true);
+    public CurePlanner(ulong seed) => lab = new LabHarness(seed);
 
     public LabHarness Lab => lab;
     public IReadOnlyList<string> Script => script;
@@ -35,6 +36,7 @@ public sealed class CurePlanner
 
     public void Play()
     {
+        ClickNewGame();
         for (int drops = 0; drops < MaxDrops; drops++)
         {
             WaitForHand();
@@ -67,6 +69,17 @@ public sealed class CurePlanner
         lab.Input.ScreenPosition = lab.Scene.Camera.Letterbox.CanvasToScreen(exact);
         if (action == "press") lab.Input.Down = true;
         if (action == "release") lab.Input.Down = false;
+        Step();
+    }
+
+    /// <summary>The click the window run's script starts with, on the same frames and at the same point.</summary>
+    private void ClickNewGame()
+    {
+        var at = lab.Scene.Camera.Letterbox.CanvasToScreen(MenuLayout.MainNewGame.Centre);
+        lab.Input.ScreenPosition = at;
+        lab.Input.Down = true;
+        Step();
+        lab.Input.Down = false;
         Step();
     }
 

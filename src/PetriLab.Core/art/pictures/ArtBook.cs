@@ -48,6 +48,9 @@ public sealed class ArtBook
         images["button_round"] = Draw(128, 128, ButtonPainter.PaintRound);
         images["icon_rotate"] = Draw(96, 96, IconPainter.PaintRotate);
         images["icon_research"] = Draw(96, 96, IconPainter.PaintResearch);
+        images["icon_menu"] = Draw(96, 96, IconPainter.PaintMenu);
+        images["eng_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "EN"));
+        images["rus_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "RU"));
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
         var research = images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
