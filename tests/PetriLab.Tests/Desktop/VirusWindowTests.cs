@@ -27,11 +27,10 @@ public sealed class VirusWindowTests(ArtBookFixture fixture) : IClassFixture<Art
         const ulong seed = 5;
         var plan = new CurePlanner(seed);
         plan.Play();
-        string script = Path.Combine(run.Folder, "virus.txt");
-        File.WriteAllLines(script, plan.Script.Where(line => int.Parse(line.Split(' ')[0]) <= plan.VirusFrame));
+        var lines = plan.Script.Where(line => int.Parse(line.Split(' ')[0]) <= plan.VirusFrame).ToArray();
         string shot = Path.Combine(run.Folder, "virus.png"), dump = Path.Combine(run.Folder, "virus.json");
 
-        var result = run.Run("--frames", plan.VirusFrame.ToString(), "--seed", seed.ToString(), "--script", script, "--screenshot", shot, "--dump-state", dump);
+        var result = run.Run([.. run.StartGameByMenu(lines), "--frames", plan.VirusFrame.ToString(), "--seed", seed.ToString(), "--screenshot", shot, "--dump-state", dump]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var image = PngImage.Load(shot);
