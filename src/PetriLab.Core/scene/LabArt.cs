@@ -11,6 +11,7 @@ public static class LabArt
     public const string DoctorCalmController = "Doctor_01_controller";
     public const string DoctorExcitedController = "Doctor_02_controller";
     public const string BlinkParameter = "IsBlinking";
+    /// <summary>A wobble every three quarters of a second; the whole loop, with its one blink, takes 2.25 s.</summary>
     public const float VirusFramesPerSecond = 8f;
 
     public static void Register(SpriteLibrary library, ArtBook art)
