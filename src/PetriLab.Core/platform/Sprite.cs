@@ -9,6 +9,8 @@ public sealed class Sprite(string name, PixelImage image, float pixelsPerUnit)
     public int AtlasPage { get; internal set; } = -1;
     public int AtlasX { get; internal set; }
     public int AtlasY { get; internal set; }
+    /// <summary>Drawn over this sprite while the scene shows overlays; set once, when the art is registered.</summary>
+    public SpriteOverlay? Overlay { get; set; }
 
     public float WorldWidth => Image.Width / PixelsPerUnit;
     public float WorldHeight => Image.Height / PixelsPerUnit;

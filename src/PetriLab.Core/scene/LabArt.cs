@@ -18,6 +18,8 @@ public static class LabArt
     {
         foreach (var (name, image) in art.Images.OrderBy(p => p.Key, StringComparer.Ordinal))
             library.Add(new Sprite(name, image, PixelsPerUnit(name)));
+        foreach (var (name, place) in art.SymbolPlaces)
+            library.Sprite(name).Overlay = new SpriteOverlay(library.Sprite(place.Symbol), place.X, place.Y, place.Size);
 
         foreach (var colour in ColourNames.CellOrder)
         {

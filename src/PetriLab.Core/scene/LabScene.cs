@@ -101,6 +101,7 @@ public sealed class LabScene
         var canvasObject = scene.CreateObject("CanvasManager");
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
+        var symbols = canvasObject.AddComponent<ColourSymbols>();
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus, localization);
         localization.eng_button_MAINMENU = localization.eng_button_GAMEMENU = library.Sprite("eng_button");
@@ -119,6 +120,7 @@ public sealed class LabScene
         var keyboard = canvasObject.AddComponent<KeyboardControls>();
         keyboard.gameManagerRef = gm;
         keyboard.cursor = cursor;
+        keyboard.colourSymbols = symbols;
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
         AdsManager = scene.CreateObject("AdsManager").AddComponent<AdsManager>();

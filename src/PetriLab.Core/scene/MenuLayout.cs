@@ -36,8 +36,9 @@ public static class MenuLayout
     public static readonly CanvasRect OptionsSound = Row(400f);
     public static readonly CanvasRect OptionsMusic = Row(620f);
     public static readonly CanvasRect OptionsTutorial = Row(840f);
-    public static readonly CanvasRect OptionsCredits = Row(1060f);
-    public static readonly CanvasRect OptionsBack = Row(1280f);
+    public static readonly CanvasRect OptionsSymbols = Row(1060f);
+    public static readonly CanvasRect OptionsCredits = Row(1280f);
+    public static readonly CanvasRect OptionsBack = Row(1500f);
 
     public static readonly CanvasRect ResetReset = Row(900f);
     public static readonly CanvasRect ResetBack = Row(1120f);

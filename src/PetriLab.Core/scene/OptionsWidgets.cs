@@ -3,7 +3,7 @@ using PetriLab.Platform;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The options: the sound, music and tutorial switches, the credits and back.</summary>
+/// <summary>The options: the sound, music, tutorial and colour symbols switches, the credits and back.</summary>
 public static class OptionsWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
@@ -17,6 +17,7 @@ public static class OptionsWidgets
         cm.musicON_MENU = loc.musicOn_OPTIONS.GameObject;
         cm.musicOFF_MENU = loc.musicOff_OPTIONS.GameObject;
         Tutorial(ui, panel, cm, loc);
+        SymbolsOption.Build(ui, panel, cm.GameObject.RequireComponent<ColourSymbols>(), loc);
         loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, "CREDITS", 150, cm.CreditsOnOff);
         loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, "BACK", 150, cm.MenuOptions);
         panel.SetActive(false);

@@ -25,6 +25,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
             yield return ($"potion_plus1_{key}", 128, 96);
             yield return ($"potion_plus5_{key}", 128, 96);
             yield return ($"bonus_potion_{key}", 256, 256);
+            yield return ($"symbol_{key}", 64, 64);
         }
         yield return ("cell_empty", 64, 64);
         yield return ("cell_frame", 64, 64);
