@@ -28,6 +28,9 @@ public sealed class VirusWindowTests(ArtBookFixture fixture) : IClassFixture<Art
         var plan = new CurePlanner(seed);
         plan.Play();
         var lines = plan.Script.Where(line => int.Parse(line.Split(' ')[0]) <= plan.VirusFrame).ToArray();
+        // The looks are compared with the pictures as drawn, without the colour symbols laid over them.
+        Directory.CreateDirectory(run.DataDir);
+        File.WriteAllText(Path.Combine(run.DataDir, "settings.json"), """{ "SYMBOLS": "false" }""");
         string shot = Path.Combine(run.Folder, "virus.png"), dump = Path.Combine(run.Folder, "virus.json");
 
         var result = run.Run([.. run.StartGameByMenu(lines), "--frames", plan.VirusFrame.ToString(), "--seed", seed.ToString(), "--screenshot", shot, "--dump-state", dump]);
