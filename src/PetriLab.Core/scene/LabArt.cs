@@ -11,6 +11,8 @@ public static class LabArt
     public const string DoctorCalmController = "Doctor_01_controller";
     public const string DoctorExcitedController = "Doctor_02_controller";
     public const string BlinkParameter = "IsBlinking";
+    /// <summary>A wobble every three quarters of a second; the whole loop, with its one blink, takes 2.25 s.</summary>
+    public const float VirusFramesPerSecond = 8f;
 
     public static void Register(SpriteLibrary library, ArtBook art)
     {
@@ -22,7 +24,8 @@ public static class LabArt
         foreach (var colour in ColourNames.CellOrder)
         {
             var key = colour.colourKey;
-            library.Add(new AnimationController(colour.animationController, Frames(library, $"virus_{key}_", ArtBook.VirusFrames), 6f));
+            var virus = Frames(library, $"virus_{key}_", ArtBook.VirusFrames);
+            library.Add(new AnimationController(colour.animationController, [.. ArtBook.VirusLoop.Select(f => virus[f])], VirusFramesPerSecond));
             library.Add(new AnimationController(ExplosionController(colour), Frames(library, $"expl_{key}_", ArtBook.ExplosionFrames), 13f));
         }
         AddDoctor(library, DoctorCalmController, "doctor_01");

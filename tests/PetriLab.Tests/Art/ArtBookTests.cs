@@ -17,7 +17,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
         {
             yield return ($"block_{key}", 64, 64);
             yield return ($"potion_block_{key}", 64, 64);
-            for (int f = 0; f < 4; f++) yield return ($"virus_{key}_{f}", 64, 64);
+            for (int f = 0; f < 7; f++) yield return ($"virus_{key}_{f}", 64, 64);
             for (int f = 0; f < 6; f++) yield return ($"expl_{key}_{f}", 96, 96);
             yield return ($"flask_{key}", 64, 96);
             yield return ($"score_plus5_{key}", 96, 64);
@@ -79,7 +79,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
     }
 
     [Theory]
-    [InlineData("virus", 4)]
+    [InlineData("virus", 7)]
     [InlineData("expl", 6)]
     public void Every_animation_frame_differs_from_every_other(string prefix, int frames)
     {

@@ -67,7 +67,7 @@ public sealed class ColourSymbolTests : IClassFixture<ArtBookFixture>
     {
         yield return $"block_{key}";
         yield return $"potion_block_{key}";
-        for (int f = 0; f < 4; f++) yield return $"virus_{key}_{f}";
+        for (int f = 0; f < 7; f++) yield return $"virus_{key}_{f}";
         yield return $"flask_{key}";
         yield return $"potion_plus1_{key}";
         yield return $"potion_plus5_{key}";

@@ -27,6 +27,8 @@ public sealed class CurePlanner
 
     public LabHarness Lab => lab;
     public IReadOnlyList<string> Script => script;
+    /// <summary>A frame at which the virus lay on the table, the hand shape at rest and the potion not yet taken.</summary>
+    public int VirusFrame { get; private set; }
     /// <summary>The frame of the release that cured the virus.</summary>
     public int CureFrame { get; private set; }
     public (int column, int row) Virus { get; private set; }
@@ -40,6 +42,7 @@ public sealed class CurePlanner
             WaitForHand();
             if (FindCurableVirus() is { } target)
             {
+                VirusFrame = frame;
                 Cure(target.cell, target.colour);
                 return;
             }

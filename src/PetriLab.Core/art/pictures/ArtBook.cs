@@ -6,7 +6,9 @@ namespace PetriLab.Art.Pictures;
 /// <summary>Every picture the game shows, drawn by code once when the book is made and looked up by name.</summary>
 public sealed class ArtBook
 {
-    public const int VirusFrames = VirusPainter.Frames;
+    public const int VirusFrames = VirusPainter.Pictures;
+    /// <summary>The order in which a virus's pictures play, by their number; it loops without a seam.</summary>
+    public static IReadOnlyList<int> VirusLoop => VirusPainter.Loop;
     public const int ExplosionFrames = ExplosionPainter.Frames;
 
     // Shared by the pictures and the symbol places on them.
@@ -69,13 +71,17 @@ public sealed class ArtBook
     private static void AddColour(Dictionary<string, PixelImage> images, string key)
     {
         var palette = Palette.For(key);
-        images[$"block_{key}"] = Draw(64, 64, c => BlockPainter.Paint(c, palette));
+        var block = new PaintCanvas(64, 64);
+        BlockPainter.Paint(block, palette);
+        images[$"block_{key}"] = block.ToImage();
         images[$"potion_block_{key}"] = Draw(64, 64, c => PotionBlockPainter.Paint(c, palette));
         var flask = images[$"flask_{key}"] = Draw(64, FlaskHeight, c => FlaskPainter.Paint(c, palette));
         for (int f = 0; f < VirusFrames; f++)
         {
-            int frame = f;
-            images[$"virus_{key}_{f}"] = Draw(64, 64, c => VirusPainter.Paint(c, palette, frame));
+            // A virus stands on the very block a plain piece of its colour shows.
+            var virus = block.Copy();
+            VirusPainter.Paint(virus, palette, f);
+            images[$"virus_{key}_{f}"] = virus.ToImage();
         }
         for (int f = 0; f < ExplosionFrames; f++)
         {
