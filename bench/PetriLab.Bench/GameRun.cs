@@ -23,7 +23,7 @@ public static class GameRun
         long frames = 0, playAllocated = 0, playFrames = 0;
         double gameSeconds = 0, wallSeconds = 0;
         var scores = new List<int>(games);
-        long moves = 0;
+        long moves = 0, botTicks = 0;
         for (int g = 0; g < games; g++)
         {
             var lab = new HeadlessLab((ulong)(g + 1), art, sounds);
@@ -33,7 +33,9 @@ public static class GameRun
             int score = 0;
             while (!(gm.gameIsStarts && gm.gameIsOver) && !bot.Stuck && lab.Scene.Clock.Time < 3600)
             {
+                long botStart = Stopwatch.GetTimestamp();
                 bot.BeforeFrame();
+                botTicks += Stopwatch.GetTimestamp() - botStart;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 lab.Scene.RunFrame(Dt);
                 long spent = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -52,6 +54,7 @@ public static class GameRun
         Console.WriteLine($"score: mean {scores.DefaultIfEmpty().Average():F1}, median {median:F1}, best {scores.DefaultIfEmpty().Max()}");
         Console.WriteLine($"length: mean {gameSeconds / Math.Max(1, games):F1} s of play, {(double)moves / Math.Max(1, games):F1} moves");
         Console.WriteLine($"{games} games, {frames} frames: {gameSeconds / wallSeconds:F0} x faster than real time");
+        Console.WriteLine($"the bot's own share of the time: {Stopwatch.GetElapsedTime(0, botTicks).TotalSeconds / wallSeconds:P0}");
         Console.WriteLine($"while playing: {(double)playAllocated / Math.Max(1, playFrames):F1} bytes allocated per frame on average");
         Console.WriteLine($"resting: {RestingAllocation(art, sounds)} bytes allocated over 600 frames on the main menu");
     }

@@ -17,13 +17,20 @@ public static class MatchSimulation
     {
         var matched = UInt128.Zero;
         int wonColours = 0;
-        int lastColumn = TableSize.Cells - 1;
-        for (int column = 0; column <= lastColumn; column++)
-            for (int row = 0; row <= lastColumn; row++)
-            {
-                if ((filled & Near(column, row)) == UInt128.Zero) continue;
+        // A new match lies wholly within two cells of a filled one: only colours with three cells there can make one.
+        var around = Around(filled);
+        var searching = UInt128.Zero;
+        for (int colour = 1; colour <= ColourNames.CellOrder.Count; colour++)
+        {
+            var near = table.OfColour(colour) & around;
+            if (UInt128.PopCount(near) >= 3) searching |= near;
+        }
+        while (searching != UInt128.Zero)
+        {
+                int index = (int)UInt128.TrailingZeroCount(searching);
+                searching &= searching - 1;
+                int column = index / TableSize.Cells, row = index % TableSize.Cells;
                 string key = table.KeyAt(column, row);
-                if (!MatchPatterns.Searches(key)) continue;
                 var patterns = MatchPatterns.For(column, row);
                 for (int p = 0; p < patterns.Count; p++)
                 {
@@ -34,9 +41,9 @@ public static class MatchSimulation
                     if (pattern.FourthJoins(table, column, row, key)) cells = square;
                     matched |= cells;
                     // A match that takes in a potion block wins no potion.
-                    if ((square & table.PotionBlocks) == UInt128.Zero) wonColours |= 1 << ColourIndex(key);
+                    if ((square & table.PotionBlocks) == UInt128.Zero) wonColours |= 1 << table.ColourAt(column, row);
                 }
-            }
+        }
         int cleared = (int)UInt128.PopCount(matched);
         if (cleared > 0) table.Clear(matched);
         return new Outcome(cleared, int.PopCount(wonColours));
@@ -44,10 +51,17 @@ public static class MatchSimulation
 
     private static UInt128 Bit(int column, int row, (int dx, int dy) offset) => TableCopy.Bit(column + offset.dx, row + offset.dy);
 
-    private static int ColourIndex(string key) => ColourNames.IndexIn(ColourNames.CellOrder, ColourNames.ByColourKey(key)!);
-
-    /// <summary>The cells within two of (column, row) each way: a match found there can take in only these.</summary>
-    private static UInt128 Near(int column, int row) => NearMasks[TableCopy.Index(column, row)];
+    /// <summary>The cells within two of any of <paramref name="filled"/> each way: only a cell there can find a match that takes one in.</summary>
+    private static UInt128 Around(UInt128 filled)
+    {
+        var around = UInt128.Zero;
+        while (filled != UInt128.Zero)
+        {
+            around |= NearMasks[(int)UInt128.TrailingZeroCount(filled)];
+            filled &= filled - 1;
+        }
+        return around;
+    }
 
     private static readonly UInt128[] NearMasks = BuildNear();
 

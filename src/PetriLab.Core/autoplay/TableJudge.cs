@@ -19,20 +19,20 @@ public static class TableJudge
     private static readonly UInt128 BottomRow = Rows(0);
     private static readonly UInt128 TopRow = Rows(Size - 1);
 
-    /// <summary>Every place of every orientation of each kind, as cell sets.</summary>
-    private static readonly UInt128[][] KindPlaces = ShapeCatalogue.All.Select(Places).ToArray();
+    /// <summary>Each kind's orientations as the anchors that keep them on the table and their cells' offsets in bits.</summary>
+    private static readonly (UInt128 anchors, int[] shifts)[][] KindOrientations = ShapeCatalogue.All.Select(Orientations).ToArray();
 
     public static double Judge(TableCopy table)
     {
         var taken = table.Taken;
         double value = 0;
-        for (int k = 0; k < KindPlaces.Length; k++)
+        var free = ~taken & All;
+        for (int k = 0; k < KindOrientations.Length; k++)
         {
-            int places = CountFree(KindPlaces[k], taken, 3);
+            int places = FreePlaces(KindOrientations[k], free);
             if (places == 0) value -= KindMissing;
             else if (places < 3) value -= FewPlaces * (3 - places);
         }
-        var free = ~taken & All;
         // A neighbour that is taken, or the border.
         var right = (taken >> Size) | LastColumn;
         var left = ((taken << Size) & All) | FirstColumn;
@@ -43,40 +43,40 @@ public static class TableJudge
         var acrossRows = (taken ^ (taken >> 1)) & ~TopRow & All;
         value -= Edge * (double)(UInt128.PopCount(acrossColumns) + UInt128.PopCount(acrossRows));
         value += FreeCell * (double)UInt128.PopCount(free);
-        value += Pair * OpenPairs(table);
+        value += Pair * OpenPairs(table, free);
         return value;
     }
 
-    /// <summary>How many of <paramref name="places"/> are free, counted up to <paramref name="enough"/>.</summary>
-    private static int CountFree(UInt128[] places, UInt128 taken, int enough)
+    /// <summary>How many places of the kind are free: an anchor counts where every cell of the orientation is free.</summary>
+    private static int FreePlaces((UInt128 anchors, int[] shifts)[] orientations, UInt128 free)
     {
-        int found = 0;
-        for (int i = 0; i < places.Length && found < enough; i++)
-            if ((places[i] & taken) == UInt128.Zero) found++;
-        return found;
+        int places = 0;
+        foreach (var (anchors, shifts) in orientations)
+        {
+            var fits = anchors;
+            foreach (int shift in shifts) fits &= shift >= 0 ? free >> shift : free << -shift;
+            places += (int)UInt128.PopCount(fits);
+        }
+        return places;
     }
 
-    /// <summary>Neighbouring cells of one plain colour beside a free cell that could make them three.</summary>
-    private static int OpenPairs(TableCopy table)
+    /// <summary>Neighbouring cells of one plain colour, either of them beside a free cell that could make them three.</summary>
+    private static int OpenPairs(TableCopy table, UInt128 free)
     {
+        // Cells with a free neighbour on any side.
+        var besideFree = ((free << Size) & All) | (free >> Size) | ((free << 1) & ~BottomRow & All) | ((free >> 1) & ~TopRow);
         int pairs = 0;
-        for (int column = 0; column < Size; column++)
-            for (int row = 0; row < Size; row++)
-            {
-                string key = table.KeyAt(column, row);
-                if (!MatchPatterns.Searches(key)) continue;
-                if (column + 1 < Size && table.KeyAt(column + 1, row) == key && FreeBeside(table, column, row, column + 1, row)) pairs++;
-                if (row + 1 < Size && table.KeyAt(column, row + 1) == key && FreeBeside(table, column, row, column, row + 1)) pairs++;
-            }
+        for (int colour = 1; colour <= 8; colour++)
+        {
+            var cells = table.OfColour(colour);
+            if (cells == UInt128.Zero) continue;
+            var across = cells & (cells >> Size);
+            var upward = cells & (cells >> 1) & ~TopRow;
+            pairs += (int)UInt128.PopCount(across & (besideFree | (besideFree >> Size)));
+            pairs += (int)UInt128.PopCount(upward & (besideFree | ((besideFree >> 1) & ~TopRow)));
+        }
         return pairs;
     }
-
-    private static bool FreeBeside(TableCopy table, int c1, int r1, int c2, int r2) =>
-        Free(table, c1 - 1, r1) || Free(table, c1 + 1, r1) || Free(table, c1, r1 - 1) || Free(table, c1, r1 + 1)
-        || Free(table, c2 - 1, r2) || Free(table, c2 + 1, r2) || Free(table, c2, r2 - 1) || Free(table, c2, r2 + 1);
-
-    private static bool Free(TableCopy table, int column, int row) =>
-        column is >= 0 and < Size && row is >= 0 and < Size && table.IsFree(column, row);
 
     private static UInt128 Rows(int row)
     {
@@ -85,18 +85,13 @@ public static class TableJudge
         return mask;
     }
 
-    private static UInt128[] Places(ShapeKind kind)
-    {
-        var places = new List<UInt128>();
-        foreach (var orientation in kind.orientations)
+    private static (UInt128 anchors, int[] shifts)[] Orientations(ShapeKind kind) =>
+        kind.orientations.Select(orientation =>
+        {
+            var anchors = UInt128.Zero;
             for (int column = 0; column < Size; column++)
                 for (int row = 0; row < Size; row++)
-                {
-                    if (!orientation.AnchorFits(column, row)) continue;
-                    var mask = UInt128.Zero;
-                    foreach (var (dx, dy) in orientation.cells) mask |= TableCopy.Bit(column + dx, row + dy);
-                    places.Add(mask);
-                }
-        return places.ToArray();
-    }
+                    if (orientation.AnchorFits(column, row)) anchors |= TableCopy.Bit(column, row);
+            return (anchors, orientation.cells.Select(c => c.dx * Size + c.dy).ToArray());
+        }).ToArray();
 }
