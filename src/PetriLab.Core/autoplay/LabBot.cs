@@ -10,7 +10,7 @@ namespace PetriLab.Autoplay;
 /// <summary>
 /// Plays through the real input only, the pointer and the keys: starts games from the menus
 /// (<see cref="MenuHand"/>), and once a turn has settled asks the <see cref="MovePlanner"/> for one
-/// move and carries it out as a player would: turns the hand shape with the rotation key and drags
+/// move and carries it out as a player would: turns the hand shape with the rotation keys and drags
 /// it onto the table, drags a potion onto its cell, researches with Space, and clicks the reward card
 /// <see cref="BonusChoice"/> picks. It plans once a turn, never in the frames between.
 /// </summary>
@@ -63,8 +63,10 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
         unsettled = 0;
         if (pending is { kind: MoveKind.Place, turns: > 0 } turning)
         {
-            pending = turning with { turns = turning.turns - 1 };
-            input.PressKey(GameKey.Rotate);
+            // Three quarter turns one way are one the other way.
+            bool back = turning.turns == 3;
+            pending = turning with { turns = back ? 0 : turning.turns - 1 };
+            input.PressKey(back ? GameKey.RotateBack : GameKey.Rotate);
             wait = 2;
             return;
         }
@@ -90,7 +92,7 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
                 return;
             default:
                 Moves++;
-                CarryPotion(Slot(move), new Vector2(move.column, move.row));
+                CarryPotion(move.SlotOn(lab.GameManager), new Vector2(move.column, move.row));
                 return;
         }
     }
@@ -147,13 +149,6 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
             return PointAt(Pointer + cell - (min + max) / 2f, 2);
         });
         steps.Enqueue(Release);
-    }
-
-    private Potion Slot(PlannedMove move)
-    {
-        foreach (var slot in lab.GameManager.potionsList)
-            if (slot.RequireComponent<Potion>() is var potion && ReferenceEquals(potion.Colour, move.colour)) return potion;
-        throw new InvalidOperationException($"no potion slot of colour '{move.colour?.colourKey}'");
     }
 
     private void Click(CanvasRect button)

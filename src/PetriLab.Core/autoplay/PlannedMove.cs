@@ -1,3 +1,5 @@
+using PetriLab.Game;
+using PetriLab.Potions;
 using PetriLab.Rules;
 
 namespace PetriLab.Autoplay;
@@ -24,5 +26,13 @@ public sealed record PlannedMove(MoveKind kind, int column = 0, int row = 0, int
                 yield return (column + dx, row + dy);
             }
         }
+    }
+
+    /// <summary>The shelf slot of the move's potion.</summary>
+    public Potion SlotOn(GameManager gm)
+    {
+        foreach (var slot in gm.potionsList)
+            if (slot.RequireComponent<Potion>() is var potion && ReferenceEquals(potion.Colour, colour)) return potion;
+        throw new InvalidOperationException($"no potion slot of colour '{colour?.colourKey}'");
     }
 }

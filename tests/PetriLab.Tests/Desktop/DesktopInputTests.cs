@@ -194,6 +194,9 @@ public sealed class DesktopInputTests
         { "keypad 1", 89, 0x40000059, 0, GameKey.Digit1 },
         { "keypad 8", 96, 0x40000060, 0, GameKey.Digit8 },
         { "keypad 9", 97, 0x40000061, 0, GameKey.None },
+        { "H", 11, 'h', 0, GameKey.Hint },
+        { "H's place on a Cyrillic layout", 11, 0x0440, 0, GameKey.Hint },
+        { "F1", 58, 0x4000003A, 0, GameKey.Hint },
         { "an unused letter", 4, 'a', 0, GameKey.None },
     };
 
