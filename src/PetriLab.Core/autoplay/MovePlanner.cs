@@ -11,12 +11,16 @@ namespace PetriLab.Autoplay;
 /// stock; it places the hand shape where the cleared cells, the potions won and the best place of
 /// the waiting shape after it add up to the most, judged by <see cref="TableJudge"/>; it spends a spare
 /// potion on a potion block that completes a match; and when the hand fits nowhere it researches
-/// or saves the game with potion blocks. Ties are broken by its own random numbers, never the game's.
+/// or saves the game with potion blocks. Among placements within <see cref="AsGood"/> of the best it
+/// draws with its own random numbers, never the game's.
 /// </summary>
 public sealed class MovePlanner(LabScene lab, GameRandom random)
 {
     /// <summary>Placements of the hand looked at again with the waiting shape after them.</summary>
     public const int LookAhead = 6;
+
+    /// <summary>How far below the best a move may value and still count as just as good.</summary>
+    public const double AsGood = 0.05;
 
     public const double PointsPerCell = 5, PotionWon = 8, WaitingFitsNowhere = 150, PerTurn = 0.01;
 
@@ -25,7 +29,8 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
     private readonly TableCopy next = new();
     private readonly List<Candidate> candidates = new(4 * TableCopy.Cells);
 
-    private readonly record struct Candidate(double quick, int order, int turns, int column, int row, PieceLayout layout, double gained);
+    /// <summary>A placement of the hand: its value, first from the table it leaves, then with the waiting shape after it.</summary>
+    private readonly record struct Candidate(double value, int order, int turns, int column, int row, PieceLayout layout, double gained);
 
     public PlannedMove Plan()
     {
@@ -74,23 +79,22 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
                 }
         }
         if (candidates.Count == 0) return null;
-        candidates.Sort((a, b) => a.quick != b.quick ? b.quick.CompareTo(a.quick) : a.order.CompareTo(b.order));
-        Candidate best = candidates[0];
-        double bestValue = double.NegativeInfinity;
-        int ties = 0;
-        for (int i = 0; i < Math.Min(LookAhead, candidates.Count); i++)
+        candidates.Sort((a, b) => a.value != b.value ? b.value.CompareTo(a.value) : a.order.CompareTo(b.order));
+        int looked = Math.Min(LookAhead, candidates.Count);
+        for (int i = 0; i < looked; i++)
         {
             var c = candidates[i];
-            double value = c.quick;
-            if (waiting is not null)
-            {
-                Place(table, after, c.layout, c.column, c.row, out _);
-                value = c.gained - PerTurn * c.turns + BestFollowUp(waiting);
-            }
-            if (value > bestValue + 1e-9) (best, bestValue, ties) = (c, value, 1);
-            // Equal values share the choice evenly: the k-th of them replaces the choice with chance 1/k.
-            else if (Math.Abs(value - bestValue) <= 1e-9 && random.Range(0, ++ties) == 0) best = c;
+            if (waiting is null) continue;
+            Place(table, after, c.layout, c.column, c.row, out _);
+            candidates[i] = c with { value = c.gained - PerTurn * c.turns + BestFollowUp(waiting) };
         }
+        double top = double.NegativeInfinity;
+        for (int i = 0; i < looked; i++) top = Math.Max(top, candidates[i].value);
+        // Moves this close to the best are as good as it: the choice among them is the bot's own draw.
+        int near = 0;
+        for (int i = 0; i < looked; i++)
+            if (candidates[i].value >= top - AsGood) candidates[near++] = candidates[i];
+        var best = candidates[random.Range(0, near)];
         return new PlannedMove(MoveKind.Place, best.column, best.row, best.turns, layout: best.layout);
     }
 

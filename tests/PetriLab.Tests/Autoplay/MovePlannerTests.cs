@@ -72,6 +72,8 @@ public sealed class MovePlannerTests
         // A virus piece matches nothing, so only the room left decides.
         var lab = Started("Block_04", ColourNames.Red.virusKey);
         Board.Apply(lab, FullBut((1, 8), (6, 2), (7, 2), (6, 3), (7, 3)));
+        // With no waiting shape to look ahead at, the table left alone decides.
+        lab.Pool.go_waitingBlockShape!.SetActive(false);
 
         var move = Planner(lab).Plan();
 
