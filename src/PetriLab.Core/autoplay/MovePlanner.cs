@@ -17,7 +17,7 @@ namespace PetriLab.Autoplay;
 public sealed class MovePlanner(LabScene lab, GameRandom random)
 {
     /// <summary>Placements of the hand looked at again with the waiting shape after them.</summary>
-    public const int LookAhead = 6;
+    public const int LookAhead = 12;
 
     /// <summary>How far below the best a move may value and still count as just as good.</summary>
     public const double AsGood = 0.05;
