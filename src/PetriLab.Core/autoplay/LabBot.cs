@@ -36,9 +36,6 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
     /// <summary>How many moves it has begun; a move is counted as its first press or key goes in, before it acts.</summary>
     public int Moves { get; private set; }
 
-    /// <summary>The move it is carrying out, or the last one.</summary>
-    public PlannedMove? Current => pending;
-
     /// <summary>Sets the input for the next frame.</summary>
     public void BeforeFrame()
     {

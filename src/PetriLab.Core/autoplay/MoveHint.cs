@@ -27,7 +27,8 @@ public sealed class MoveHint : Component
 
     private MovePlanner planner = null!;
     private double shownFor;
-    private SceneObject? shownFor_hand;
+    // The hand shape the move was planned for: a new one ends the hint.
+    private SceneObject? shownWith;
 
     /// <summary>The move on show, or none.</summary>
     public PlannedMove? Shown { get; private set; }
@@ -40,7 +41,7 @@ public sealed class MoveHint : Component
         else if (Shown is not null)
         {
             shownFor += Scene.Clock.DeltaTime;
-            if (shownFor >= Seconds || !InPlay() || lab.ObjectPool.go_activeBlockShape != shownFor_hand) Hide();
+            if (shownFor >= Seconds || !InPlay() || lab.ObjectPool.go_activeBlockShape != shownWith) Hide();
         }
     }
 
@@ -58,7 +59,7 @@ public sealed class MoveHint : Component
         Hide();
         Shown = move;
         shownFor = 0;
-        shownFor_hand = lab.ObjectPool.go_activeBlockShape;
+        shownWith = lab.ObjectPool.go_activeBlockShape;
         int used = 0;
         foreach (var (column, row) in move.cells) Mark(used++, new Vector2(column, row), 1f);
         if (move.kind is MoveKind.Cure or MoveKind.PotionBlock) Mark(used, Flat(move.SlotOn(lab.GameManager).startPotision), 1.6f);

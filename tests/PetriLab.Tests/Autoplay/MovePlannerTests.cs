@@ -162,4 +162,22 @@ public sealed class MovePlannerTests
             for (int row = 0; row < 10; row++)
                 Assert.Equal(copy.KeyAt(column, row), lab.Cell(column, row).GameObject.Name);
     }
+
+    [Fact]
+    public void When_the_hand_fits_nowhere_it_completes_a_match_with_a_potion_block()
+    {
+        var lab = Started("Block_07");
+        var board = FullBut((2, 5));
+        board[4] = "RR" + board[4][2..];
+        Board.Apply(lab, board);
+        lab.Progress.PotionCount(ColourNames.Red) = 1;
+
+        var move = Planner(lab).Plan();
+        Assert.Equal((MoveKind.PotionBlock, 2, 5, ColourNames.Red), (move.kind, move.column, move.row, move.colour));
+        var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
+        PlayUntil(lab, bot, () => lab.Progress.playerScore > 0 && RandomPlayer.Settled(lab.Scene, lab.Lab, lab.Input));
+
+        Assert.True(lab.Cell(0, 5).isEmpty && lab.Cell(1, 5).isEmpty && lab.Cell(2, 5).isEmpty);
+        Assert.Equal(0, lab.Progress.PotionCount(ColourNames.Red));
+    }
 }
