@@ -7,9 +7,10 @@ using PetriLab.Platform;
 namespace PetriLab.Bench;
 
 /// <summary>
-/// Whole games played headless by the bot at 60 frames a second of game time: how much faster than
-/// real time they run, and how many bytes a frame allocates while the player rests and while it plays.
-/// A game ends at game over, or when the bot has no placement left and only potions could go on.
+/// Whole games played headless by the bot at 60 frames a second of game time, each from its own seed
+/// and started through the main menu: the scores and lengths, how much faster than real time they run,
+/// and how many bytes a frame allocates while the player rests and while it plays. A game ends at game
+/// over, when the bot finds nothing left to do, or after an hour of play.
 /// </summary>
 public static class GameRun
 {
@@ -21,6 +22,8 @@ public static class GameRun
         var sounds = new SoundBook();
         long frames = 0, playAllocated = 0, playFrames = 0;
         double gameSeconds = 0, wallSeconds = 0;
+        var scores = new List<int>(games);
+        long moves = 0, botTicks = 0;
         for (int g = 0; g < games; g++)
         {
             var lab = new HeadlessLab((ulong)(g + 1), art, sounds);
@@ -30,7 +33,9 @@ public static class GameRun
             int score = 0;
             while (!(gm.gameIsStarts && gm.gameIsOver) && !bot.Stuck && lab.Scene.Clock.Time < 3600)
             {
+                long botStart = Stopwatch.GetTimestamp();
                 bot.BeforeFrame();
+                botTicks += Stopwatch.GetTimestamp() - botStart;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 lab.Scene.RunFrame(Dt);
                 long spent = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -40,9 +45,16 @@ public static class GameRun
             }
             wallSeconds += clock.Elapsed.TotalSeconds;
             gameSeconds += lab.Scene.Clock.Time;
-            Console.WriteLine($"game {g + 1}: {lab.Scene.Clock.Time:F1} s of play, score {score}");
+            scores.Add(score);
+            moves += bot.Moves;
+            Console.WriteLine($"game {g + 1}: {lab.Scene.Clock.Time:F1} s of play, {bot.Moves} moves, score {score}");
         }
+        scores.Sort();
+        double median = games == 0 ? 0 : games % 2 == 1 ? scores[games / 2] : (scores[games / 2 - 1] + scores[games / 2]) / 2.0;
+        Console.WriteLine($"score: mean {scores.DefaultIfEmpty().Average():F1}, median {median:F1}, best {scores.DefaultIfEmpty().Max()}");
+        Console.WriteLine($"length: mean {gameSeconds / Math.Max(1, games):F1} s of play, {(double)moves / Math.Max(1, games):F1} moves");
         Console.WriteLine($"{games} games, {frames} frames: {gameSeconds / wallSeconds:F0} x faster than real time");
+        Console.WriteLine($"the bot's own share of the time: {Stopwatch.GetElapsedTime(0, botTicks).TotalSeconds / wallSeconds:P0}");
         Console.WriteLine($"while playing: {(double)playAllocated / Math.Max(1, playFrames):F1} bytes allocated per frame on average");
         Console.WriteLine($"resting: {RestingAllocation(art, sounds)} bytes allocated over 600 frames on the main menu");
     }

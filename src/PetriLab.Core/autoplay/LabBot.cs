@@ -1,121 +1,178 @@
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Platform;
 using PetriLab.Platform.Headless;
-using PetriLab.Rules;
+using PetriLab.Potions;
 using PetriLab.Scenes;
 using PetriLab.Shapes;
 
 namespace PetriLab.Autoplay;
 
 /// <summary>
-/// Plays through the real touch input: starts a game from the menu (<see cref="MenuHand"/>), then finds a place where the hand shape fits as it is turned now,
-/// and drags it there; where it fits nowhere it turns the shape and looks again. It reads the table
-/// only by the cells' names, as a player reads it by their colours. Where the shape fits in several
-/// places it picks one with its own random numbers, never the game's, so a seed repeats its play
-/// without moving the game's deals.
+/// Plays through the real input only, the pointer and the keys: starts games from the menus
+/// (<see cref="MenuHand"/>), and once a turn has settled asks the <see cref="MovePlanner"/> for one
+/// move and carries it out as a player would: turns the hand shape with the rotation keys and drags
+/// it onto the table, drags a potion onto its cell, researches with Space, and clicks the reward card
+/// <see cref="BonusChoice"/> picks. It plans once a turn, never in the frames between.
 /// </summary>
 public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
 {
-    private enum Step { Idle, Pressed, Lifted, Carried, Released }
+    /// <summary>Frames a turn may stay unsettled before the bot moves anyway.</summary>
+    public const int SettleLimit = 300;
 
-    private Step step;
-    private int wait;
-    private Vector2 target;
-    private SceneObject? turnedFor;
-    private int turns;
-    private readonly List<Vector2> places = new(TableSize.Cells * TableSize.Cells);
+    /// <summary>Plans in a row that found nothing to do before the bot counts as stuck.</summary>
+    public const int StuckAfter = 8;
+
+    private readonly MovePlanner planner = new(lab, random);
     private readonly MenuHand menu = new(lab, input);
+    private readonly Queue<Func<int>> steps = new();
+    private int wait;
+    private int unsettled;
+    private int idlePlans;
+    private PlannedMove? pending;
 
-    /// <summary>The hand shape fits nowhere in any of its turns, though the game may go on with potions or research.</summary>
-    public bool Stuck => turns > 4;
+    /// <summary>Nothing was left to do for a while, though the game may not be over yet.</summary>
+    public bool Stuck => idlePlans >= StuckAfter;
 
-    /// <summary>How many times it has taken up the hand shape to carry it.</summary>
+    /// <summary>How many moves it has begun; a move is counted as its first press or key goes in, before it acts.</summary>
     public int Moves { get; private set; }
 
     /// <summary>Sets the input for the next frame.</summary>
     public void BeforeFrame()
     {
-        var gm = lab.GameManager;
-        var pool = lab.ObjectPool;
-        var hand = pool.go_activeBlockShape;
         if (wait > 0) { wait--; return; }
-        if (step == Step.Idle && !gm.gameIsStarts)
+        if (steps.Count > 0) { wait = steps.Dequeue()(); return; }
+        var gm = lab.GameManager;
+        if (!gm.gameIsStarts || gm.gameIsOver || lab.AdsManager.InterstitialIsOpen)
         {
+            pending = null;
             menu.BeforeFrame();
             return;
         }
-        switch (step)
+        if (input.Down) { input.Down = false; return; }
+        if (lab.Bonus.bonusMenuIsActive)
         {
-            case Step.Idle:
-                if (hand is null || !gm.gameIsStarts || gm.gameIsOver || !gm.cm.buttonResearchIsActive) return;
-                // A turn asked for during the lock-out comes later; a place found before it would be for the old turn.
-                if (gm.cm.buttonRotationIsClicked) return;
-                var shape = hand.RequireComponent<BlockShape>();
-                if (!FindPlace(shape, out target))
-                {
-                    if (turnedFor != hand) { turnedFor = hand; turns = 0; }
-                    if (++turns <= 4) input.PressKey(GameKey.Rotate);
-                    wait = 12;
-                    return;
-                }
-                turns = 0;
-                PointAt(new Vector2(hand.Position.X, hand.Position.Y));
-                input.Down = true;
+            Click(BonusMenu.Card(BonusChoice.Pick(lab)));
+            wait = 20;
+            return;
+        }
+        if (!HandsFree()) return;
+        if (!Settled() && ++unsettled < SettleLimit) return;
+        unsettled = 0;
+        if (pending is { kind: MoveKind.Place, turns: > 0 } turning)
+        {
+            // Three quarter turns one way are one the other way.
+            bool back = turning.turns == 3;
+            pending = turning with { turns = back ? 0 : turning.turns - 1 };
+            input.PressKey(back ? GameKey.RotateBack : GameKey.Rotate);
+            wait = 2;
+            return;
+        }
+        var hand = lab.ObjectPool.go_activeBlockShape!.RequireComponent<BlockShape>();
+        // A planned placement goes ahead only if the turns gave the shape the very layout planned.
+        if (pending is not { kind: MoveKind.Place, layout: { } planned } || !PieceLayout.Of(hand).SameAs(planned))
+            pending = planner.Plan();
+        var move = pending;
+        if (move.kind == MoveKind.Place && move.turns > 0) return;
+        pending = null;
+        idlePlans = move.kind == MoveKind.None ? idlePlans + 1 : 0;
+        switch (move.kind)
+        {
+            case MoveKind.None: wait = 30; return;
+            case MoveKind.Research:
                 Moves++;
-                step = Step.Pressed;
+                input.PressKey(GameKey.Space);
+                wait = 5;
                 return;
-            case Step.Pressed:
-                PointAt(new Vector2(hand!.Position.X, hand.Position.Y - 0.9f));
-                step = Step.Lifted;
-                wait = 2;
+            case MoveKind.Place:
+                Moves++;
+                Drag(hand, move.column, move.row);
                 return;
-            case Step.Lifted:
-                PointAt(target - new Vector2(0, 2));
-                step = Step.Carried;
-                wait = 3;
-                return;
-            case Step.Carried:
-                input.Down = false;
-                step = Step.Released;
-                return;
-            case Step.Released:
-                step = Step.Idle;
-                wait = 20;
+            default:
+                Moves++;
+                CarryPotion(move.SlotOn(lab.GameManager), new Vector2(move.column, move.row));
                 return;
         }
     }
 
-    private void PointAt(Vector2 world) => input.ScreenPosition = lab.Scene.Camera.WorldToScreen(world);
-
-    /// <summary>Where the shape's middle must go so that each piece lies on an empty cell, one of all such places.</summary>
-    private bool FindPlace(BlockShape shape, out Vector2 middle)
+    /// <summary>No drag, potion, menu or turn is under way, and both shapes rest in their places.</summary>
+    private bool HandsFree()
     {
-        var pieces = shape.Pieces;
-        var centre = shape.GameObject.Position;
-        float spacing = shape.GameObject.LocalScale.X * ShapeTemplates.PieceSpacing;
-        Span<(float x, float y)> offsets = stackalloc (float, float)[pieces.Count];
-        for (int k = 0; k < pieces.Count; k++)
-        {
-            var p = pieces[k].GameObject.Position;
-            offsets[k] = ((p.X - centre.X) / spacing, (p.Y - centre.Y) / spacing);
-        }
-        var first = offsets[0];
-        var area = lab.PlayableArea;
-        places.Clear();
-        foreach (var cell in area.blocks_PlayableArea)
-        {
-            var block = cell.RequireComponent<TableBlock>();
-            bool fits = true;
-            for (int k = 0; k < offsets.Length && fits; k++)
-            {
-                int x = block.column + (int)MathF.Round(offsets[k].x - first.x);
-                int y = block.row + (int)MathF.Round(offsets[k].y - first.y);
-                fits = x is >= 0 and < TableSize.Cells && y is >= 0 and < TableSize.Cells && area.allBlocks[x, y].Name == ColourNames.BlockBlank;
-            }
-            if (fits) places.Add(new Vector2(block.column - first.x, block.row - first.y));
-        }
-        middle = places.Count > 0 ? places[random.Range(0, places.Count)] : default;
-        return places.Count > 0;
+        var gm = lab.GameManager;
+        var pool = lab.ObjectPool;
+        return gm.cm.buttonResearchIsActive && !gm.cm.buttonRotationIsClicked && !gm.AnyPotionPicked
+            && pool.go_activeBlockShape?.GetComponent<BlockShape>() is { isActive: true, isDraging: false }
+            && pool.go_waitingBlockShape is { } waiting
+            && Vector3.DistanceSquared(waiting.Position, pool.go_waitingArea.Position) < 1e-10f;
     }
+
+    /// <summary>No timed step of the turn is still to run and no pop-up is on its way to a counter.</summary>
+    private bool Settled()
+    {
+        if (lab.Scene.Routines.Pending > 0) return false;
+        foreach (var popUp in lab.ObjectPool.scoreList)
+            if (popUp.ActiveSelf) return false;
+        return true;
+    }
+
+    /// <summary>Takes the hand shape by piece 0 and carries it so that piece 0 lies over (column, row), then lets go.</summary>
+    private void Drag(BlockShape hand, int column, int row)
+    {
+        var shape = hand.GameObject;
+        var piece = hand.Pieces[0].GameObject;
+        var rest = Flat(piece.Position);
+        steps.Enqueue(() => Press(rest));
+        steps.Enqueue(() => PointAt(rest + new Vector2(0.1f, 0.1f), 2));
+        steps.Enqueue(() =>
+        {
+            // The piece's offset from the shape's middle once carried, whether the shape is carried yet or not.
+            var offset = Flat(piece.Position - shape.Position);
+            if (!hand.isDraging) offset *= BlockShape.DragScale / BlockShape.HandScale;
+            var drag = shape.RequireComponent<BlockFingerMoveOffset>();
+            float lift = FingerLift.IsOn(lab.Scene.Services.Settings) ? 1 : 0;
+            return PointAt(new Vector2(column - offset.X + drag.deltaX, row - offset.Y + drag.deltaY - lift), 3);
+        });
+        steps.Enqueue(Release);
+    }
+
+    /// <summary>Takes the potion off the shelf and carries it so that its sensor rests over the cell, then lets go.</summary>
+    private void CarryPotion(Potion slot, Vector2 cell)
+    {
+        var home = Flat(slot.startPotision) + new Vector2(0.1f, 0.1f);
+        steps.Enqueue(() => Press(home));
+        steps.Enqueue(() => PointAt(home + new Vector2(0, 0.3f), 1));
+        steps.Enqueue(() =>
+        {
+            var (min, max) = slot.child_Collider.WorldBounds();
+            return PointAt(Pointer + cell - (min + max) / 2f, 2);
+        });
+        steps.Enqueue(Release);
+    }
+
+    private void Click(CanvasRect button)
+    {
+        input.ScreenPosition = lab.Scene.Camera.Letterbox.CanvasToScreen(button.Centre);
+        input.Down = true;
+    }
+
+    private int Press(Vector2 world)
+    {
+        input.Down = true;
+        return PointAt(world, 0);
+    }
+
+    private int PointAt(Vector2 world, int frames)
+    {
+        input.ScreenPosition = lab.Scene.Camera.WorldToScreen(world);
+        return frames;
+    }
+
+    private int Release()
+    {
+        input.Down = false;
+        return 2;
+    }
+
+    private Vector2 Pointer => lab.Scene.Camera.ScreenToWorld(input.ScreenPosition);
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

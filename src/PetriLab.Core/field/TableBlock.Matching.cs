@@ -14,15 +14,16 @@ public sealed partial class TableBlock
     public void FindMatched()
     {
         string key = HeldKey;
-        if (key == ColourNames.BlockBlank || ColourNames.IsVirusKey(key)) return;
+        if (!MatchPatterns.Searches(key)) return;
         var gm = gameManagerRef;
+        var cells = new HeldKeys(playableAreaRef.allBlocks);
         var patterns = MatchPatterns.For(column, row);
         for (int p = 0; p < patterns.Count; p++)
         {
             var pattern = patterns[p];
+            if (!pattern.PairHolds(cells, column, row, key)) continue;
             var first = Neighbour(pattern.first);
             var second = Neighbour(pattern.second);
-            if (first.HeldKey != key || second.HeldKey != key) continue;
 
             var fourth = pattern.fourth is { } f ? Neighbour(f) : null;
             if (isPotion || first.isPotion || second.isPotion || (fourth?.isPotion ?? false))
@@ -30,7 +31,7 @@ public sealed partial class TableBlock
                 isPotion = first.isPotion = second.isPotion = true;
                 if (fourth is not null) fourth.isPotion = true;
             }
-            if (fourth is not null && fourth.HeldKey == key) gm.allMatchedBlocks.Add(fourth.GameObject);
+            if (pattern.FourthJoins(cells, column, row, key)) gm.allMatchedBlocks.Add(fourth!.GameObject);
             if (!isPotion && (pattern.number != 6 || !gm.matchWasFound)) AddPotionToPlayerOnMatch();
             foreach (int which in pattern.appendOrder)
                 gm.allMatchedBlocks.Add(which switch { 0 => GameObject, 1 => first.GameObject, _ => second.GameObject });

@@ -31,6 +31,9 @@ public static class MatchPatterns
     public static readonly IReadOnlyList<MatchPattern> CornerTopLeft = [new(19, (0, -1), (1, 0), (1, -1), CornerOrder)];
     public static readonly IReadOnlyList<MatchPattern> CornerTopRight = [new(20, (0, -1), (-1, 0), (-1, -1), CornerOrder)];
 
+    /// <summary>Only a cell of a plain colour searches: never an empty cell, never a virus.</summary>
+    public static bool Searches(string key) => key != ColourNames.BlockBlank && !ColourNames.IsVirusKey(key);
+
     /// <summary>The patterns a cell at (column, row) of the square table tries.</summary>
     public static IReadOnlyList<MatchPattern> For(int column, int row)
     {

@@ -28,7 +28,7 @@ public static class AdWidgets
         view.banner = banner;
         view.card = card;
         view.canvasManager = cm;
-        ui.Button("InterstitialClose", card, 290, 1380, 500, 160, "button", "CLOSE", 100, view.CloseCard);
+        ui.Button("InterstitialClose", card, MenuLayout.InterstitialClose.X, MenuLayout.InterstitialClose.Y, MenuLayout.InterstitialClose.Width, MenuLayout.InterstitialClose.Height, "button", "CLOSE", 100, view.CloseCard);
         card.SetActive(false);
     }
 }

@@ -16,6 +16,9 @@ public static class BonusMenu
     private const float CardTop = 660f;
     private static readonly float[] CardLeft = [135f, 415f, 695f];
 
+    /// <summary>Where the reward card of position 1, 2 or 3 stands on the canvas.</summary>
+    public static CanvasRect Card(int position) => new(CardLeft[position - 1], CardTop, CardSize, CardSize);
+
     /// <summary>The reward names by index: the colour keys in the order of the potion pictures, then research.</summary>
     public static readonly IReadOnlyList<string> RewardNames =
     [

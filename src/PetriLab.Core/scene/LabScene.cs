@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
+using PetriLab.Autoplay;
 using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Game;
@@ -122,11 +123,34 @@ public sealed class LabScene
         keyboard.cursor = cursor;
         keyboard.colourSymbols = symbols;
 
+        BuildMoveHint(library);
+
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
         AdsManager = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
 
         table.SetActive(false);
         pool.SetActive(false);
+    }
+
+    /// <summary>The hint key's frames (four for a shape's cells, one more for a potion slot) and its turn arrow, all hidden.</summary>
+    private void BuildMoveHint(SpriteLibrary library)
+    {
+        var hint = Scene.CreateObject("MoveHint").AddComponent<MoveHint>();
+        hint.lab = this;
+        hint.markers = new SpriteRenderer[5];
+        for (int i = 0; i < hint.markers.Length; i++)
+        {
+            var marker = WorldSprite("MoveHint_Frame_" + i, Vector3.Zero, library.Sprite("cell_frame"), 1f, 1150).RequireComponent<SpriteRenderer>();
+            marker.Color = new RgbaColor(0.2f, 1f, 1f, 0.95f);
+            marker.DrawOverCanvas = true;
+            marker.Enabled = false;
+            hint.markers[i] = marker;
+        }
+        var arrow = WorldSprite("MoveHint_Turn", LabLayout.RotationButton, library.Sprite("icon_rotate"), 2.2f, 1150).RequireComponent<SpriteRenderer>();
+        arrow.Color = new RgbaColor(0.2f, 1f, 1f, 0.95f);
+        arrow.DrawOverCanvas = true;
+        arrow.Enabled = false;
+        hint.turnArrow = arrow;
     }
 
     private SceneObject Doctor(string name, string controller, SpriteLibrary library, SceneObject image, out AnimationPlayer animation)

@@ -59,4 +59,6 @@ public static class MenuLayout
     public static readonly CanvasRect GameOverRetry = new(190f, 1040f, 700f, 170f);
     public static readonly CanvasRect GameOverMenu = new(190f, 1230f, 700f, 170f);
     public static readonly CanvasRect GameOverExit = new(190f, 1420f, 700f, 170f);
+
+    public static readonly CanvasRect InterstitialClose = new(290f, 1380f, 500f, 160f);
 }

@@ -23,7 +23,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     private const ushort ShiftMods = 0x0003, AltMods = 0x0300;
 
     // Scancodes name places on the keyboard, so they hold on any layout.
-    private const int ScanR = 21, ScanEnter = 40, ScanEscape = 41, ScanSpace = 44, ScanPageUp = 75, ScanPageDown = 78;
+    private const int ScanH = 11, ScanF1 = 58, ScanR = 21, ScanEnter = 40, ScanEscape = 41, ScanSpace = 44, ScanPageUp = 75, ScanPageDown = 78;
     private const int ScanRight = 79, ScanLeft = 80, ScanDown = 81, ScanUp = 82, ScanKeypadEnter = 88;
     private const int ScanTab = 43, ScanDigit1 = 30, ScanDigit8 = 37, ScanKeypad1 = 89, ScanKeypad8 = 96, ScanF2 = 59;
     private const int KeycodeR = 'r';
@@ -175,7 +175,8 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     /// <summary>
     /// The game key of a key press. R is the letter wherever the layout puts it, and the key in R's place
     /// when the layout gives it no Latin letter (a Cyrillic one), so the turn key never vanishes. The
-    /// digits 1 to 8 are those of the top row and of the keypad, by place, whatever the layout types there.
+    /// digits 1 to 8 are those of the top row and of the keypad, by place, whatever the layout types there;
+    /// so are H and F1, the hint.
     /// </summary>
     public static GameKey KeyOf(int scancode, int keycode, ushort mods)
     {
@@ -194,6 +195,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
             case ScanPageDown: return GameKey.RotateBack;
             case ScanTab: return shift ? GameKey.TabBack : GameKey.Tab;
             case ScanF2: return GameKey.Symbols;
+            case ScanH or ScanF1: return GameKey.Hint;
             case >= ScanDigit1 and <= ScanDigit8: return KeyInput.DigitKey(scancode - ScanDigit1 + 1);
             case >= ScanKeypad1 and <= ScanKeypad8: return KeyInput.DigitKey(scancode - ScanKeypad1 + 1);
         }

@@ -195,6 +195,9 @@ public sealed class DesktopInputTests
         { "keypad 8", 96, 0x40000060, 0, GameKey.Digit8 },
         { "keypad 9", 97, 0x40000061, 0, GameKey.None },
         { "F2", 59, 0x4000003B, 0, GameKey.Symbols },
+        { "H", 11, 'h', 0, GameKey.Hint },
+        { "H's place on a Cyrillic layout", 11, 0x0440, 0, GameKey.Hint },
+        { "F1", 58, 0x4000003A, 0, GameKey.Hint },
         { "an unused letter", 4, 'a', 0, GameKey.None },
     };
 
