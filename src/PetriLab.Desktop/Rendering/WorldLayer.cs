@@ -84,7 +84,6 @@ public sealed class WorldLayer
         world += scene.DrawnOffset(obj);
         var screen = scene.Camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
         var worldSize = renderer.Size ?? new System.Numerics.Vector2(sprite.WorldWidth, sprite.WorldHeight);
-        int w = sprite.Image.Width, h = sprite.Image.Height;
         var effects = SpriteEffects.None;
         if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
         if (scale.Y < 0) effects |= SpriteEffects.FlipVertically;
@@ -94,7 +93,7 @@ public sealed class WorldLayer
             Tint.Premultiplied(renderer.Color),
             // World angles turn counter-clockwise with y up; on the y-down screen that is the negative angle.
             -MathHelper.ToRadians(rotation),
-            new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit / w, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit / h),
+            new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit),
             effects));
     }
 

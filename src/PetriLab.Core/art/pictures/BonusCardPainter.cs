@@ -12,6 +12,6 @@ internal static class BonusCardPainter
         GlossPainter.Paint(canvas, Shape.RoundBox(128f, 124f, 118f, 114f, 34f));
         canvas.Fill(Shape.Circle(128f, 122f, 70f), glow.Light.WithAlpha(0.45f), 28f);
         const float s = 1.6f;
-        canvas.Stamp(reward, 128f - reward.Width * s / 2f, 122f - reward.Height * s / 2f, s);
+        canvas.Stamp(reward, 128f - canvas.DesignWidth(reward) * s / 2f, 122f - canvas.DesignHeight(reward) * s / 2f, s);
     }
 }

@@ -27,7 +27,7 @@ internal static class ScorePainter
     public static void PaintFlaskReward(PaintCanvas canvas, PixelImage flask, string text, Palette palette)
     {
         const float s = 0.8f;
-        canvas.Stamp(flask, 4f, (96f - flask.Height * s) / 2f, s);
+        canvas.Stamp(flask, 4f, (96f - canvas.DesignHeight(flask) * s) / 2f, s);
         PaintText(canvas, text, palette, 94f, 50f, 46f);
     }
 
@@ -35,7 +35,7 @@ internal static class ScorePainter
     public static void PaintResearchReward(PaintCanvas canvas, PixelImage icon)
     {
         const float s = 0.72f;
-        canvas.Stamp(icon, 0f, (96f - icon.Height * s) / 2f, s);
+        canvas.Stamp(icon, 0f, (96f - canvas.DesignHeight(icon) * s) / 2f, s);
         PaintText(canvas, "+5", Palette.For(ColourNames.LightBlue.colourKey), 96f, 50f, 46f);
     }
 }
