@@ -9,7 +9,7 @@ namespace PetriLab.Bench;
 /// </summary>
 public static class ArtPaint
 {
-    private static readonly float[] Scales = [1f, 1.625f, 1.875f, 2.875f, ArtBook.MaxScale];
+    private static readonly float[] Scales = [1f, 1.625f, 1.875f, ArtBook.MaxScale];
 
     public static void Report(int runs)
     {

@@ -14,8 +14,8 @@ public sealed class ArtBook
     public const int VirusFrames = VirusPainter.Frames;
     public const int ExplosionFrames = ExplosionPainter.Frames;
 
-    /// <summary>The finest scale a book is painted at; enough for full screen on a 4K display turned upright.</summary>
-    public const float MaxScale = 3f;
+    /// <summary>The finest scale a book is painted at: what full screen on a 4K display stood upright needs.</summary>
+    public const float MaxScale = 2.875f;
 
     private readonly ConcurrentDictionary<PixelImage, float> scales = new(ReferenceEqualityComparer.Instance);
 
@@ -118,13 +118,14 @@ public sealed class ArtBook
 
     /// <summary>
     /// A blank canvas for a picture of the given design size, and the scale it shows it at: the book's,
-    /// or less for a picture that would not fit an atlas page, so that it is painted as large as one holds.
+    /// or for a picture that would not fit an atlas page the largest eighth at which one holds it.
     /// Its pixel size is whole: exactly the design size times the scale for scales in eighths, as every
     /// design size is a multiple of eight (but the one-pixel fill, which any scale leaves one pixel).
     /// </summary>
     private (PaintCanvas Canvas, float Scale) Canvas(int width, int height)
     {
-        float scale = MathF.Min(Scale, (float)SpriteAtlas.PageSize / Math.Max(width, height));
+        float fits = (float)SpriteAtlas.PageSize / Math.Max(width, height);
+        float scale = Scale <= fits ? Scale : MathF.Floor(fits * 8f) / 8f;
         int w = Math.Max(1, (int)MathF.Round(width * scale)), h = Math.Max(1, (int)MathF.Round(height * scale));
         scale = (float)w / width;
         return (new PaintCanvas(w, h, scale, Scale), scale);
