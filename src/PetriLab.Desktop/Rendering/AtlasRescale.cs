@@ -50,7 +50,7 @@ public sealed class AtlasRescale : IDisposable
             float needed = ArtDensity.Needed(letterboxScale);
             if (!ArtDensity.Repaint(Scale, needed)) return false;
             paintingScale = needed;
-            painting = Task.Run(() => new SpriteAtlas(LabArt.Repainted(sprites, new ArtBook(needed))));
+            painting = Paint(needed);
         }
         if (uploading is null)
         {
@@ -73,6 +73,9 @@ public sealed class AtlasRescale : IDisposable
         painting = null;
         return true;
     }
+
+    // Its own method: a lambda capturing a local of Update would cost an allocation every frame.
+    private Task<SpriteAtlas> Paint(float scale) => Task.Run(() => new SpriteAtlas(LabArt.Repainted(sprites, new ArtBook(scale))));
 
     /// <summary>Lets go of pages still going up; the ones drawing belong to the renderer.</summary>
     public void Dispose() => uploading?.Dispose();
