@@ -9,13 +9,14 @@ namespace PetriLab.Desktop.Rendering;
 /// An atlas's pages on the GPU, uploaded picture by picture with alpha premultiplied so every draw
 /// can use one blend state, and where each sprite sits on them. The upload can be spread over
 /// frames (<see cref="Upload"/> with a budget), so a finer atlas goes up without a hitch while the
-/// old pages still draw.
+/// old pages still draw. Once all is up, only where each sprite sits is kept, not its pixels.
 /// </summary>
 public sealed class SpritePages : IDisposable
 {
     private readonly GraphicsDevice device;
-    private readonly SpriteAtlas atlas;
     private readonly Texture2D?[] textures;
+    private readonly Dictionary<Sprite, (int Page, Rectangle Source)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private SpriteAtlas? atlas;
     private readonly DebugLog log;
     private readonly HashSet<Sprite> reportedUnpacked = new();
     private int nextPage, nextPlace;
@@ -28,6 +29,7 @@ public sealed class SpritePages : IDisposable
         this.atlas = atlas;
         this.log = log;
         textures = new Texture2D?[atlas.Pages.Count];
+        if (textures.Length == 0) this.atlas = null;
     }
 
     /// <summary>Pages for <paramref name="atlas"/>, every picture uploaded.</summary>
@@ -38,7 +40,7 @@ public sealed class SpritePages : IDisposable
         return pages;
     }
 
-    public bool Complete => nextPage == textures.Length;
+    public bool Complete => atlas is null;
 
     /// <summary>
     /// Uploads pictures in atlas order until about <paramref name="budgetBytes"/> have gone up (at least
@@ -47,7 +49,7 @@ public sealed class SpritePages : IDisposable
     public bool Upload(long budgetBytes)
     {
         long sent = 0;
-        while (!Complete && (sent == 0 || sent < budgetBytes))
+        while (atlas is not null && (sent == 0 || sent < budgetBytes))
         {
             var page = atlas.Pages[nextPage];
             var texture = textures[nextPage] ??= new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
@@ -61,14 +63,19 @@ public sealed class SpritePages : IDisposable
             if (scratch.Length < bytes) scratch = new byte[bytes];
             Premultiply(place, rim, scratch);
             texture.SetData(0, rim, scratch, 0, bytes);
+            uploaded.Add(place.Sprite, (place.Page, new Rectangle(place.X, place.Y, place.Image.Width, place.Image.Height)));
             sent += bytes;
             if (++nextPlace == page.Places.Count)
             {
                 nextPlace = 0;
                 nextPage++;
             }
+            if (nextPage == textures.Length)
+            {
+                atlas = null;
+                scratch = [];
+            }
         }
-        if (Complete) scratch = [];
         return Complete;
     }
 
@@ -97,15 +104,15 @@ public sealed class SpritePages : IDisposable
     /// <summary>The page and source rectangle of a packed sprite; a sprite the atlas was packed without is reported once and not drawn.</summary>
     public bool TryFind(Sprite sprite, [NotNullWhen(true)] out Texture2D? page, out Rectangle source)
     {
-        if (!atlas.TryFind(sprite, out var place) || textures[place.Page] is not { } texture)
+        if (!uploaded.TryGetValue(sprite, out var place))
         {
             if (reportedUnpacked.Add(sprite)) log.LogError($"sprite '{sprite.Name}' was made after the atlas was packed; it is not drawn");
             page = null;
             source = default;
             return false;
         }
-        page = texture;
-        source = new Rectangle(place.X, place.Y, place.Image.Width, place.Image.Height);
+        page = textures[place.Page]!;
+        source = place.Source;
         return true;
     }
 
