@@ -120,7 +120,7 @@ public sealed class ArtBook
     /// A blank canvas for a picture of the given design size, and the scale it shows it at: the book's,
     /// or for a picture that would not fit an atlas page the largest eighth at which one holds it.
     /// Its pixel size is whole: exactly the design size times the scale for scales in eighths, as every
-    /// design size is a multiple of eight (but the one-pixel fill, which any scale leaves one pixel).
+    /// design size is a multiple of eight but the one-pixel fill's, whose scale follows its rounded size.
     /// </summary>
     private (PaintCanvas Canvas, float Scale) Canvas(int width, int height)
     {

@@ -23,8 +23,6 @@ internal sealed class PaintCanvas
     public int Width { get; }
     public int Height { get; }
 
-    public PaintCanvas(int width, int height) : this(width, height, 1f, 1f) { }
-
     /// <summary>
     /// A canvas of <paramref name="width"/> x <paramref name="height"/> pixels showing its design units
     /// <paramref name="density"/> pixels apart; pictures stamped onto it were painted at <paramref name="stampDensity"/>.
