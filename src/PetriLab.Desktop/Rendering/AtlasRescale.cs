@@ -15,8 +15,9 @@ namespace PetriLab.Desktop.Rendering;
 /// </summary>
 public sealed class AtlasRescale : IDisposable
 {
-    // A slice a frame that copies without a visible hitch; the finest atlas (some 90 MB) goes up in about twenty frames.
-    private const long UploadBytesPerFrame = 4L << 20;
+    // A slice a frame small enough to copy without a visible hitch even under software OpenGL; the
+    // finest atlas (some 80 MB) goes up in about forty frames.
+    private const long UploadBytesPerFrame = 2L << 20;
 
     private readonly GraphicsDevice device;
     private readonly IReadOnlyList<Sprite> sprites;

@@ -19,7 +19,7 @@ public sealed class SpritePages : IDisposable
     private SpriteAtlas? atlas;
     private readonly DebugLog log;
     private readonly HashSet<Sprite> reportedUnpacked = new();
-    private int nextPage, nextPlace;
+    private int nextPage, nextPlace, nextRow;
     private byte[] scratch = [];
 
     /// <summary>Pages for <paramref name="atlas"/>, nothing uploaded yet.</summary>
@@ -43,8 +43,8 @@ public sealed class SpritePages : IDisposable
     public bool Complete => atlas is null;
 
     /// <summary>
-    /// Uploads pictures in atlas order until about <paramref name="budgetBytes"/> have gone up (at least
-    /// one picture); true once every picture is up.
+    /// Uploads pictures in atlas order, a band of rows at a time, until about <paramref name="budgetBytes"/>
+    /// have gone up (at least one row); true once every picture is up.
     /// </summary>
     public bool Upload(long budgetBytes)
     {
@@ -59,12 +59,19 @@ public sealed class SpritePages : IDisposable
             var rim = Rectangle.Intersect(
                 new Rectangle(place.X - 1, place.Y - 1, place.Image.Width + 2, place.Image.Height + 2),
                 new Rectangle(0, 0, page.Width, page.Height));
-            int bytes = rim.Width * rim.Height * 4;
+            int rowBytes = rim.Width * 4;
+            int top = rim.Top + nextRow;
+            int rows = (int)Math.Clamp((budgetBytes - sent) / rowBytes, 1, rim.Bottom - top);
+            var band = new Rectangle(rim.Left, top, rim.Width, rows);
+            int bytes = rows * rowBytes;
             if (scratch.Length < bytes) scratch = new byte[bytes];
-            Premultiply(place, rim, scratch);
-            texture.SetData(0, rim, scratch, 0, bytes);
-            uploaded.Add(place.Sprite, (place.Page, new Rectangle(place.X, place.Y, place.Image.Width, place.Image.Height)));
+            Premultiply(place, band, scratch);
+            texture.SetData(0, band, scratch, 0, bytes);
             sent += bytes;
+            nextRow += rows;
+            if (top + rows < rim.Bottom) continue;
+            uploaded.Add(place.Sprite, (place.Page, new Rectangle(place.X, place.Y, place.Image.Width, place.Image.Height)));
+            nextRow = 0;
             if (++nextPlace == page.Places.Count)
             {
                 nextPlace = 0;
@@ -79,15 +86,15 @@ public sealed class SpritePages : IDisposable
         return Complete;
     }
 
-    /// <summary>Writes the picture's pixels, alpha premultiplied, into the rectangle <paramref name="rim"/> of its page; the rest of it transparent.</summary>
-    private static void Premultiply(AtlasPlace place, Rectangle rim, byte[] target)
+    /// <summary>Writes the picture's pixels, alpha premultiplied, that fall in the rectangle <paramref name="area"/> of its page; the rest of it transparent.</summary>
+    private static void Premultiply(AtlasPlace place, Rectangle area, byte[] target)
     {
         var image = place.Image;
         var rgba = image.Rgba;
-        Array.Clear(target, 0, rim.Width * rim.Height * 4);
-        for (int y = Math.Max(rim.Top, place.Y); y < Math.Min(rim.Bottom, place.Y + image.Height); y++)
+        Array.Clear(target, 0, area.Width * area.Height * 4);
+        for (int y = Math.Max(area.Top, place.Y); y < Math.Min(area.Bottom, place.Y + image.Height); y++)
         {
-            var row = target.AsSpan(((y - rim.Top) * rim.Width + place.X - rim.Left) * 4, image.Width * 4);
+            var row = target.AsSpan(((y - area.Top) * area.Width + place.X - area.Left) * 4, image.Width * 4);
             rgba.AsSpan((y - place.Y) * image.Width * 4, row.Length).CopyTo(row);
             // An opaque pixel, as most are, is the same premultiplied.
             for (int i = 0; i < row.Length; i += 4)
