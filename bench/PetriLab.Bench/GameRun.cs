@@ -44,10 +44,10 @@ public static class GameRun
         }
         Console.WriteLine($"{games} games, {frames} frames: {gameSeconds / wallSeconds:F0} x faster than real time");
         Console.WriteLine($"while playing: {(double)playAllocated / Math.Max(1, playFrames):F1} bytes allocated per frame on average");
-        Console.WriteLine($"resting: {RestingAllocation(art, sounds)} bytes allocated over 600 frames with the shape in hand");
+        Console.WriteLine($"resting: {RestingAllocation(art, sounds)} bytes allocated over 600 frames on the main menu");
     }
 
-    /// <summary>Bytes allocated by 600 frames in which nothing moves: the menus and the table at rest.</summary>
+    /// <summary>Bytes allocated by 600 frames in which nothing moves: the main menu at rest, as a new lab opens on it.</summary>
     private static long RestingAllocation(ArtBook art, SoundBook sounds)
     {
         var lab = new HeadlessLab(7, art, sounds);

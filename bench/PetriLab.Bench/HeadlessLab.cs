@@ -20,7 +20,7 @@ public sealed class HeadlessLab
         });
         Input = platform.Input;
         Scene = platform.CreateScene();
-        Lab = LabScene.Compose(Scene, startNewGameAtLaunch: true, art, sounds);
+        Lab = LabScene.Compose(Scene, art, sounds);
     }
 
     public Scene Scene { get; }

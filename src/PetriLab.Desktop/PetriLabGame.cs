@@ -18,7 +18,8 @@ namespace PetriLab.Desktop;
 /// last frame of a timed run, and never in the bench, which measures drawn frames. The run ends in
 /// OnExiting, whatever ended it (the window closed, a signal, the frame limit, the game quitting):
 /// the game in play is saved there, and the screenshot and the state dump are written there or, for a
-/// frame limit, after its last draw.
+/// frame limit, after its last draw. Closing the window and the signals leave as the game's EXIT
+/// buttons do, through the same handler; a frame limit and the bench simply stop.
 /// A player's window opens where it was left and is paced to the display; timed runs open at
 /// 540 x 960, leave the remembered placement alone and run unpaced on exact 1/60 s frames; the
 /// bench runs with no vsync and no pacing at all.
@@ -39,6 +40,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     private readonly FramePacer? pacer;
     private readonly Rectangle opening;
     private volatile bool closeAsked;
+    private bool quitByGame;
+    private bool exiting;
     private int displayIndex = -1;
     private IAudioBackend? audio;
     private Scene? scene;
@@ -47,6 +50,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     private AtlasRescale? rescale;
     private int framesRun;
     private bool finished;
+    private bool endedByRun;
 
     public PetriLabGame(GameSetup setup)
     {
@@ -71,6 +75,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
         if (setup.Script is { } script) input = new ScriptedInput(script);
+        // The bench measures a game in play, started from the menu as a player starts one.
+        else if (setup.Probe is not null) input = new MenuStartInput();
         else if (setup.Options.Autoplay)
         {
             // Its own stream: the bot's choices never move the game's deals.
@@ -93,7 +99,12 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     /// <summary>0 for a clean run, 1 when the screenshot or the state dump could not be written.</summary>
     public int ExitCode { get; private set; }
 
-    public void Quit() => Exit();
+    /// <summary>The game's own way out (its EXIT buttons); closing the window and the signals come here too.</summary>
+    public void Quit()
+    {
+        quitByGame = true;
+        if (!exiting) Exit();
+    }
 
     /// <summary>Asks the game to end as if its window were closed, at its next frame; safe from any thread.</summary>
     public void RequestClose() => closeAsked = true;
@@ -116,8 +127,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
         var art = setup.Assets.Art;
-        lab = LabScene.Compose(scene, startNewGameAtLaunch: true, art, setup.Assets.Sounds);
+        lab = LabScene.Compose(scene, art, setup.Assets.Sounds);
         (input as AutoplayInput)?.Play(lab);
+        (input as MenuStartInput)?.Play(lab);
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
     }
@@ -128,7 +140,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         setup.Probe?.BeginFrame();
         if (closeAsked)
         {
-            Exit();
+            closeAsked = false;
+            // Made with the renderer, so it is there whenever a frame runs.
+            lab!.CanvasManager.ButtonGameExit();
             return;
         }
         bool inSight = !SdlDisplays.IsOutOfSight(Window.Handle);
@@ -162,6 +176,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Options.Frames is { } limit && framesRun >= limit && !finished)
         {
             Finish();
+            endedByRun = true;
             Exit();
         }
     }
@@ -171,11 +186,16 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         base.EndDraw();
         if (setup.Probe is not { } probe) return;
         probe.EndFrame();
-        if (probe.Done) Exit();
+        if (!probe.Done) return;
+        endedByRun = true;
+        Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        exiting = true;
+        // A window closed by its frame leaves as the EXIT button does; timed runs and the bench end by themselves.
+        if (!quitByGame && !endedByRun) lab?.CanvasManager.ButtonGameExit();
         // Whatever ends the program, the game in play is kept first, so the state dump shows it saved.
         lab?.GameManager.SaveGameInPlay();
         // Closed before the frame limit (or with none): draw the last frame again to capture it.

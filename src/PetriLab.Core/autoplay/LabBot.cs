@@ -9,7 +9,7 @@ using PetriLab.Shapes;
 namespace PetriLab.Autoplay;
 
 /// <summary>
-/// Plays through the real touch input: finds a place where the hand shape fits as it is turned now,
+/// Plays through the real touch input: starts a game from the menu (<see cref="MenuHand"/>), then finds a place where the hand shape fits as it is turned now,
 /// and drags it there; where it fits nowhere it turns the shape and looks again. It reads the table
 /// only by the cells' names, as a player reads it by their colours. Where the shape fits in several
 /// places it picks one with its own random numbers, never the game's, so a seed repeats its play
@@ -25,6 +25,7 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
     private SceneObject? turnedFor;
     private int turns;
     private readonly List<Vector2> places = new(TableSize.Cells * TableSize.Cells);
+    private readonly MenuHand menu = new(lab, input);
 
     /// <summary>The hand shape fits nowhere in any of its turns, though the game may go on with potions or research.</summary>
     public bool Stuck => turns > 4;
@@ -39,6 +40,11 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
         var pool = lab.ObjectPool;
         var hand = pool.go_activeBlockShape;
         if (wait > 0) { wait--; return; }
+        if (step == Step.Idle && !gm.gameIsStarts)
+        {
+            menu.BeforeFrame();
+            return;
+        }
         switch (step)
         {
             case Step.Idle:

@@ -39,10 +39,13 @@ public sealed partial class CanvasManager : Component
     public SceneObject soundOFF_MENU = null!;
     public SceneObject musicON_MENU = null!;
     public SceneObject musicOFF_MENU = null!;
+    public SceneObject Start_Button = null!;
+    public SceneObject Continue_Buttton = null!;
     public SceneObject ResetRecord_Button = null!;
     public UiText CuntinueButton_TEXT = null!;
     public SceneObject buttonRotation = null!;
     public SceneObject buttonResearch = null!;
+    public SceneObject buttonExit_GameMode = null!;
     public UiImage buttonResearch_IMG = null!;
     public RgbaColor colorActive;
     public RgbaColor colorActiveText;
@@ -238,6 +241,9 @@ public sealed partial class CanvasManager : Component
             blackCanvasGameStart.Color = new RgbaColor(0, 0, 0, 0);
         }
         go_buttonPlay_Tutorial.SetActive(go_GameMode_Panel.ActiveSelf);
+        // The menu under the fade is on its way out: a click on it now (options, a second new game)
+        // would open a panel over the game about to start.
+        blackCanvasGameStart.RaycastTarget = b_startButtonPressed;
     }
 
     /// <summary>
@@ -266,6 +272,9 @@ public sealed partial class CanvasManager : Component
 
         var gm = gameManagerRef;
         int activeGames = settings.GetInt("ActiveGames");
+        // Cleared before the start itself: a saved game that cannot be read at all starts a new game,
+        // whose own fade must not be cut short here.
+        b_startButtonPressed = false;
         if (activeGames <= 0 && !isTutorialActive)
         {
             go_panelGameOver.SetActive(false);
@@ -275,6 +284,5 @@ public sealed partial class CanvasManager : Component
             gm.audioManager.Play("theme_01");
         }
         if (activeGames >= 1 && !isTutorialActive) gm.LoadPlayerData();
-        b_startButtonPressed = false;
     }
 }

@@ -15,6 +15,7 @@ public sealed class KeyboardControls : Component
 {
     public GameManager gameManagerRef = null!;
     public KeyboardCursor cursor = null!;
+    public ColourSymbols colourSymbols = null!;
 
     private EscapeKey escape = null!;
 
@@ -29,6 +30,7 @@ public sealed class KeyboardControls : Component
         if (keys.WasPressed(GameKey.Space)) gameManagerRef.ResearchActivation();
         if (keys.WasPressed(GameKey.Tab)) focus?.Next();
         if (keys.WasPressed(GameKey.TabBack)) focus?.Previous();
+        if (keys.WasPressed(GameKey.Symbols)) colourSymbols.ToggleSymbols();
 
         if (cursor.PlayTakesKeys) PlayKeys(keys, focus);
         else MenuKeys(keys, focus);

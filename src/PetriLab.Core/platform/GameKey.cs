@@ -4,7 +4,7 @@ namespace PetriLab.Platform;
 /// The keys the game listens to, by what they do where a key has one meaning: the host maps right
 /// click, R, Page Up and the wheel rolled away onto <see cref="Rotate"/>, and Shift+R, Page Down and
 /// the wheel rolled towards the player onto <see cref="RotateBack"/>; Shift+Tab is
-/// <see cref="TabBack"/>. The digits are those of the top row and of the keypad alike.
+/// <see cref="TabBack"/>; F2 is <see cref="Symbols"/>. The digits are those of the top row and of the keypad alike.
 /// </summary>
 [Flags]
 public enum GameKey
@@ -29,4 +29,6 @@ public enum GameKey
     Digit6 = 65536,
     Digit7 = 131072,
     Digit8 = 262144,
+    /// <summary>F2: the colour symbols on and off.</summary>
+    Symbols = 524288,
 }

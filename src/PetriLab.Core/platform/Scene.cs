@@ -71,6 +71,8 @@ public sealed class Scene
     public Camera Camera { get; }
     /// <summary>The widget canvas, set when its root first wakes.</summary>
     public Canvas? Canvas { get; internal set; }
+    /// <summary>Whether the renderers draw each sprite's <see cref="Sprite.Overlay"/>; switching it needs no new art.</summary>
+    public bool ShowSpriteOverlays { get; set; } = true;
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<SceneObject> AllObjects => allObjects;
 

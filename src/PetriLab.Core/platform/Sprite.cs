@@ -11,4 +11,6 @@ public sealed class Sprite(string name, PixelImage image, float pixelsPerUnit)
     public float PixelsPerUnit { get; } = pixelsPerUnit;
     public float WorldWidth { get; } = image.Width / pixelsPerUnit;
     public float WorldHeight { get; } = image.Height / pixelsPerUnit;
+    /// <summary>Drawn over this sprite while the scene shows overlays; set once, when the art is registered.</summary>
+    public SpriteOverlay? Overlay { get; set; }
 }

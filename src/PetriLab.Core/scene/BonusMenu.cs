@@ -1,3 +1,4 @@
+using PetriLab.Frontend;
 using PetriLab.Platform;
 using PetriLab.Potions;
 using PetriLab.Rules;
@@ -23,15 +24,18 @@ public static class BonusMenu
         ColourNames.ResearchReward,
     ];
 
-    public static void Build(WidgetFactory ui, SceneObject root, SpriteLibrary library, Bonus bonus, RgbaColor ink)
+    public static void Build(WidgetFactory ui, SceneObject root, SpriteLibrary library, Bonus bonus, Localization localization, RgbaColor ink)
     {
         var menu = bonus.go_bonusMenu = ui.Panel("BonusMenu", root);
         ui.FullScreen("BonusBackdrop", menu, new RgbaColor(0.02f, 0.04f, 0.08f, 0.55f));
         ui.Image("BonusBack", menu, 90, 500, 900, 500, "panel", RgbaColor.White);
-        ui.Text("BonusText_ENG", menu, 90, 525, 900, 100, "CHOOSE A BONUS", 80).Color = ink;
+        var english = ui.Text("BonusText_ENG", menu, 90, 525, 900, 100, "CHOOSE A BONUS", 80);
+        english.Color = ink;
+        localization.go_bonusText_GAMEMODE_ENG = english.GameObject;
         var russian = ui.Text("BonusText_RUS", menu, 90, 525, 900, 100, "ВЫБЕРИТЕ БОНУС", 80);
         russian.Color = ink;
         russian.GameObject.SetActive(false);
+        localization.go_bonusText_GAMEMODE_RUS = russian.GameObject;
 
         for (int i = 0; i < RewardNames.Count; i++) bonus.names[i] = RewardNames[i];
         for (int i = 0; i < bonus.poitonsSprites.Length; i++) bonus.poitonsSprites[i] = library.Sprite("bonus_potion_" + RewardNames[i]);

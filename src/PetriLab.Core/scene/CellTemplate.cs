@@ -7,7 +7,8 @@ namespace PetriLab.Scenes;
 
 /// <summary>
 /// The cell, with its children in the order of <see cref="CellChildren"/>, by which the cell finds them;
-/// the last, the hover marker, is a rim drawn above a held shape that shows the empty look's tint.
+/// the last of them, the hover marker, is a rim drawn above a held shape that shows the empty look's
+/// tint. One more child follows: the stand-in that fades out a look the rules take away (see <see cref="LookEase"/>).
 /// Its trigger is half a cell wide, so that with a piece's collider it names at most one cell. The
 /// table under the cells is one sprite of its own (see <see cref="LabScene"/>), drawn in one piece
 /// rather than a tile under every cell.
@@ -36,7 +37,7 @@ public static class CellTemplate
         trigger.IsTrigger = true;
 
         var filled = scene.CreateObject(ColourNames.FilledBlockSprite, cell);
-        Look(filled, null, 1, RgbaColor.White);
+        var filledLook = Look(filled, null, 1, RgbaColor.White);
         filled.AddComponent<AnimationPlayer>().Enabled = false;
 
         var empty = scene.CreateObject(ColourNames.EmptyBlockSprite, cell);
@@ -53,10 +54,12 @@ public static class CellTemplate
             explosion.AddComponent<AnimationPlayer>().RuntimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
             explosion.SetActive(false);
         }
-        foreach (var colour in CellChildren.PotionBlockOrder)
+        var potionLooks = new SpriteRenderer[CellChildren.PotionBlockOrder.Count];
+        for (int i = 0; i < potionLooks.Length; i++)
         {
+            var colour = CellChildren.PotionBlockOrder[i];
             var potionBlock = scene.CreateObject(colour.colourKey + "_potion_block", cell);
-            Look(potionBlock, library.Sprite("potion_block_" + colour.colourKey), 2, RgbaColor.White);
+            potionLooks[i] = Look(potionBlock, library.Sprite("potion_block_" + colour.colourKey), 2, RgbaColor.White);
             potionBlock.SetActive(false);
         }
 
@@ -65,14 +68,18 @@ public static class CellTemplate
         marker.Size = Vector2.One;
         marker.SortingOrder = MarkerOrder;
         marker.Enabled = false;
+
+        var fading = Look(scene.CreateObject("Fading_Look", cell), null, 1, RgbaColor.White);
+        cell.AddComponent<LookEase>().Watch(filledLook, fading, potionLooks);
     }
 
-    private static void Look(SceneObject obj, Sprite? sprite, int order, RgbaColor tint)
+    private static SpriteRenderer Look(SceneObject obj, Sprite? sprite, int order, RgbaColor tint)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.Size = LookSize;
         renderer.SortingOrder = order;
         renderer.Color = tint;
+        return renderer;
     }
 }

@@ -11,16 +11,26 @@ public static class LabArt
     public const string DoctorCalmController = "Doctor_01_controller";
     public const string DoctorExcitedController = "Doctor_02_controller";
     public const string BlinkParameter = "IsBlinking";
+    /// <summary>A wobble every three quarters of a second; the whole loop, with its one blink, takes 2.25 s.</summary>
+    public const float VirusFramesPerSecond = 8f;
 
     public static void Register(SpriteLibrary library, ArtBook art)
     {
         foreach (var (name, image) in art.Images.OrderBy(p => p.Key, StringComparer.Ordinal))
             library.Add(new Sprite(name, image, PixelsPerUnit(name) * art.ScaleOf(name)));
+        // A symbol's place is in design pixels; an overlay's is in its sprite's own, so it follows the
+        // scale the picture was painted at. A repaint keeps each sprite, and so its overlay, as it is.
+        foreach (var (name, place) in art.SymbolPlaces)
+        {
+            float k = art.ScaleOf(name);
+            library.Sprite(name).Overlay = new SpriteOverlay(library.Sprite(place.Symbol), place.X * k, place.Y * k, place.Size * k);
+        }
 
         foreach (var colour in ColourNames.CellOrder)
         {
             var key = colour.colourKey;
-            library.Add(new AnimationController(colour.animationController, Frames(library, $"virus_{key}_", ArtBook.VirusFrames), 6f));
+            var virus = Frames(library, $"virus_{key}_", ArtBook.VirusFrames);
+            library.Add(new AnimationController(colour.animationController, [.. ArtBook.VirusLoop.Select(f => virus[f])], VirusFramesPerSecond));
             library.Add(new AnimationController(ExplosionController(colour), Frames(library, $"expl_{key}_", ArtBook.ExplosionFrames), 13f));
         }
         AddDoctor(library, DoctorCalmController, "doctor_01");

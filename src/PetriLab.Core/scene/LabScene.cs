@@ -31,12 +31,14 @@ public sealed class LabScene
     public AudioManager AudioManager { get; private set; } = null!;
     public Bonus Bonus { get; private set; } = null!;
     public AdsManager AdsManager { get; private set; } = null!;
+    public KeyboardCursor KeyboardCursor { get; private set; } = null!;
+    public Localization Localization { get; private set; } = null!;
 
     /// <summary>
     /// Builds the laboratory into an empty <paramref name="scene"/>. The art and sound are drawn here
     /// unless already drawn ones are given; they are never changed, so scenes may share them.
     /// </summary>
-    public static LabScene Compose(Scene scene, bool startNewGameAtLaunch = true, ArtBook? art = null, SoundBook? sounds = null)
+    public static LabScene Compose(Scene scene, ArtBook? art = null, SoundBook? sounds = null)
     {
         var library = scene.Services.Library;
         LabArt.Register(library, art ?? new ArtBook());
@@ -44,11 +46,11 @@ public sealed class LabScene
         scene.Camera.Centre = LabLayout.CameraCentre;
         scene.Camera.WorldHeight = LabLayout.WorldHeight;
         var lab = new LabScene(scene);
-        scene.Build(() => lab.Populate(library, sounds, startNewGameAtLaunch));
+        scene.Build(() => lab.Populate(library, sounds));
         return lab;
     }
 
-    private void Populate(SpriteLibrary library, SoundBook sounds, bool startNewGameAtLaunch)
+    private void Populate(SpriteLibrary library, SoundBook sounds)
     {
         var scene = Scene;
         var audioObject = scene.CreateObject("AudioManager");
@@ -59,7 +61,7 @@ public sealed class LabScene
         var gm = GameManager = managerObject.AddComponent<GameManager>();
         managerObject.AddComponent<PlayerProgress>();
         Bonus = managerObject.AddComponent<Bonus>();
-        var localization = managerObject.AddComponent<Localization>();
+        var localization = Localization = managerObject.AddComponent<Localization>();
         gm.audioManager = AudioManager;
 
         var table = scene.CreateObject("PlayableArea");
@@ -99,8 +101,11 @@ public sealed class LabScene
         var canvasObject = scene.CreateObject("CanvasManager");
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
+        var symbols = canvasObject.AddComponent<ColourSymbols>();
         gm.cm = cm;
-        LabWidgets.Build(scene, library, cm, gm, Bonus);
+        LabWidgets.Build(scene, library, cm, gm, Bonus, localization);
+        localization.eng_button_MAINMENU = localization.eng_button_GAMEMENU = library.Sprite("eng_button");
+        localization.rus_button_MAINMENU = localization.rus_button_GAMEMENU = library.Sprite("rus_button");
         PotionHints.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, localization);
         var doc = scene.CreateObject("DocSpeach").AddComponent<DocSpeach>();
         gm.docSpeach = doc;
@@ -110,23 +115,18 @@ public sealed class LabScene
         // The rotation icon is drawn in the world; under the buttons' panel it comes and goes with them.
         rotationIcon.SetParent(doc.canvasPlayerButtons, worldPositionStays: true);
         DoctorBubbles.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, doc);
-        var cursor = canvasObject.AddComponent<KeyboardCursor>();
+        var cursor = KeyboardCursor = canvasObject.AddComponent<KeyboardCursor>();
         cursor.gameManagerRef = gm;
         var keyboard = canvasObject.AddComponent<KeyboardControls>();
         keyboard.gameManagerRef = gm;
         keyboard.cursor = cursor;
+        keyboard.colourSymbols = symbols;
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
         AdsManager = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
 
         table.SetActive(false);
         pool.SetActive(false);
-        if (startNewGameAtLaunch)
-        {
-            var launch = scene.CreateObject("StartAtLaunch").AddComponent<StartAtLaunch>();
-            launch.canvasManager = cm;
-            launch.gameManager = gm;
-        }
     }
 
     private SceneObject Doctor(string name, string controller, SpriteLibrary library, SceneObject image, out AnimationPlayer animation)

@@ -3,12 +3,15 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The sound list: every name the game asks for, with its volume; only the music loops.</summary>
+/// <summary>
+/// The sound list: every name the game asks for, with its volume; only the music loops. The music plays
+/// about 8 dB down so that it stays under the effects, which sit within 1 dB of full volume.
+/// </summary>
 public static class LabSounds
 {
     private static readonly (string name, float volume)[] Entries =
     [
-        (AudioManager.Music, 0.55f),
+        (AudioManager.Music, 0.4f),
         ("rotation", 0.8f),
         ("virus_points", 0.8f),
         ("research", 0.8f),

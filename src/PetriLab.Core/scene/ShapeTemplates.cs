@@ -57,6 +57,7 @@ public static class ShapeTemplates
             collider.Size = new Vector2(PieceColliderSize);
             collider.IsTrigger = true;
             piece.AddComponent<SmallPiece_BlockShape>();
+            piece.AddComponent<LookEase>().Watch(look);
         }
     }
 }

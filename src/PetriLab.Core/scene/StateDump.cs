@@ -11,7 +11,7 @@ namespace PetriLab.Scenes;
 /// <summary>
 /// The game as an outside tool needs to see it: every cell in list order with its name and flags,
 /// the hand and waiting shapes with their piece keys, the counters and flags, the potion slots,
-/// which panels are open, the bonus menu with its offer and the research button. Every position is
+/// which panels are open, the language, the buttons on show with their captions, the bonus menu with its offer and the research button. Every position is
 /// given in world units and in window pixels.
 /// </summary>
 public static class StateDump
@@ -32,6 +32,9 @@ public static class StateDump
             WritePanels(json, lab);
             WriteBonus(json, lab);
             WriteResearch(json, lab);
+            WriteDoctor(json, lab, worldToWindow);
+            WriteAds(json, lab);
+            WriteKeyboard(json, lab, worldToWindow);
             json.WriteEndObject();
         }
         AtomicFile.WriteAllBytes(path, stream.ToArray());
@@ -176,7 +179,46 @@ public static class StateDump
         json.WriteBoolean("inGameMenu", cm.menuInGameModeIsActive);
         json.WriteBoolean("tutorial", cm.isTutorialActive);
         json.WriteBoolean("bonusMenu", lab.GameManager.bonusRef.bonusMenuIsActive);
+        json.WriteBoolean("options", cm.go_OptionsMenu.ActiveSelf);
+        json.WriteBoolean("credits", cm.go_panelCredits.ActiveSelf);
+        json.WriteBoolean("resetConfirmation", cm.go_ConfirmationResetProgressMenu.ActiveSelf);
+        json.WriteBoolean("inGameMenuShown", cm.go_GameMode_Menu.ActiveSelf);
+        json.WriteBoolean("tutorialScreen", cm.go_tutorial.ActiveSelf);
         json.WriteEndObject();
+        json.WriteString("language", lab.Localization.isEnglish ? "english" : "russian");
+        WriteMenuButtons(json, lab.Scene);
+    }
+
+    /// <summary>
+    /// Every button a click in its middle would press now (shown, and on top there), in drawing order,
+    /// with the captions it shows and its canvas rectangle.
+    /// </summary>
+    private static void WriteMenuButtons(Utf8JsonWriter json, Scene scene)
+    {
+        json.WriteStartArray("buttons");
+        if (scene.Canvas is { } canvas) WriteButtonsUnder(json, canvas, canvas.GameObject);
+        json.WriteEndArray();
+    }
+
+    private static void WriteButtonsUnder(Utf8JsonWriter json, Canvas canvas, SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.GetComponent<UiButton>() is { } button
+            && canvas.ButtonAt(canvas.Scene.Camera.Letterbox.CanvasToScreen(obj.RequireComponent<WidgetRect>().GetCanvasRect().Centre)) == button)
+        {
+            var rect = obj.RequireComponent<WidgetRect>().GetCanvasRect();
+            json.WriteStartObject();
+            json.WriteString("name", obj.Name);
+            json.WriteString("text", string.Join(" ", obj.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UiText>()?.Text).Where(t => !string.IsNullOrEmpty(t))));
+            json.WriteStartObject("canvas");
+            json.WriteNumber("x", rect.X);
+            json.WriteNumber("y", rect.Y);
+            json.WriteNumber("width", rect.Width);
+            json.WriteNumber("height", rect.Height);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        foreach (var child in obj.Children) WriteButtonsUnder(json, canvas, child);
     }
 
     /// <summary>The menu and, at each of its three places, the reward offered and which button shows it.</summary>
@@ -214,6 +256,57 @@ public static class StateDump
         json.WriteBoolean("buttonResearchIsActive", cm.buttonResearchIsActive);
         json.WriteBoolean("buttonResearchIsClicked", cm.buttonResearchIsClicked);
         json.WriteBoolean("looksActive", cm.buttonResearch_IMG.Color == cm.colorActive);
+        json.WriteEndObject();
+    }
+
+    /// <summary>The remark on show, if any, with its size and bubble, the doctor's counters, and what hides while the bonus menu is up.</summary>
+    private static void WriteDoctor(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    {
+        var doc = lab.GameManager.docSpeach;
+        var gm = lab.GameManager;
+        json.WriteStartObject("doctor");
+        json.WriteBoolean("speachIsActive", doc.speachIsActive);
+        var bubble = doc.ShownBubble;
+        json.WriteString("bubble", bubble?.Name);
+        var text = bubble?.GetComponentInChildren<UiText>();
+        json.WriteString("shown", text?.Text);
+        if (text is null) json.WriteNull("fontSize");
+        else json.WriteNumber("fontSize", text.FontSize);
+        json.WriteNumber("timerOnScreen", doc.timerOnScreen);
+        json.WriteNumber("timerForNoAction", doc.timerForNoAction);
+        json.WriteNumber("playerScoreCompare", doc.playerScoreCompare);
+        json.WriteBoolean("doctorImage", doc.docImgGameMode.ActiveInHierarchy);
+        json.WriteString("pose", gm.go_doc_01.ActiveSelf ? "calm" : gm.go_doc_02.ActiveSelf ? "excited" : "none");
+        json.WriteBoolean("playerButtons", doc.canvasPlayerButtons.ActiveInHierarchy);
+        var area = DoctorBubbles.Area;
+        json.WriteStartObject("area");
+        json.WriteNumber("x", area.X);
+        json.WriteNumber("y", area.Y);
+        json.WriteNumber("width", area.Width);
+        json.WriteNumber("height", area.Height);
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    private static void WriteAds(Utf8JsonWriter json, LabScene lab)
+    {
+        var ads = lab.Scene.Services.Ads;
+        json.WriteStartObject("ads");
+        json.WriteBoolean("bannerShowing", lab.AdsManager.bannerAdView?.IsShowing ?? false);
+        json.WriteBoolean("interstitialLoaded", ads.Interstitial.IsLoaded());
+        json.WriteBoolean("interstitialOpen", ads.Interstitial.IsOpen);
+        json.WriteEndObject();
+    }
+
+    /// <summary>The button the keys would press, and where the keys carry a shape or potion.</summary>
+    private static void WriteKeyboard(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    {
+        var finger = lab.Scene.KeyFinger;
+        json.WriteStartObject("keyboard");
+        json.WriteString("focus", lab.Scene.Canvas?.Focus.Marked?.GameObject.Name);
+        json.WriteBoolean("carrying", lab.KeyboardCursor.IsCarrying);
+        json.WriteBoolean("fingerDown", finger.IsDown);
+        WritePosition(json, new Vector3(finger.WorldPoint, 0), worldToWindow);
         json.WriteEndObject();
     }
 

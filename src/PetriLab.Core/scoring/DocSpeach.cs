@@ -110,6 +110,11 @@ public sealed class DocSpeach : Component
         go_seriously.SetActive(false);
     }
 
+    /// <summary>The bubble on show, if any; at most one is.</summary>
+    public SceneObject? ShownBubble =>
+        new[] { go_wonderful, go_nicemove, go_incredible, go_doubt, go_zzzzzz, go_Ilovelaboratory, go_IHaveViruses, go_seriously }
+            .FirstOrDefault(b => b.ActiveSelf);
+
     private bool AnyMenuIsUp => gameManagerRef.cm.menuInGameModeIsActive || gameManagerRef.bonusRef.bonusMenuIsActive;
 
     protected internal override void Update()

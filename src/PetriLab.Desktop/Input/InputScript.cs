@@ -9,7 +9,7 @@ namespace PetriLab.Desktop.Input;
 //   <frame> move <x> <y>        pointer to (x, y), button unchanged
 //   <frame> release [<x> <y>]   button up, where it is or at (x, y)
 //   <frame> key <name>          Escape, Enter, Space, Up, Down, Left, Right, Rotate (or R), RotateBack,
-//                               Tab, TabBack, or a digit 1 to 8
+//                               Tab, TabBack, F2, or a digit 1 to 8
 // Frames count from 1, the first frame run, and never go down from one line to the next.
 // Points are in canvas units: 1080 x 1920, origin top-left, y downwards. The pointer keeps its
 // last state between commands; within one frame the last pointer command wins, so a tap needs its
@@ -97,6 +97,7 @@ public static class InputScript
             "rotateback" => GameKey.RotateBack,
             "tab" => GameKey.Tab,
             "tabback" => GameKey.TabBack,
+            "f2" => GameKey.Symbols,
             [>= '1' and <= '8'] => KeyInput.DigitKey(name[0] - '0'),
             _ => GameKey.None,
         };

@@ -25,7 +25,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     // Scancodes name places on the keyboard, so they hold on any layout.
     private const int ScanR = 21, ScanEnter = 40, ScanEscape = 41, ScanSpace = 44, ScanPageUp = 75, ScanPageDown = 78;
     private const int ScanRight = 79, ScanLeft = 80, ScanDown = 81, ScanUp = 82, ScanKeypadEnter = 88;
-    private const int ScanTab = 43, ScanDigit1 = 30, ScanDigit8 = 37, ScanKeypad1 = 89, ScanKeypad8 = 96;
+    private const int ScanTab = 43, ScanDigit1 = 30, ScanDigit8 = 37, ScanKeypad1 = 89, ScanKeypad8 = 96, ScanF2 = 59;
     private const int KeycodeR = 'r';
 
     private const GameKey Repeating = GameKey.Up | GameKey.Down | GameKey.Left | GameKey.Right | GameKey.Tab | GameKey.TabBack;
@@ -193,6 +193,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
             case ScanPageUp: return GameKey.Rotate;
             case ScanPageDown: return GameKey.RotateBack;
             case ScanTab: return shift ? GameKey.TabBack : GameKey.Tab;
+            case ScanF2: return GameKey.Symbols;
             case >= ScanDigit1 and <= ScanDigit8: return KeyInput.DigitKey(scancode - ScanDigit1 + 1);
             case >= ScanKeypad1 and <= ScanKeypad8: return KeyInput.DigitKey(scancode - ScanKeypad1 + 1);
         }

@@ -35,8 +35,9 @@ public readonly record struct DrawCommand(
 
     /// <summary>
     /// The text with its block's left edge, centre or right edge at <paramref name="anchor"/>.X (as
-    /// <paramref name="horizontal"/> says: 0, 0.5 or 1), centred vertically on anchor.Y.
+    /// <paramref name="horizontal"/> says: 0, 0.5 or 1), centred vertically on anchor.Y. A
+    /// <paramref name="fitWidth"/> above 0 is the most it may take across (kept as the target's width).
     /// </summary>
-    public static DrawCommand Line(string text, float pixelSize, Vector2 anchor, float horizontal, Color color) =>
-        new(DrawKind.Text, null, text, anchor, default, color, 0f, default, SpriteEffects.None, pixelSize, horizontal);
+    public static DrawCommand Line(string text, float pixelSize, Vector2 anchor, float horizontal, Color color, int fitWidth = 0) =>
+        new(DrawKind.Text, null, text, anchor, new Rectangle(0, 0, fitWidth, 0), color, 0f, default, SpriteEffects.None, pixelSize, horizontal);
 }

@@ -79,7 +79,7 @@ public sealed class FrameRenderer : IDisposable
                     batch.Draw(picturePage, command.Target, pictureSource, command.Tint);
                 break;
             case DrawKind.Text:
-                text.Draw(batch, command.Text!, command.PixelSize, command.Position, command.Horizontal, command.Tint);
+                text.Draw(batch, command.Text!, command.PixelSize, command.Position, command.Horizontal, command.Tint, command.Target.Width);
                 break;
         }
     }

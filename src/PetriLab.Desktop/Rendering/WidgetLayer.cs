@@ -17,10 +17,11 @@ public static class WidgetLayer
 
     public static void Add(DrawList list, Scene scene)
     {
-        if (scene.Canvas is { } canvas) AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject);
+        if (scene.Canvas is { } canvas)
+            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays);
     }
 
-    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked)
+    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays)
     {
         if (!obj.ActiveInHierarchy) return;
         if (obj.GetComponent<WidgetRect>() is { } widget)
@@ -32,7 +33,7 @@ public static class WidgetLayer
                 switch (components[c])
                 {
                     case UiImage { Enabled: true } image:
-                        AddImage(list, image, rect, letterbox);
+                        AddImage(list, image, rect, letterbox, showOverlays);
                         break;
                     case UiText { Enabled: true } label:
                         AddLabel(list, label, rect, letterbox);
@@ -41,7 +42,7 @@ public static class WidgetLayer
             }
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked);
+        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays);
         if (obj == marked && obj.GetComponent<WidgetRect>() is { } ringed) AddRing(list, ringed.GetCanvasRect(), letterbox);
     }
 
@@ -74,16 +75,31 @@ public static class WidgetLayer
             (int)MathF.Round(bottomRight.X - topLeft.X), (int)MathF.Round(bottomRight.Y - topLeft.Y));
     }
 
-    private static void AddImage(DrawList list, UiImage image, CanvasRect rect, Letterbox letterbox)
+    private static void AddImage(DrawList list, UiImage image, CanvasRect rect, Letterbox letterbox, bool showOverlays)
     {
         if (image.Color.A <= 0f) return;
-        list.Add(DrawCommand.Stretched(image.Sprite, ScreenRect(rect, letterbox), Tint.Premultiplied(image.Color)));
+        var target = ScreenRect(rect, letterbox);
+        list.Add(DrawCommand.Stretched(image.Sprite, target, Tint.Premultiplied(image.Color)));
+        if (showOverlays && image.Sprite is { Overlay: { } overlay } sprite) AddOverlay(list, overlay, sprite, target, image.Color.A);
+    }
+
+    /// <summary>The overlay where it sits on the stretched picture, kept square, in white at the picture's alpha.</summary>
+    private static void AddOverlay(DrawList list, SpriteOverlay overlay, Sprite sprite, Rectangle target, float alpha)
+    {
+        float kx = target.Width / (float)sprite.Image.Width, ky = target.Height / (float)sprite.Image.Height;
+        float width = MathF.Sqrt(kx * ky) * overlay.Size;
+        float height = width * overlay.Sprite.Image.Height / overlay.Sprite.Image.Width;
+        float x = target.X + overlay.X * kx, y = target.Y + overlay.Y * ky;
+        var place = new Rectangle((int)MathF.Round(x - width / 2f), (int)MathF.Round(y - height / 2f), (int)MathF.Round(width), (int)MathF.Round(height));
+        list.Add(DrawCommand.Stretched(overlay.Sprite, place, Tint.Premultiplied(RgbaColor.White.WithAlpha(alpha))));
     }
 
     private static void AddLabel(DrawList list, UiText label, CanvasRect rect, Letterbox letterbox)
     {
         float across = label.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
         var anchor = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X + rect.Width * across, rect.Y + rect.Height / 2f));
-        list.AddText(label.Text, label.FontSize * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color));
+        // A text too wide for its rectangle is drawn smaller rather than spilling over its button.
+        int fit = Math.Max(1, (int)MathF.Round(rect.Width * 0.94f * letterbox.Scale));
+        list.AddText(label.Text, label.FontSize * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit);
     }
 }

@@ -87,14 +87,30 @@ public sealed class WorldLayer
         var effects = SpriteEffects.None;
         if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
         if (scale.Y < 0) effects |= SpriteEffects.FlipVertically;
-        list.Add(DrawCommand.Turned(
-            sprite,
-            new Vector2(screen.X, screen.Y),
-            Tint.Premultiplied(renderer.Color),
-            // World angles turn counter-clockwise with y up; on the y-down screen that is the negative angle.
-            -MathHelper.ToRadians(rotation),
-            new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit),
-            effects));
+        var centre = new Vector2(screen.X, screen.Y);
+        // World angles turn counter-clockwise with y up; on the y-down screen that is the negative angle.
+        float turn = -MathHelper.ToRadians(rotation);
+        var size = new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit);
+        list.Add(DrawCommand.Turned(sprite, centre, Tint.Premultiplied(renderer.Color), turn, size, effects));
+        if (scene.ShowSpriteOverlays && sprite.Overlay is { } overlay)
+            AddOverlay(list, overlay, sprite, centre, turn, size, effects, renderer.Color.A);
+    }
+
+    /// <summary>The overlay where it sits on the drawn sprite (flipped and turned with it), itself upright and unflipped, in white at the sprite's alpha.</summary>
+    private static void AddOverlay(DrawList list, SpriteOverlay overlay, Sprite sprite, Vector2 centre, float turn, Vector2 size, SpriteEffects effects, float alpha)
+    {
+        // The overlay is placed in the sprite's own pixels, whatever painting of it the atlas holds.
+        var perPixel = size / new Vector2(sprite.Image.Width, sprite.Image.Height);
+        var offset = new Vector2(overlay.X - sprite.Image.Width / 2f, overlay.Y - sprite.Image.Height / 2f);
+        if ((effects & SpriteEffects.FlipHorizontally) != 0) offset.X = -offset.X;
+        if ((effects & SpriteEffects.FlipVertically) != 0) offset.Y = -offset.Y;
+        offset *= perPixel;
+        float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+        var at = centre + new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+        // One scale both ways, so a sprite stretched out of square does not squash its mark.
+        float width = MathF.Sqrt(perPixel.X * perPixel.Y) * overlay.Size;
+        var mark = new Vector2(width, width * overlay.Sprite.Image.Height / overlay.Sprite.Image.Width);
+        list.Add(DrawCommand.Turned(overlay.Sprite, at, Tint.Premultiplied(RgbaColor.White.WithAlpha(alpha)), 0f, mark, SpriteEffects.None));
     }
 
     private static void AddText(DrawList list, Scene scene, float pixelsPerUnit, WorldText worldText)

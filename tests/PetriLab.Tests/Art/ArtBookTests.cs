@@ -17,7 +17,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
         {
             yield return ($"block_{key}", 64, 64);
             yield return ($"potion_block_{key}", 64, 64);
-            for (int f = 0; f < 4; f++) yield return ($"virus_{key}_{f}", 64, 64);
+            for (int f = 0; f < 7; f++) yield return ($"virus_{key}_{f}", 64, 64);
             for (int f = 0; f < 6; f++) yield return ($"expl_{key}_{f}", 96, 96);
             yield return ($"flask_{key}", 64, 96);
             yield return ($"score_plus5_{key}", 96, 64);
@@ -25,6 +25,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
             yield return ($"potion_plus1_{key}", 128, 96);
             yield return ($"potion_plus5_{key}", 128, 96);
             yield return ($"bonus_potion_{key}", 256, 256);
+            yield return ($"symbol_{key}", 64, 64);
         }
         yield return ("cell_empty", 64, 64);
         yield return ("cell_frame", 64, 64);
@@ -36,6 +37,9 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
         yield return ("button_round", 128, 128);
         yield return ("icon_rotate", 96, 96);
         yield return ("icon_research", 96, 96);
+        yield return ("icon_menu", 96, 96);
+        yield return ("eng_button", 128, 128);
+        yield return ("rus_button", 128, 128);
         yield return ("panel", 256, 256);
         yield return ("arrow", 64, 64);
         yield return ("research_plus5", 128, 96);
@@ -75,7 +79,7 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
     }
 
     [Theory]
-    [InlineData("virus", 4)]
+    [InlineData("virus", 7)]
     [InlineData("expl", 6)]
     public void Every_animation_frame_differs_from_every_other(string prefix, int frames)
     {

@@ -63,6 +63,26 @@ public sealed class ArtScaleTests(ArtBookFixture design, FineArtFixture fine) : 
     }
 
     [Fact]
+    public void Every_symbol_mark_sits_at_the_same_place_and_size_on_its_sprite_at_any_scale()
+    {
+        var library = new SpriteLibrary();
+        LabArt.Register(library, design.Book);
+        var finer = new SpriteLibrary();
+        LabArt.Register(finer, fine.Finest);
+        Assert.NotEmpty(design.Book.SymbolPlaces);
+        foreach (var name in design.Book.SymbolPlaces.Keys)
+        {
+            Sprite coarse = library.Sprite(name), sharp = finer.Sprite(name);
+            SpriteOverlay a = coarse.Overlay!, b = sharp.Overlay!;
+            // In world units from the sprite's corner, and the mark's own world size.
+            Assert.Equal(a.X / coarse.PixelsPerUnit, b.X / sharp.PixelsPerUnit, 4);
+            Assert.Equal(a.Y / coarse.PixelsPerUnit, b.Y / sharp.PixelsPerUnit, 4);
+            Assert.Equal(a.Size / coarse.PixelsPerUnit, b.Size / sharp.PixelsPerUnit, 4);
+            Assert.Equal(a.Sprite.Name, b.Sprite.Name);
+        }
+    }
+
+    [Fact]
     public void Painting_again_at_the_same_scale_gives_the_same_pictures()
     {
         var again = new ArtBook(2f);

@@ -21,6 +21,14 @@ internal static class PictureChecks
             }
     }
 
+    /// <summary>How far apart two pictures are: the summed difference of every channel of every pixel.</summary>
+    public static long Distance(PixelImage a, PixelImage b)
+    {
+        long sum = 0;
+        for (int i = 0; i < a.Rgba.Length; i++) sum += Math.Abs(a.Rgba[i] - b.Rgba[i]);
+        return sum;
+    }
+
     public static (byte R, byte G, byte B, byte A) At(PixelImage image, int x, int y)
     {
         int i = (y * image.Width + x) * 4;

@@ -9,9 +9,10 @@ namespace PetriLab.Tests.Desktop;
 
 /// <summary>
 /// Plays a seeded game on the headless platform exactly as the program plays its script (frames of
-/// 1/60 s, a new game at launch, the same canvas points), dropping each hand shape where its pieces
+/// 1/60 s, a new game started by the menu's NEW GAME on frames 1 and 2, the same canvas points), dropping each hand shape where its pieces
 /// touch the most cells of their own colour, until a virus lies on the table and a potion of its
-/// colour has reached the shelf; then it drags that potion onto the virus. What it did is the script.
+/// colour has reached the shelf; then it drags that potion onto the virus. What it did after the
+/// menu is the script, to be played after <see cref="ProgramRun.StartGameByMenu"/>'s click.
 /// </summary>
 public sealed class CurePlanner
 {
@@ -22,10 +23,12 @@ public sealed class CurePlanner
     private readonly List<string> script = new();
     private int frame;
 
-    public CurePlanner(ulong seed) => lab = new LabHarness(seed, startAtLaunch: true);
+    public CurePlanner(ulong seed) => lab = new LabHarness(seed);
 
     public LabHarness Lab => lab;
     public IReadOnlyList<string> Script => script;
+    /// <summary>A frame at which the virus lay on the table, the hand shape at rest and the potion not yet taken.</summary>
+    public int VirusFrame { get; private set; }
     /// <summary>The frame of the release that cured the virus.</summary>
     public int CureFrame { get; private set; }
     public (int column, int row) Virus { get; private set; }
@@ -33,11 +36,13 @@ public sealed class CurePlanner
 
     public void Play()
     {
+        ClickNewGame();
         for (int drops = 0; drops < MaxDrops; drops++)
         {
             WaitForHand();
             if (FindCurableVirus() is { } target)
             {
+                VirusFrame = frame;
                 Cure(target.cell, target.colour);
                 return;
             }
@@ -64,6 +69,17 @@ public sealed class CurePlanner
         lab.Input.ScreenPosition = lab.Scene.Camera.Letterbox.CanvasToScreen(exact);
         if (action == "press") lab.Input.Down = true;
         if (action == "release") lab.Input.Down = false;
+        Step();
+    }
+
+    /// <summary>The click the window run's script starts with, on the same frames and at the same point.</summary>
+    private void ClickNewGame()
+    {
+        var at = lab.Scene.Camera.Letterbox.CanvasToScreen(MenuLayout.MainNewGame.Centre);
+        lab.Input.ScreenPosition = at;
+        lab.Input.Down = true;
+        Step();
+        lab.Input.Down = false;
         Step();
     }
 

@@ -194,6 +194,7 @@ public sealed class DesktopInputTests
         { "keypad 1", 89, 0x40000059, 0, GameKey.Digit1 },
         { "keypad 8", 96, 0x40000060, 0, GameKey.Digit8 },
         { "keypad 9", 97, 0x40000061, 0, GameKey.None },
+        { "F2", 59, 0x4000003B, 0, GameKey.Symbols },
         { "an unused letter", 4, 'a', 0, GameKey.None },
     };
 

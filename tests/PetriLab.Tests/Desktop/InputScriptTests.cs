@@ -14,6 +14,7 @@ public sealed class InputScriptTests
     [InlineData("TabBack", GameKey.TabBack)]
     [InlineData("3", GameKey.Digit3)]
     [InlineData("8", GameKey.Digit8)]
+    [InlineData("F2", GameKey.Symbols)]
     public void A_key_line_names_its_game_key(string name, GameKey key)
     {
         var command = Assert.Single(InputScript.Parse([$"7 key {name}"]));

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using PetriLab.Platform;
+using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;
 
@@ -31,6 +35,44 @@ public sealed class ProgramRun : IDisposable
     {
         public string[] StderrLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
+
+    /// <summary>The click on a menu button that starts a game: pressed on this frame, released on the next.</summary>
+    public const int MenuPressFrame = 1;
+    /// <summary>The start fade's length in frames of 1/60 s; a continued game is read at its end.</summary>
+    public const int FadeFrames = 41;
+    /// <summary>
+    /// How many frames later a game started by the menu's NEW GAME begins than one started at the first
+    /// frame: its fade starts with the click's release. Shift the frames of such a plan by this.
+    /// </summary>
+    public const int MenuStartDelay = MenuPressFrame;
+    /// <summary>How many frames later a game continued by the menu's CONTINUE is read than one read at the first frame.</summary>
+    public const int MenuContinueDelay = MenuStartDelay + FadeFrames - 1;
+
+    /// <summary>
+    /// Starts a game as a player does: writes "TUTORIAL" = "false" into the run's settings.json
+    /// (keeping whatever else is there) and a script that clicks NEW GAME on frames 1 and 2, then plays
+    /// <paramref name="lines"/> ("frame command ...", in the program's own frame numbers). Gives the
+    /// arguments that play it ("--script" and the file), to add to the run's others.
+    /// </summary>
+    public string[] StartGameByMenu(params string[] lines) => ClickThenPlay("new-game", MenuLayout.MainNewGame, lines);
+
+    /// <summary>As <see cref="StartGameByMenu"/>, clicking CONTINUE: the game the data folder holds goes on.</summary>
+    public string[] ContinueGameByMenu(params string[] lines) => ClickThenPlay("continue", MenuLayout.MainContinue, lines);
+
+    private string[] ClickThenPlay(string name, CanvasRect button, string[] lines)
+    {
+        Directory.CreateDirectory(DataDir);
+        string settingsPath = Path.Combine(DataDir, "settings.json");
+        var settings = File.Exists(settingsPath) ? JsonNode.Parse(File.ReadAllText(settingsPath))!.AsObject() : new JsonObject();
+        settings["TUTORIAL"] = "false";
+        File.WriteAllText(settingsPath, settings.ToJsonString());
+        string at = string.Create(CultureInfo.InvariantCulture, $"{button.Centre.X:F1} {button.Centre.Y:F1}");
+        string script = Path.Combine(Folder, $"{name}-{Interlocked.Increment(ref scripts)}.txt");
+        File.WriteAllLines(script, [$"{MenuPressFrame} press {at}", $"{MenuPressFrame + 1} release {at}", .. lines]);
+        return ["--script", script];
+    }
+
+    private int scripts;
 
     /// <summary>Runs the program with <paramref name="args"/>, adding --data-dir unless they set it.</summary>
     public Result Run(params string[] args)

@@ -11,7 +11,8 @@ namespace PetriLab.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class SaveOnExitTests : IDisposable
 {
-    private const int PressFrame = 200;
+    // The continued run reads the game at the end of its fade and plays the same drag as before.
+    private const int PressFrame = 200 + ProgramRun.MenuContinueDelay;
 
     private readonly ProgramRun run = new();
 
@@ -44,34 +45,30 @@ public sealed class SaveOnExitTests : IDisposable
     }
 
     /// <summary>A drag of the hand shape onto the table that lets go at the frame before the limit: the turn has only begun when the program ends.</summary>
-    private string DragScript(JsonElement before)
+    private string[] DragScript(JsonElement before)
     {
         var hand = before.GetProperty("hand");
         var rest = World(hand.GetProperty("pieces")[0]);
         var picked = LabLayout.CanvasOf(new Vector3(rest, 0));
         var nudged = LabLayout.CanvasOf(new Vector3(rest + new Vector2(0.1f, 0.1f), 0));
         var onTable = LabLayout.CanvasOf(new Vector3(4, 5, 0));
-        string script = Path.Combine(run.Folder, "drag.txt");
-        File.WriteAllLines(script,
-        [
+        return run.ContinueGameByMenu(
             $"{PressFrame} press {C(picked.X)} {C(picked.Y)}",
             $"{PressFrame + 3} move {C(nudged.X)} {C(nudged.Y)}",
             $"{PressFrame + 6} move {C(onTable.X)} {C(onTable.Y)}",
-            $"{PressFrame + 12} release",
-        ]);
-        return script;
+            $"{PressFrame + 12} release");
     }
 
     [Fact]
     public void A_game_ended_in_the_middle_of_a_turn_continues_at_the_next_launch_as_it_was()
     {
-        using var before = Dump("before", "--frames", (PressFrame - 1).ToString(), "--seed", "11");
+        using var before = Dump("before", [.. run.StartGameByMenu(), "--frames", (PressFrame - 1).ToString(), "--seed", "11"]);
         // The first run's save files describe the game dealt so far; the second run plays on from them.
-        string script = DragScript(before.RootElement);
-        using var ended = Dump("ended", "--frames", (PressFrame + 14).ToString(), "--seed", "12", "--script", script);
+        var script = DragScript(before.RootElement);
+        using var ended = Dump("ended", [.. script, "--frames", (PressFrame + 14).ToString(), "--seed", "12"]);
         Assert.Contains(Cells(ended.RootElement), name => name != ColourNames.BlockBlank);
 
-        using var continued = Dump("continued", "--frames", "60", "--seed", "13");
+        using var continued = Dump("continued", [.. run.ContinueGameByMenu(), "--frames", (60 + ProgramRun.MenuContinueDelay).ToString(), "--seed", "13"]);
 
         var state = continued.RootElement;
         Assert.Equal(Cells(ended.RootElement), Cells(state));
@@ -87,10 +84,11 @@ public sealed class SaveOnExitTests : IDisposable
     {
         if (OperatingSystem.IsWindows()) return;
         string dump = Path.Combine(run.Folder, "ended.json");
-        using (var program = run.Start("--seed", "5", "--dump-state", dump))
+        using (var program = run.Start([.. run.StartGameByMenu(), "--seed", "5", "--dump-state", dump]))
         {
-            if (!program.WaitForLine(line => line.StartsWith("window ", StringComparison.Ordinal), out _))
-                Assert.Fail("the window never came up: " + program.WaitForExit().Stderr);
+            // A scripted run logs no window line; its start is enough, the saved shapes tell the rest.
+            if (!program.WaitForLine(line => line.StartsWith("Petri Lab: ", StringComparison.Ordinal), out _))
+                Assert.Fail("the program never started: " + program.WaitForExit().Stderr);
             // The deals log nothing: the shapes file itself tells when the hand shape is out.
             var log = new DebugLog(null, null);
             for (int tries = 0; SaveSystem.LoadPlayerBlocks(run.DataDir, log)?.blockInPlayersHands_name is null; tries++)
@@ -108,7 +106,7 @@ public sealed class SaveOnExitTests : IDisposable
         using var ended = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.True(File.Exists(Path.Combine(run.DataDir, SaveSystem.PlayersBlocksFile)));
 
-        using var continued = Dump("continued", "--frames", "30", "--seed", "6");
+        using var continued = Dump("continued", [.. run.ContinueGameByMenu(), "--frames", (30 + ProgramRun.MenuContinueDelay).ToString(), "--seed", "6"]);
 
         var state = continued.RootElement;
         Assert.Equal(Cells(ended.RootElement), Cells(state));

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using PetriLab.Platform;
 using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;
@@ -15,16 +15,16 @@ public sealed class SharpArtWindowTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void A_4K_window_repaints_the_art_at_its_scale_and_block_edges_stay_a_pixel_or_two_wide()
+    public void A_4K_window_repaints_the_art_at_its_scale_and_edges_stay_a_pixel_or_two_wide()
     {
         if (!OperatingSystem.IsLinux()) return; // a display of its own comes from xvfb-run
         Directory.CreateDirectory(run.DataDir);
         File.WriteAllText(Path.Combine(run.DataDir, "settings.json"),
             $$"""{ "WINDOW_WIDTH": {{Width}}, "WINDOW_HEIGHT": {{Height}}, "WINDOW_X": 0, "WINDOW_Y": 0 }""");
         string shot = Path.Combine(run.Folder, "last.png");
-        string dump = Path.Combine(run.Folder, "state.json");
 
-        using var program = run.Start("--seed", "7", "--screenshot", shot, "--dump-state", dump);
+        // A scripted run opens a window of its own size, so this one runs unscripted and stays on the main menu.
+        using var program = run.Start("--seed", "7", "--screenshot", shot);
         if (!program.WaitForLine(l => l.StartsWith("art painted at scale", StringComparison.Ordinal), out string line))
             Assert.Fail("the art was never painted again: " + program.WaitForExit().Stderr);
         program.Signal(15);
@@ -34,31 +34,32 @@ public sealed class SharpArtWindowTests : IDisposable
         Assert.Equal("art painted at scale 2.875 (was 1)", line);
         var image = PngImage.Load(shot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
-        using var state = JsonDocument.Parse(File.ReadAllText(dump));
-        // A piece in the hand is under a world unit across, so its right edge is within this reach of its centre.
-        float reach = 0.6f * LabLayout.CanvasUnitsPerWorldUnit * Height / 1920f;
-        // The piece that stands out most from the dark floor shows its edge best.
-        var (contrast, width) = state.RootElement.GetProperty("hand").GetProperty("pieces").EnumerateArray()
-            .Select(p => RightEdge(image, p.GetProperty("window"), (int)reach)).MaxBy(e => e.Contrast);
-        Assert.True(contrast > 40, $"no piece stands out from the floor (contrast {contrast:0})");
-        Assert.InRange(width, 0.5f, 2.5f);
+        // The top edge of NEW GAME, a painted button light on the dark floor, down its middle.
+        var letterbox = new Letterbox();
+        letterbox.SetWindowSize(Width, Height);
+        var button = MenuLayout.MainNewGame;
+        var above = letterbox.CanvasToScreen(new System.Numerics.Vector2(button.Centre.X, button.Y - 40f));
+        // Above the lettering, which is drawn sharp at any scale.
+        var below = letterbox.CanvasToScreen(new System.Numerics.Vector2(button.Centre.X, button.Y + 30f));
+        var (contrast, width) = TopEdge(image, (int)above.X, (int)above.Y, (int)below.Y);
+        Assert.True(contrast > 40, $"the button does not stand out from the floor (contrast {contrast:0})");
+        // The button is stretched to four window pixels a design pixel down; art painted for a window
+        // less than half this size would leave its edge over four pixels wide.
+        Assert.InRange(width, 0.5f, 3f);
     }
 
     /// <summary>
-    /// The right edge of the piece centred at <paramref name="at"/>: its contrast (luminance across a
-    /// few pixels about its steepest step) and its width in pixels (that contrast over the step).
+    /// The top edge met going down column <paramref name="x"/> from <paramref name="top"/> to <paramref name="bottom"/>:
+    /// its contrast (luminance across a few pixels about its steepest step) and its width in pixels (that contrast over the step).
     /// </summary>
-    private static (float Contrast, float Width) RightEdge(PngImage image, JsonElement at, int reach)
+    private static (float Contrast, float Width) TopEdge(PngImage image, int x, int top, int bottom)
     {
-        int cx = (int)at.GetProperty("x").GetDouble(), cy = (int)at.GetProperty("y").GetDouble();
-        int end = cx + reach;
-        int steepest = cx;
-        for (int x = cx; x < end; x++)
-            if (MathF.Abs(Luminance(image, x + 1, cy) - Luminance(image, x, cy)) > MathF.Abs(Luminance(image, steepest + 1, cy) - Luminance(image, steepest, cy)))
-                steepest = x;
-        float step = MathF.Abs(Luminance(image, steepest + 1, cy) - Luminance(image, steepest, cy));
-        float contrast = MathF.Abs(Luminance(image, steepest - 2, cy) - Luminance(image, steepest + 3, cy));
-        return (contrast, step > 0f ? contrast / step : float.PositiveInfinity);
+        float Step(int y) => MathF.Abs(Luminance(image, x, y + 1) - Luminance(image, x, y));
+        int steepest = top;
+        for (int y = top; y < bottom; y++)
+            if (Step(y) > Step(steepest)) steepest = y;
+        float contrast = MathF.Abs(Luminance(image, x, steepest - 2) - Luminance(image, x, steepest + 3));
+        return (contrast, Step(steepest) > 0f ? contrast / Step(steepest) : float.PositiveInfinity);
     }
 
     private static float Luminance(PngImage image, int x, int y)

@@ -28,6 +28,8 @@ public sealed class SignalTests : IDisposable
         var result = program.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"{name}: exit code {result.ExitCode}; {result.Stderr}");
+        // The way out of the EXIT buttons, taken once.
+        Assert.Single(result.StderrLines, "Here we close aplication");
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
         // Written at the close, after the frames the game ran: the dump of a running game.
         Assert.True(state.RootElement.GetProperty("frame").GetInt32() >= 1, "the dump was written before any frame");

@@ -15,7 +15,8 @@ namespace PetriLab.Tests.Desktop;
 public sealed class SoundOutputTests(ITestOutputHelper output) : IDisposable
 {
     private const string Seed = "11";
-    private const int PressFrame = 200;
+    // The second run continues the game the first one saved, at the end of its fade.
+    private const int PressFrame = 200 + ProgramRun.MenuContinueDelay;
     private const double Window = 0.02;
     private const double Quiet = 1e-4;
     private const double Loud = 0.004;
@@ -35,12 +36,10 @@ public sealed class SoundOutputTests(ITestOutputHelper output) : IDisposable
         string config = Path.Combine(run.Folder, "alsoft.conf");
         File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={wave}\n");
         run.Environment["ALSOFT_CONF"] = config;
-        string script = Path.Combine(run.Folder, "drop.txt");
-        File.WriteAllLines(script, DropScript(hand, new Vector2(4, 5)));
         string after = Path.Combine(run.Folder, "after.json");
 
         // Frames run faster than real time; the ones after the drop give the writer time to record it.
-        var result = run.Run("--frames", (PressFrame + 300).ToString(), "--seed", Seed, "--script", script, "--dump-state", after);
+        var result = run.Run([.. run.ContinueGameByMenu(DropScript(hand, new Vector2(4, 5))), "--frames", (PressFrame + 300).ToString(), "--seed", Seed, "--dump-state", after]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         using (var end = JsonDocument.Parse(File.ReadAllText(after)))
@@ -67,7 +66,7 @@ public sealed class SoundOutputTests(ITestOutputHelper output) : IDisposable
     private JsonElement GameInPlay()
     {
         string before = Path.Combine(run.Folder, "before.json");
-        Assert.Equal(0, run.Run("--frames", (PressFrame - 1).ToString(), "--seed", Seed, "--dump-state", before).ExitCode);
+        Assert.Equal(0, run.Run([.. run.StartGameByMenu(), "--frames", (PressFrame - 1).ToString(), "--seed", Seed, "--dump-state", before]).ExitCode);
         using var start = JsonDocument.Parse(File.ReadAllText(before));
         return start.RootElement.GetProperty("hand").Clone();
     }

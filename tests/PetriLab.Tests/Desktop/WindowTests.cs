@@ -19,7 +19,8 @@ public sealed class WindowTests : IDisposable
         string shot = Path.Combine(run.Folder, "last.png");
         string dump = Path.Combine(run.Folder, "state.json");
 
-        var result = run.Run("--frames", "120", "--seed", "7", "--screenshot", shot, "--dump-state", dump);
+        // The reveal sweep runs in fixed steps; 130 frames leave it a few to spare whatever the phase of the start.
+        var result = run.Run([.. run.StartGameByMenu(), "--frames", "130", "--seed", "7", "--screenshot", shot, "--dump-state", dump]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var image = PngImage.Load(shot);
@@ -37,7 +38,7 @@ public sealed class WindowTests : IDisposable
         {
             Assert.Equal("Block_Blank", cells[i].GetProperty("name").GetString());
             Assert.Equal((i / 10, i % 10), (cells[i].GetProperty("column").GetInt32(), cells[i].GetProperty("row").GetInt32()));
-            Assert.True(cells[i].GetProperty("revealed").GetBoolean(), $"cell {i} is not revealed after 120 frames");
+            Assert.True(cells[i].GetProperty("revealed").GetBoolean(), $"cell {i} is not revealed after 130 frames");
         }
         var low = Window(cells[0]);
         var high = Window(cells[99]);
@@ -51,9 +52,10 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_scripted_drag_drops_the_hand_shape_and_exactly_its_cells_take_its_keys()
     {
-        const int pressFrame = 200;
+        // The second run continues the game the first one saved, at the end of its fade.
+        const int pressFrame = 200 + ProgramRun.MenuContinueDelay;
         string before = Path.Combine(run.Folder, "before.json");
-        Assert.Equal(0, run.Run("--frames", (pressFrame - 1).ToString(), "--seed", "11", "--dump-state", before).ExitCode);
+        Assert.Equal(0, run.Run([.. run.StartGameByMenu(), "--frames", (pressFrame - 1).ToString(), "--seed", "11", "--dump-state", before]).ExitCode);
         using var start = JsonDocument.Parse(File.ReadAllText(before));
         var hand = start.RootElement.GetProperty("hand");
         var handWorld = World(hand);
@@ -66,16 +68,13 @@ public sealed class WindowTests : IDisposable
         var picked = LabLayout.CanvasOf(new Vector3(pieces[0].rest, 0));
         var nudged = LabLayout.CanvasOf(new Vector3(pieces[0].rest + new Vector2(0.1f, 0.1f), 0));
         var onTable = LabLayout.CanvasOf(new Vector3(4, 5, 0));
-        string script = Path.Combine(run.Folder, "drag.txt");
-        File.WriteAllLines(script,
-        [
+        var script = run.ContinueGameByMenu(
             $"{pressFrame} press {C(picked.X)} {C(picked.Y)}",
             $"{pressFrame + 3} move {C(nudged.X)} {C(nudged.Y)}",
             $"{pressFrame + 6} move {C(onTable.X)} {C(onTable.Y)}",
-            $"{pressFrame + 12} release",
-        ]);
+            $"{pressFrame + 12} release");
         string after = Path.Combine(run.Folder, "after.json");
-        var result = run.Run("--frames", (pressFrame + 30).ToString(), "--seed", "11", "--script", script, "--dump-state", after);
+        var result = run.Run([.. script, "--frames", (pressFrame + 30).ToString(), "--seed", "11", "--dump-state", after]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         using var end = JsonDocument.Parse(File.ReadAllText(after));
@@ -88,20 +87,14 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    /// <summary>
-    /// The frame from which a game takes keys, and the script lines that bring it there. The program
-    /// starts a game at launch, so no line is needed yet.
-    /// </summary>
-    private static (int frame, string[] lines) GameStart() => (200, []);
-
     [Fact]
     public void A_turn_played_by_keys_alone_drops_the_hand_shape_into_the_corner_the_arrows_took_it_to()
     {
         const string seed = "11";
-        var (from, startLines) = GameStart();
+        // The second run continues the game the first one saved, at the end of its fade.
+        const int from = 200 + ProgramRun.MenuContinueDelay;
         string before = Path.Combine(run.Folder, "before.json");
-        File.WriteAllLines(Path.Combine(run.Folder, "start.txt"), startLines);
-        Assert.Equal(0, run.Run("--frames", (from - 1).ToString(), "--seed", seed, "--script", Path.Combine(run.Folder, "start.txt"), "--dump-state", before).ExitCode);
+        Assert.Equal(0, run.Run([.. run.StartGameByMenu(), "--frames", (from - 1).ToString(), "--seed", seed, "--dump-state", before]).ExitCode);
         using var start = JsonDocument.Parse(File.ReadAllText(before));
         var hand = start.RootElement.GetProperty("hand");
         var first = World(hand.GetProperty("pieces")[0]);
@@ -110,15 +103,13 @@ public sealed class WindowTests : IDisposable
             .Select(p => (p.key, x: (int)MathF.Round(p.cell.X), y: (int)MathF.Round(p.cell.Y))).ToList();
 
         // The first arrow takes the shape; twelve more each way leave it in the bottom left corner whatever its size.
-        var lines = new List<string>(startLines);
+        var lines = new List<string>();
         int frame = from;
         for (int i = 0; i < 13; i++, frame += 2) lines.Add($"{frame} key Left");
         for (int i = 0; i < 12; i++, frame += 2) lines.Add($"{frame} key Down");
         lines.Add($"{frame + 4} key Enter");
-        string script = Path.Combine(run.Folder, "keys.txt");
-        File.WriteAllLines(script, lines);
         string after = Path.Combine(run.Folder, "after.json");
-        var result = run.Run("--frames", (frame + 16).ToString(), "--seed", seed, "--script", script, "--dump-state", after);
+        var result = run.Run([.. run.ContinueGameByMenu([.. lines]), "--frames", (frame + 16).ToString(), "--seed", seed, "--dump-state", after]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         int left = pieces.Min(p => p.x), bottom = pieces.Min(p => p.y);
@@ -136,11 +127,9 @@ public sealed class WindowTests : IDisposable
         var plan = new CurePlanner(seed);
         plan.Play();
         var expected = plan.Lab;
-        string script = Path.Combine(run.Folder, "cure.txt");
-        File.WriteAllLines(script, plan.Script);
         string dump = Path.Combine(run.Folder, "cured.json");
 
-        var result = run.Run("--frames", plan.Frame.ToString(), "--seed", seed.ToString(), "--script", script, "--dump-state", dump);
+        var result = run.Run([.. run.StartGameByMenu([.. plan.Script]), "--frames", plan.Frame.ToString(), "--seed", seed.ToString(), "--dump-state", dump]);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         using var state = JsonDocument.Parse(File.ReadAllText(dump));

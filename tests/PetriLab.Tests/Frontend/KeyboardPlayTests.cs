@@ -276,9 +276,11 @@ public sealed class KeyboardPlayTests
         lab.Game.cm.Panel_GameMode();
         lab.Frame();
 
-        foreach (var key in new[] { GameKey.Up, GameKey.Right, GameKey.Enter, GameKey.Digit1, GameKey.Left, GameKey.Enter })
+        // Enter would press the menu's focused button, which is the menu's own business.
+        foreach (var key in new[] { GameKey.Up, GameKey.Right, GameKey.Digit1, GameKey.Left, GameKey.Down, GameKey.Digit8 })
             Key(lab, key);
 
+        Assert.True(lab.Game.cm.menuInGameModeIsActive);
         Assert.False(lab.Hand.isDraging);
         Assert.Equal(lab.Hand.positionPlayerPickUp, lab.Hand.GameObject.Position);
         Assert.False(lab.Game.AnyPotionPicked);

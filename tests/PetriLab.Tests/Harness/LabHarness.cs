@@ -27,9 +27,8 @@ public sealed class LabHarness
     private static readonly Lazy<ArtBook> SharedArt = new(() => new ArtBook());
     private static readonly Lazy<SoundBook> SharedSounds = new(() => new SoundBook());
 
-    /// <param name="startAtLaunch">Starts a new game at the first frame, as the desktop program does.</param>
     /// <param name="adsFail">Every advert fails to load, as with --no-ads.</param>
-    public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool startAtLaunch = false, bool adsFail = false)
+    public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool adsFail = false)
     {
         // The tutorial is off unless a test turns it on, so that a game started here takes input at once.
         Platform = new HeadlessPlatform(seed, dataFolder, keepLogLines: true, settings =>
@@ -38,7 +37,7 @@ public sealed class LabHarness
             presetSettings?.Invoke(settings);
         }, adsFail);
         Scene = Platform.CreateScene();
-        Lab = LabScene.Compose(Scene, startAtLaunch, SharedArt.Value, SharedSounds.Value);
+        Lab = LabScene.Compose(Scene, SharedArt.Value, SharedSounds.Value);
     }
 
     public HeadlessPlatform Platform { get; }
@@ -115,6 +114,21 @@ public sealed class LabHarness
         Frame();
         Input.Down = false;
         Frame();
+    }
+
+    /// <summary>Clicks a control of the canvas in its middle: pressed in one frame, released in the next.</summary>
+    public void Click(CanvasRect control) => PressCanvas(control.Centre);
+
+    /// <summary>Runs frames until the start fade is over; gives how many it took.</summary>
+    public int UntilFadeEnds()
+    {
+        int frames = 0;
+        for (; Lab.CanvasManager.b_startButtonPressed; frames++)
+        {
+            if (frames > 1000) throw new TimeoutException("the start fade never ended");
+            Frame();
+        }
+        return frames;
     }
 
     /// <summary>

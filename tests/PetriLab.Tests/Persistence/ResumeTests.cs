@@ -2,6 +2,7 @@ using PetriLab.Field;
 using PetriLab.Game;
 using PetriLab.Persistence;
 using PetriLab.Rules;
+using PetriLab.Scenes;
 using PetriLab.Shapes;
 using PetriLab.Tests.Harness;
 
@@ -45,11 +46,13 @@ public sealed class ResumeTests : IDisposable
         return lab;
     }
 
-    /// <summary>The launch of the program on the same data folder: the saved game continues.</summary>
+    /// <summary>The launch of the program on the same data folder, and CONTINUE on its menu: the saved game goes on.</summary>
     private LabHarness Relaunch()
     {
-        var lab = new LabHarness(seed: 99, dataFolder: folder, startAtLaunch: true);
+        var lab = new LabHarness(seed: 99, dataFolder: folder);
         lab.Frame();
+        lab.Click(MenuLayout.MainContinue);
+        lab.UntilFadeEnds();
         lab.Advance(GameManager.TableLoadDelay + 0.1);
         return lab;
     }
@@ -155,7 +158,7 @@ public sealed class ResumeTests : IDisposable
         var lab = Playing();
         lab.Pool.SaveGameData();
         var table = SaveSystem.LoadTable(folder, lab.Log)!;
-        var resumed = new LabHarness(seed: 99, dataFolder: folder, startAtLaunch: false);
+        var resumed = new LabHarness(seed: 99, dataFolder: folder);
         resumed.Table.GameObject.SetActive(true);
         resumed.Frames(2);
         var cell = resumed.Cell(2, 2);
@@ -240,11 +243,13 @@ public sealed class ResumeTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_saved_game_the_launch_starts_a_new_one()
+    public void Without_a_saved_game_new_game_on_the_menu_starts_one_at_once()
     {
-        var lab = new LabHarness(seed: 3, dataFolder: folder, startAtLaunch: true);
+        var lab = new LabHarness(seed: 3, dataFolder: folder);
         lab.Frame();
+        lab.Click(MenuLayout.MainNewGame);
         Assert.True(lab.Lab.CanvasManager.b_startButtonPressed);
+        Assert.False(lab.Lab.CanvasManager.go_ConfirmationMenu.ActiveSelf);
         Assert.DoesNotContain(lab.Log.Lines, l => l.Contains("Save file", StringComparison.Ordinal));
     }
 

@@ -325,7 +325,10 @@ public sealed class DocSpeachTests
                 first.Progress.playerScore = score;
                 first.Pool.SaveGameData();
 
-                var resumed = new LabHarness(seed, dataFolder: folder, startAtLaunch: true);
+                var resumed = new LabHarness(seed, dataFolder: folder);
+                resumed.Frame();
+                resumed.Click(MenuLayout.MainContinue);
+                resumed.UntilFadeEnds();
                 resumed.Frame();
                 Assert.Equal(score, resumed.Progress.playerScore);
                 string remark = Said(resumed.Game.docSpeach);

@@ -11,15 +11,27 @@ namespace PetriLab.Art.Pictures;
 /// </summary>
 public sealed class ArtBook
 {
-    public const int VirusFrames = VirusPainter.Frames;
+    public const int VirusFrames = VirusPainter.Pictures;
+    /// <summary>The order in which a virus's pictures play, by their number; it loops without a seam.</summary>
+    public static IReadOnlyList<int> VirusLoop => VirusPainter.Loop;
     public const int ExplosionFrames = ExplosionPainter.Frames;
 
     /// <summary>The finest scale a book is painted at: what full screen on a 4K display stood upright needs.</summary>
     public const float MaxScale = 2.875f;
 
+    // Shared by the pictures and the symbol places on them.
+    private const int FlaskHeight = 96, RewardWidth = 128, RewardHeight = 96;
+    private const float ScoreTextMiddle = 32f, ScoreTextHeight = 48f, PlusFiveMiddle = 48f, PlusFiftyMiddle = 64f;
+
     private readonly ConcurrentDictionary<PixelImage, float> scales = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyDictionary<string, PixelImage> Images { get; }
+
+    /// <summary>
+    /// Each coloured picture that carries its colour's symbol, by picture name, and where the symbol sits
+    /// on it in design pixels: the same at every scale.
+    /// </summary>
+    public IReadOnlyDictionary<string, SymbolPlace> SymbolPlaces { get; }
 
     /// <summary>The scale asked for; see <see cref="ScaleOf"/> for the one a picture got.</summary>
     public float Scale { get; }
@@ -36,6 +48,8 @@ public sealed class ArtBook
         var images = new Dictionary<string, PixelImage>();
         var second = new Dictionary<string, PixelImage>();
         var keys = ColourNames.CellOrder;
+        var places = new Dictionary<string, SymbolPlace>();
+        foreach (var colour in keys) AddSymbolPlaces(places, colour.colourKey);
         Parallel.Invoke(
             () =>
             {
@@ -51,6 +65,7 @@ public sealed class ArtBook
         foreach (var (name, image) in second) images.Add(name, image);
         images["banner"] = Draw(BannerPainter.Width, BannerPainter.Height, c => BannerPainter.Paint(c, images));
         Images = images.AsReadOnly();
+        SymbolPlaces = places.AsReadOnly();
     }
 
     /// <summary>The picture's pixels per design pixel: the book's scale unless the picture is too large for it.</summary>
@@ -67,6 +82,9 @@ public sealed class ArtBook
         images["button_round"] = Draw(128, 128, ButtonPainter.PaintRound);
         images["icon_rotate"] = Draw(96, 96, IconPainter.PaintRotate);
         images["icon_research"] = Draw(96, 96, IconPainter.PaintResearch);
+        images["icon_menu"] = Draw(96, 96, IconPainter.PaintMenu);
+        images["eng_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "EN"));
+        images["rus_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "RU"));
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
         var research = images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
@@ -77,25 +95,56 @@ public sealed class ArtBook
     private void AddColour(Dictionary<string, PixelImage> images, string key)
     {
         var palette = Palette.For(key);
-        images[$"block_{key}"] = Draw(64, 64, c => BlockPainter.Paint(c, palette));
+        var (block, scale) = Canvas(64, 64);
+        BlockPainter.Paint(block, palette);
+        images[$"block_{key}"] = Kept(block.ToImage(), scale);
         images[$"potion_block_{key}"] = Draw(64, 64, c => PotionBlockPainter.Paint(c, palette));
-        var flask = images[$"flask_{key}"] = Draw(64, 96, c => FlaskPainter.Paint(c, palette));
+        var flask = images[$"flask_{key}"] = Draw(64, FlaskHeight, c => FlaskPainter.Paint(c, palette));
         for (int f = 0; f < VirusFrames; f++)
         {
-            int frame = f;
-            images[$"virus_{key}_{f}"] = Draw(64, 64, c => VirusPainter.Paint(c, palette, frame));
+            // A virus stands on the very block a plain piece of its colour shows.
+            var virus = block.Copy();
+            VirusPainter.Paint(virus, palette, f);
+            images[$"virus_{key}_{f}"] = Kept(virus.ToImage(), scale);
         }
         for (int f = 0; f < ExplosionFrames; f++)
         {
             int frame = f;
             images[$"expl_{key}_{f}"] = Draw(96, 96, c => ExplosionPainter.Paint(c, palette, frame));
         }
-        images[$"score_plus5_{key}"] = Draw(96, 64, c => ScorePainter.PaintText(c, "+5", palette, 48f, 32f, 48f));
-        images[$"score_plus50_{key}"] = Draw(128, 64, c => ScorePainter.PaintText(c, "+50", palette, 64f, 32f, 48f));
-        images[$"potion_plus1_{key}"] = Draw(128, 96, c => ScorePainter.PaintFlaskReward(c, flask, "+1", palette));
-        var plusFive = images[$"potion_plus5_{key}"] = Draw(128, 96, c => ScorePainter.PaintFlaskReward(c, flask, "+5", palette));
+        images[$"score_plus5_{key}"] = Draw(96, 64, c => ScorePainter.PaintText(c, "+5", palette, PlusFiveMiddle, ScoreTextMiddle, ScoreTextHeight));
+        images[$"score_plus50_{key}"] = Draw(128, 64, c => ScorePainter.PaintText(c, "+50", palette, PlusFiftyMiddle, ScoreTextMiddle, ScoreTextHeight));
+        images[$"potion_plus1_{key}"] = Draw(RewardWidth, RewardHeight, c => ScorePainter.PaintFlaskReward(c, flask, "+1", palette));
+        var plusFive = images[$"potion_plus5_{key}"] = Draw(RewardWidth, RewardHeight, c => ScorePainter.PaintFlaskReward(c, flask, "+5", palette));
         images[$"bonus_potion_{key}"] = Draw(BonusCardPainter.Size, BonusCardPainter.Size, c => BonusCardPainter.Paint(c, plusFive, palette));
+        images[SymbolName(key)] = Draw(SymbolPainter.Size, SymbolPainter.Size, c => SymbolPainter.Paint(c, key));
     }
+
+    private static string SymbolName(string key) => "symbol_" + key;
+
+    /// <summary>
+    /// The symbol is large in the middle of a plain block, and a badge in the corner of a potion block
+    /// and a virus, whose middles are their own pictures; on a flask it sits on the liquid, and after
+    /// the number of a pop-up.
+    /// </summary>
+    private static void AddSymbolPlaces(Dictionary<string, SymbolPlace> places, string key)
+    {
+        string symbol = SymbolName(key);
+        places[$"block_{key}"] = new SymbolPlace(symbol, 32f, 32f, 34f);
+        var badge = new SymbolPlace(symbol, 49f, 49f, 24f);
+        places[$"potion_block_{key}"] = badge;
+        for (int f = 0; f < VirusFrames; f++) places[$"virus_{key}_{f}"] = badge;
+        var onFlask = places[$"flask_{key}"] = new SymbolPlace(symbol, 32f, 68f, 30f);
+        places[$"score_plus5_{key}"] = AfterText(symbol, "+5", PlusFiveMiddle);
+        places[$"score_plus50_{key}"] = AfterText(symbol, "+50", PlusFiftyMiddle);
+        var (left, top, scale) = ScorePainter.FlaskInReward(FlaskHeight);
+        var onReward = places[$"potion_plus1_{key}"] = places[$"potion_plus5_{key}"] = onFlask.Stamped(left, top, scale);
+        var (cardLeft, cardTop, cardScale) = BonusCardPainter.RewardOnCard(RewardWidth, RewardHeight);
+        places[$"bonus_potion_{key}"] = onReward.Stamped(cardLeft, cardTop, cardScale);
+    }
+
+    private static SymbolPlace AfterText(string symbol, string text, float middle) =>
+        new(symbol, middle + Lettering.Width(text, ScoreTextHeight) / 2f + 13f, ScoreTextMiddle + 4f, 26f);
 
     /// <summary>A pose and its blink frame share everything but the eyes, so the pose is painted once.</summary>
     private void AddDoctor(Dictionary<string, PixelImage> images, string name, bool excited)

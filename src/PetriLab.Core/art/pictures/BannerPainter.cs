@@ -45,7 +45,7 @@ internal static class BannerPainter
                     Stand(canvas, drawn[$"flask_{key}"], x, 1.3f, 2f);
                     break;
                 case 1:
-                    Stand(canvas, drawn[$"virus_{key}_{i % VirusPainter.Frames}"], x - 4f, 1.5f, 2f);
+                    Stand(canvas, drawn[$"virus_{key}_{i % VirusPainter.Poses}"], x - 4f, 1.5f, 1.5f);
                     break;
                 default:
                     Stand(canvas, drawn[$"block_{key}"], x + 4f, 1f, 0f);

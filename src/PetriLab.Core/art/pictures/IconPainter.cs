@@ -3,7 +3,7 @@ using static PetriLab.Art.ArtMath;
 
 namespace PetriLab.Art.Pictures;
 
-/// <summary>The rotate and research icons, 96×96, light with a dark edge so they read on any button tint.</summary>
+/// <summary>The rotate, menu and research icons, 96×96, light with a dark edge so they read on any button tint.</summary>
 internal static class IconPainter
 {
     private static readonly ArtColour Ink = ArtColour.Rgb(30, 38, 56);
@@ -29,6 +29,16 @@ internal static class IconPainter
             (bx + tx * 15f, by + ty * 15f),
             (bx + nx * 12f, by + ny * 12f));
         Stamp(canvas, Shape.Union(Shape.Subtract(ring, gap), head.Grow(1.5f)));
+    }
+
+    /// <summary>Three bars, the usual sign of a menu.</summary>
+    public static void PaintMenu(PaintCanvas canvas)
+    {
+        const float half = 26f, bar = 6f;
+        Stamp(canvas, Shape.Union(
+            Shape.RoundBox(48f, 28f, half, bar, bar),
+            Shape.RoundBox(48f, 48f, half, bar, bar),
+            Shape.RoundBox(48f, 68f, half, bar, bar)));
     }
 
     public static void PaintResearch(PaintCanvas canvas)

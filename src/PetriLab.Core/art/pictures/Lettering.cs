@@ -1,7 +1,7 @@
 namespace PetriLab.Art.Pictures;
 
 /// <summary>
-/// The few characters the score pop-ups need, drawn as thick strokes in a box one unit tall,
+/// The few characters the score pop-ups and the language badges need, drawn as thick strokes in a box one unit tall,
 /// so numbers are sharp at any size without a font.
 /// </summary>
 internal static class Lettering
@@ -33,6 +33,10 @@ internal static class Lettering
         '1' => 0.44f,
         '5' => 0.66f,
         '0' => 0.64f,
+        'E' => 0.62f,
+        'N' => 0.74f,
+        'R' => 0.7f,
+        'U' => 0.74f,
         _ => throw new ArgumentException($"no glyph for '{ch}'", nameof(ch)),
     };
 
@@ -48,6 +52,14 @@ internal static class Lettering
                 Shape.Polyline(r, P(0.54f, 0.08f), P(0.14f, 0.08f), P(0.11f, 0.44f)),
                 Shape.Arc(left + 0.3f * h, top + 0.64f * h, 0.28f * h, -2.2f, 2.5f, r, 10)),
             '0' => Shape.RoundBox(left + 0.3f * h, top + 0.5f * h, 0.22f * h, 0.42f * h, 0.22f * h).Shell(r),
+            'E' => Shape.Union(
+                Shape.Polyline(r, P(0.5f, 0.08f), P(0.1f, 0.08f), P(0.1f, 0.92f), P(0.5f, 0.92f)),
+                Shape.Polyline(r, P(0.1f, 0.5f), P(0.42f, 0.5f))),
+            'N' => Shape.Polyline(r, P(0.1f, 0.92f), P(0.1f, 0.08f), P(0.58f, 0.92f), P(0.58f, 0.08f)),
+            'R' => Shape.Union(
+                Shape.Polyline(r, P(0.1f, 0.92f), P(0.1f, 0.08f), P(0.38f, 0.08f), P(0.54f, 0.18f), P(0.54f, 0.4f), P(0.38f, 0.5f), P(0.1f, 0.5f)),
+                Shape.Polyline(r, P(0.32f, 0.5f), P(0.58f, 0.92f))),
+            'U' => Shape.Polyline(r, P(0.1f, 0.08f), P(0.1f, 0.72f), P(0.22f, 0.92f), P(0.46f, 0.92f), P(0.58f, 0.72f), P(0.58f, 0.08f)),
             _ => throw new ArgumentException($"no glyph for '{ch}'", nameof(ch)),
         };
     }

@@ -1,6 +1,10 @@
 namespace PetriLab.Art.Pictures;
 
-/// <summary>The three tones every coloured picture is shaded with: face, highlight and shadow.</summary>
+/// <summary>
+/// The three tones every coloured picture is shaded with: face, highlight and shadow. The faces are
+/// chosen to stay apart under the common colour-vision deficiencies as well (the tests hold them to it):
+/// purple and blue differ in lightness, not only in the red a protanope does not see.
+/// </summary>
 internal sealed record Palette(ArtColour Base, ArtColour Light, ArtColour Dark)
 {
     public static Palette For(string key) => key switch
@@ -8,11 +12,11 @@ internal sealed record Palette(ArtColour Base, ArtColour Light, ArtColour Dark)
         "yellow" => From(255, 206, 28),
         "white" => From(228, 232, 240),
         "red" => From(230, 46, 58),
-        "orange" => From(255, 134, 24),
-        "perple" => From(148, 64, 214),
-        "light_blue" => From(52, 198, 242),
-        "green" => From(72, 196, 64),
-        "blue" => From(40, 88, 224),
+        "orange" => From(252, 128, 7),
+        "perple" => From(153, 64, 245),
+        "light_blue" => From(44, 199, 245),
+        "green" => From(88, 191, 88),
+        "blue" => From(45, 82, 182),
         _ => throw new ArgumentException($"no palette for colour '{key}'", nameof(key)),
     };
 

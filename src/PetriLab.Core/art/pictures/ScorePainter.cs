@@ -26,9 +26,16 @@ internal static class ScorePainter
     /// <summary>A 128×96 reward: the finished flask picture shrunk on the left, the amount on the right.</summary>
     public static void PaintFlaskReward(PaintCanvas canvas, PixelImage flask, string text, Palette palette)
     {
-        const float s = 0.8f;
-        canvas.Stamp(flask, 4f, (96f - canvas.DesignHeight(flask) * s) / 2f, s);
+        var (left, top, s) = FlaskInReward(canvas.DesignHeight(flask));
+        canvas.Stamp(flask, left, top, s);
         PaintText(canvas, text, palette, 94f, 50f, 46f);
+    }
+
+    /// <summary>Where the flask picture goes in a flask reward: its top-left and scale, in design units.</summary>
+    public static (float Left, float Top, float Scale) FlaskInReward(float flaskHeight)
+    {
+        const float s = 0.8f;
+        return (4f, (96f - flaskHeight * s) / 2f, s);
     }
 
     /// <summary>A 128×96 reward: the finished research icon shrunk on the left, "+5" on the right.</summary>

@@ -5,13 +5,13 @@ namespace PetriLab.Art.Sound;
 /// <summary>The short game sounds, each synthesised into its own buffer.</summary>
 internal static class EffectSounds
 {
-    private const float R = SampleBuffer.Rate;
+    private const float R = SampleBuffer.FullRate;
 
     /// <summary>A soft click with an airy swish, for turning a piece.</summary>
     public static SampleBuffer Rotation()
     {
         var b = new SampleBuffer(0.16f);
-        var filter = new StateVariableFilter();
+        var filter = new StateVariableFilter(SampleBuffer.FullRate);
         b.Add(0f, 0.16f, t =>
         {
             filter.Step(NoiseAt(t, 1), Lerp(900f, 3200f, t / 0.16f), 1.2f);
@@ -63,18 +63,25 @@ internal static class EffectSounds
         return b;
     }
 
-    /// <summary>A string of bubbles, each one gliding up, the string itself climbing.</summary>
+    /// <summary>A glassy whoosh: airy noise swept upward under two glass partials gliding up with it.</summary>
     public static SampleBuffer PotionToHands()
     {
-        var b = new SampleBuffer(0.55f);
-        for (int i = 0; i < 6; i++)
+        const float length = 0.5f;
+        var b = new SampleBuffer(length);
+        var filter = new StateVariableFilter(SampleBuffer.FullRate);
+        b.Add(0f, length, t =>
         {
-            float baseHz = 380f * MathF.Pow(1.13f, i) * (0.95f + 0.1f * Noise.Hash(i, 0, 5));
+            float rise = SmoothStep(0f, length, t);
+            filter.Step(NoiseAt(t, 4), Lerp(500f, 5200f, rise), 0.5f);
+            return filter.Band * Envelope.Gate(t, length, 0.18f, 0.22f) * 0.55f;
+        });
+        foreach (var (from, to, level) in new[] { (1250f, 2300f, 0.3f), (1990f, 3660f, 0.18f) })
+        {
             double phase = 0;
-            b.Add(i * 0.075f, 0.09f, t =>
+            b.Add(0.05f, length - 0.05f, t =>
             {
-                phase += baseHz * (1f + 1.2f * t / 0.09f) / R;
-                return Wave.Sine(phase) * Envelope.Strike(t, 0.004f, 0.025f) * Envelope.Gate(t, 0.09f, 0.001f, 0.02f);
+                phase += Lerp(from, to, SmoothStep(0f, length - 0.05f, t)) / R;
+                return level * Wave.Sine(phase) * Envelope.Gate(t, length - 0.05f, 0.15f, 0.2f);
             });
         }
         return b;
@@ -101,7 +108,7 @@ internal static class EffectSounds
             phase += (55f + 110f * MathF.Exp(-t / 0.03f)) / R;
             return Wave.Sine(phase) * Envelope.Strike(t, 0.002f, 0.07f);
         });
-        var filter = new StateVariableFilter();
+        var filter = new StateVariableFilter(SampleBuffer.FullRate);
         b.Add(0f, 0.08f, t =>
         {
             filter.Step(NoiseAt(t, 2), 500f, 1.4f);
@@ -110,51 +117,40 @@ internal static class EffectSounds
         return b;
     }
 
-    /// <summary>A wet squelch (resonant noise sweeping down over a wobbling low tone), then a sparkle.</summary>
+    /// <summary>A round pop (a very fast downward pitch sweep), then a sparkle of high bells.</summary>
     public static SampleBuffer VirusKill()
     {
-        var b = new SampleBuffer(0.7f);
-        var filter = new StateVariableFilter();
-        b.Add(0f, 0.3f, t =>
-        {
-            filter.Step(NoiseAt(t, 3), 2600f * MathF.Exp(-t / 0.08f) + 220f, 0.35f);
-            return filter.Band * Envelope.Gate(t, 0.3f, 0.01f, 0.2f) * 0.5f;
-        });
+        var b = new SampleBuffer(0.6f);
         double phase = 0;
-        b.Add(0f, 0.28f, t =>
+        b.Add(0f, 0.2f, t =>
         {
-            phase += Lerp(190f, 70f, t / 0.28f) / R;
-            float wobble = 0.6f + 0.4f * MathF.Sin(Tau * 18f * t);
-            return Wave.Sine(phase) * wobble * Envelope.Gate(t, 0.28f, 0.008f, 0.15f) * 0.6f;
+            phase += (150f + 900f * MathF.Exp(-t / 0.02f)) / R;
+            return Wave.Sine(phase) * Envelope.Strike(t, 0.0015f, 0.04f) * Envelope.Gate(t, 0.2f, 0.001f, 0.05f);
         });
         float[] sparkle = { 96f, 100f, 103f, 98f, 105f };
         for (int i = 0; i < sparkle.Length; i++)
-            Chime(b, 0.2f + i * 0.07f, Wave.Hz(sparkle[i]), 0.2f, 0.05f, 0.1f, 0.4f);
+            Chime(b, 0.12f + i * 0.06f, Wave.Hz(sparkle[i]), 0.18f, 0.05f, 0.1f, 0.45f);
         return b;
     }
 
-    /// <summary>A round pop: a very fast downward pitch sweep.</summary>
+    /// <summary>A bright two-note chime, a fifth up, with glittering overtones.</summary>
     public static SampleBuffer ThreeMatch()
     {
-        var b = new SampleBuffer(0.16f);
-        double phase = 0;
-        b.Add(0f, 0.16f, t =>
-        {
-            phase += (170f + 1000f * MathF.Exp(-t / 0.018f)) / R;
-            return Wave.Sine(phase) * Envelope.Strike(t, 0.0015f, 0.035f);
-        });
+        var b = new SampleBuffer(0.32f);
+        Chime(b, 0f, Wave.Hz(88f), 0.32f, 0.1f, 0.9f);
+        Chime(b, 0.07f, Wave.Hz(95f), 0.25f, 0.11f, 0.9f);
         return b;
     }
 
     /// <summary>Four falling semitones, the last held with a sad wobble.</summary>
     public static SampleBuffer GameOver()
     {
-        var b = new SampleBuffer(1.6f);
+        var b = new SampleBuffer(1.5f);
         float[] notes = { 67f, 66f, 65f, 64f };
         for (int i = 0; i < notes.Length; i++)
         {
             bool last = i == notes.Length - 1;
-            float start = i * 0.32f, length = last ? 0.6f : 0.34f;
+            float start = i * 0.3f, length = last ? 0.6f : 0.32f;
             float hz = Wave.Hz(notes[i]);
             double phase = 0;
             b.Add(start, length, t =>
@@ -174,8 +170,9 @@ internal static class EffectSounds
     {
         b.Add(start, length, t =>
         {
-            float s = Wave.Sine(hz * t) + brightness * Wave.Sine(2f * hz * t) * MathF.Exp(-t / (decay * 0.6f))
-                + brightness * 0.4f * Wave.Sine(3f * hz * t) * MathF.Exp(-t / (decay * 0.3f));
+            var (first, second, third) = Wave.Harmonics(hz * t);
+            float overtones = MathF.Exp(-t / (decay * 0.6f));
+            float s = first + brightness * overtones * (second + 0.4f * third * overtones);
             return level * 0.3f * s * Envelope.Strike(t, 0.003f, decay) * Envelope.Gate(t, length, 0.001f, 0.03f);
         });
     }

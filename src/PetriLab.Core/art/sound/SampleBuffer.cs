@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using PetriLab.Platform;
 using static System.Runtime.CompilerServices.MethodImplOptions;
 
@@ -10,11 +12,19 @@ namespace PetriLab.Art.Sound;
 /// </summary>
 internal sealed class SampleBuffer
 {
-    public const int Rate = 44100;
+    /// <summary>CD quality, for the effects; a buffer may be made at a lower rate where that is enough.</summary>
+    public const int FullRate = 44100;
 
     private readonly float[] samples;
 
-    public SampleBuffer(float seconds) => samples = new float[(int)MathF.Round(seconds * Rate)];
+    public SampleBuffer(float seconds, int rate = FullRate)
+    {
+        Rate = rate;
+        samples = new float[(int)MathF.Round(seconds * rate)];
+    }
+
+    /// <summary>Samples a second.</summary>
+    public int Rate { get; }
 
     /// <summary>
     /// Mixes in a voice from <paramref name="start"/> for <paramref name="duration"/> seconds; anything past the
@@ -28,6 +38,37 @@ internal sealed class SampleBuffer
         int count = Math.Min((int)MathF.Round(duration * Rate), samples.Length - first);
         for (int i = 0; i < count; i++)
             samples[first + i] += voice(i / (float)Rate);
+    }
+
+    /// <summary>
+    /// Mixes in an already rendered <paramref name="voice"/> at <paramref name="start"/> seconds, scaled by
+    /// <paramref name="gain"/>. What runs past the end comes round to the start, as it will when the buffer
+    /// is played as a loop, so a looped mix is the same on both sides of its loop point.
+    /// </summary>
+    [MethodImpl(AggressiveOptimization)]
+    public void AddAround(SampleBuffer voice, float start, float gain)
+    {
+        if (voice.samples.Length > samples.Length)
+            throw new ArgumentException("a voice longer than the loop would overlap itself", nameof(voice));
+        if (voice.Rate != Rate)
+            throw new ArgumentException($"a voice at {voice.Rate} Hz cannot be mixed into a buffer at {Rate} Hz", nameof(voice));
+        int at = ((int)MathF.Round(start * Rate) % samples.Length + samples.Length) % samples.Length;
+        var source = voice.samples;
+        int straight = Math.Min(source.Length, samples.Length - at);
+        MixInto(samples.AsSpan(at, straight), source.AsSpan(0, straight), gain);
+        MixInto(samples.AsSpan(0, source.Length - straight), source.AsSpan(straight), gain);
+    }
+
+    /// <summary>Adds <paramref name="source"/> times <paramref name="gain"/> into <paramref name="target"/>, a vector at a time.</summary>
+    [MethodImpl(AggressiveOptimization)]
+    private static void MixInto(Span<float> target, ReadOnlySpan<float> source, float gain)
+    {
+        var into = MemoryMarshal.Cast<float, Vector<float>>(target);
+        var from = MemoryMarshal.Cast<float, Vector<float>>(source);
+        for (int i = 0; i < into.Length; i++)
+            into[i] += from[i] * gain;
+        for (int i = into.Length * Vector<float>.Count; i < target.Length; i++)
+            target[i] += source[i] * gain;
     }
 
     /// <summary>

@@ -5,8 +5,6 @@ namespace PetriLab.Art.Sound;
 /// <summary>Every sound the game plays, synthesised once when the book is made and looked up by name.</summary>
 public sealed class SoundBook
 {
-    public const int SampleRate = SampleBuffer.Rate;
-
     /// <summary>Short fade at both ends of every effect, so none starts or stops with a click.</summary>
     private const float EdgeFade = 0.004f;
 
@@ -28,7 +26,7 @@ public sealed class SoundBook
         Effect("test_tube", EffectSounds.TestTube(), 0.55f);
         Effect("drop", EffectSounds.Drop(), 0.7f);
         Effect("virus_kill", EffectSounds.VirusKill(), 0.7f);
-        Effect("three_match_4", EffectSounds.ThreeMatch(), 0.7f);
+        Effect("three_match_4", EffectSounds.ThreeMatch(), 0.6f);
         Effect("game_over", EffectSounds.GameOver(), 0.65f);
         clips["theme_01"] = theme.GetAwaiter().GetResult();
         Clips = clips.AsReadOnly();

@@ -1,7 +1,7 @@
 namespace PetriLab.Art.Sound;
 
 /// <summary>A two-pole filter whose cutoff may move every sample, for swept noise and squelches.</summary>
-internal sealed class StateVariableFilter
+internal sealed class StateVariableFilter(int rate)
 {
     private float low, band;
 
@@ -15,7 +15,7 @@ internal sealed class StateVariableFilter
     public void Step(float input, float cutoffHz, float damping)
     {
         // The simple form is only stable well below the sample rate, so the cutoff is capped.
-        float f = 2f * MathF.Sin(MathF.PI * MathF.Min(cutoffHz, SampleBuffer.Rate / 6f) / SampleBuffer.Rate);
+        float f = 2f * MathF.Sin(MathF.PI * MathF.Min(cutoffHz, rate / 6f) / rate);
         low += f * band;
         High = input - low - damping * band;
         band += f * High;
