@@ -3,8 +3,8 @@ using PetriLab.Bench;
 
 // "game [N]" plays N whole games headless and prints speed and allocation figures; "fuzz [N]" feeds
 // the save reader N damaged copies of each saved record; "kill [N] [SEED]" kills the built game N
-// times while it plays and checks its saves after each kill; anything else goes to BenchmarkDotNet
-// (for example: --filter '*').
+// times while it plays and checks its saves after each kill; "art [N]" paints the art book N times at each scale a window may ask for; anything else goes to
+// BenchmarkDotNet (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
     GameRun.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
@@ -20,6 +20,11 @@ if (args.Length > 0 && args[0] == "kill")
     int runs = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100;
     ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
     return KillLoop.Report(runs, seed);
+}
+if (args.Length > 0 && args[0] == "art")
+{
+    ArtPaint.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
+    return 0;
 }
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
 return 0;

@@ -46,8 +46,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     private IAudioBackend? audio;
     private Scene? scene;
     private LabScene? lab;
-    private SpritePages? pages;
     private FrameRenderer? renderer;
+    private AtlasRescale? rescale;
     private int framesRun;
     private bool finished;
     private bool endedByRun;
@@ -126,11 +126,12 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds));
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
-        lab = LabScene.Compose(scene, setup.Assets.Art, setup.Assets.Sounds);
+        var art = setup.Assets.Art;
+        lab = LabScene.Compose(scene, art, setup.Assets.Sounds);
         (input as AutoplayInput)?.Play(lab);
         (input as MenuStartInput)?.Play(lab);
-        pages = new SpritePages(GraphicsDevice, new SpriteAtlas(library.AllSprites), log);
-        renderer = new FrameRenderer(GraphicsDevice, pages, setup.Assets.Fonts);
+        renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
+        rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
     }
 
     protected override void Update(GameTime gameTime)
@@ -156,7 +157,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         double seconds = setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
         scene.RunFrame(seconds);
         if (pacer is not null) FollowDisplay(pacer);
-        bool changed = renderer.Record(scene);
+        bool repainted = rescale?.Update(letterbox.Scale, renderer) == true;
+        bool changed = renderer.Record(scene) || repainted;
         bool exposed = events?.TakeExposed() == true;
         if (setup.Probe is not null) return;
         var view = new WindowView(letterbox.WindowWidth, letterbox.WindowHeight, fullscreen.IsFullScreen, IsActive, inSight);
@@ -261,8 +263,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 
     protected override void UnloadContent()
     {
+        rescale?.Dispose();
         renderer?.Dispose();
-        pages?.Dispose();
         (audio as IDisposable)?.Dispose();
         base.UnloadContent();
     }

@@ -1,23 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace PetriLab.Platform;
 
 /// <summary>
-/// Packs every sprite into a few pages by shelves, once at start-up, so drawing binds few textures.
-/// Only the layout is kept here: the renderer copies each sprite to its place as it uploads, so
-/// no page-sized picture is ever held in memory.
+/// Packs sprites' pictures into a few pages by shelves, so drawing binds few textures. Only the
+/// layout is kept here: the renderer copies each picture to its place as it uploads, so no
+/// page-sized picture is ever held in memory. An atlas is never changed once packed, so a new one
+/// (the same sprites painted at another scale) can be packed on any thread while the old one draws.
 /// </summary>
 public sealed class SpriteAtlas
 {
     public const int PageSize = 2048;
 
-    /// <summary>Sprites on a page are at least this far apart, so filtering at an edge never reaches a neighbour.</summary>
+    /// <summary>Pictures on a page are at least this far apart, so filtering at an edge never reaches a neighbour.</summary>
     public const int Padding = 1;
+
+    private readonly Dictionary<Sprite, AtlasPlace> places = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<AtlasPage> Pages { get; }
 
-    public SpriteAtlas(IEnumerable<Sprite> sprites)
+    /// <summary>The sprites with the pictures they were made with.</summary>
+    public SpriteAtlas(IEnumerable<Sprite> sprites) : this(sprites.Select(s => (s, s.Image))) { }
+
+    public SpriteAtlas(IEnumerable<(Sprite Sprite, PixelImage Image)> pictures)
     {
         var pages = new List<AtlasPage>();
-        var placed = new List<Sprite>();
+        var placed = new List<AtlasPlace>();
         int x = 0, y = 0, shelf = 0, width = 0, height = 0;
         void ClosePage()
         {
@@ -26,17 +34,15 @@ public sealed class SpriteAtlas
             x = y = shelf = width = height = 0;
         }
         // Tallest first keeps shelves tight; ties in name order keep the layout the same every run.
-        foreach (var sprite in sprites.OrderByDescending(s => s.Image.Height).ThenBy(s => s.Name, StringComparer.Ordinal))
+        foreach (var (sprite, img) in pictures.OrderByDescending(p => p.Image.Height).ThenBy(p => p.Sprite.Name, StringComparer.Ordinal))
         {
-            var img = sprite.Image;
             if (img.Width > PageSize || img.Height > PageSize)
                 throw new InvalidOperationException($"sprite '{sprite.Name}' is larger than an atlas page");
             if (x + img.Width > PageSize) { x = 0; y += shelf + Padding; shelf = 0; }
             if (y + img.Height > PageSize) ClosePage();
-            sprite.AtlasPage = pages.Count;
-            sprite.AtlasX = x;
-            sprite.AtlasY = y;
-            placed.Add(sprite);
+            var place = new AtlasPlace(sprite, img, pages.Count, x, y);
+            if (!places.TryAdd(sprite, place)) throw new InvalidOperationException($"sprite '{sprite.Name}' is packed twice");
+            placed.Add(place);
             x += img.Width + Padding;
             shelf = Math.Max(shelf, img.Height);
             width = Math.Max(width, x - Padding);
@@ -45,4 +51,7 @@ public sealed class SpriteAtlas
         if (placed.Count > 0) ClosePage();
         Pages = pages;
     }
+
+    /// <summary>Where the sprite's picture is; false for a sprite this atlas was not packed with.</summary>
+    public bool TryFind(Sprite sprite, [NotNullWhen(true)] out AtlasPlace? place) => places.TryGetValue(sprite, out place);
 }

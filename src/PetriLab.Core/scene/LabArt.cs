@@ -17,9 +17,14 @@ public static class LabArt
     public static void Register(SpriteLibrary library, ArtBook art)
     {
         foreach (var (name, image) in art.Images.OrderBy(p => p.Key, StringComparer.Ordinal))
-            library.Add(new Sprite(name, image, PixelsPerUnit(name)));
+            library.Add(new Sprite(name, image, PixelsPerUnit(name) * art.ScaleOf(name)));
+        // A symbol's place is in design pixels; an overlay's is in its sprite's own, so it follows the
+        // scale the picture was painted at. A repaint keeps each sprite, and so its overlay, as it is.
         foreach (var (name, place) in art.SymbolPlaces)
-            library.Sprite(name).Overlay = new SpriteOverlay(library.Sprite(place.Symbol), place.X, place.Y, place.Size);
+        {
+            float k = art.ScaleOf(name);
+            library.Sprite(name).Overlay = new SpriteOverlay(library.Sprite(place.Symbol), place.X * k, place.Y * k, place.Size * k);
+        }
 
         foreach (var colour in ColourNames.CellOrder)
         {
@@ -31,6 +36,13 @@ public static class LabArt
         AddDoctor(library, DoctorCalmController, "doctor_01");
         AddDoctor(library, DoctorExcitedController, "doctor_02");
     }
+
+    /// <summary>
+    /// The sprites with their pictures from <paramref name="art"/>, a book painted at another scale: the
+    /// same sprites, finer or coarser, for a new atlas. A sprite the book has no picture of keeps its own.
+    /// </summary>
+    public static IEnumerable<(Sprite Sprite, PixelImage Image)> Repainted(IEnumerable<Sprite> sprites, ArtBook art) =>
+        sprites.Select(s => (s, art.Images.TryGetValue(s.Name, out var image) ? image : s.Image));
 
     public static string ExplosionController(GameColour colour) => "Explosion_" + colour.colourKey;
 
@@ -49,7 +61,7 @@ public static class LabArt
         return frames;
     }
 
-    /// <summary>Blocks and viruses are one world unit at 64 pixels; pop-ups and flasks are drawn finer.</summary>
+    /// <summary>Blocks and viruses are one world unit at 64 pixels (at scale 1); pop-ups and flasks are drawn finer.</summary>
     private static float PixelsPerUnit(string name) =>
         name.StartsWith("score_", StringComparison.Ordinal) || name.StartsWith("potion_plus", StringComparison.Ordinal)
             || name == "research_plus5" ? 128f

@@ -6,7 +6,8 @@ namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
 /// One thing a frame draws, in window pixels, holding all that decides its pixels: two equal
-/// commands draw the same. Sprites stand for their place on the atlas pages, which never change.
+/// commands draw the same. Sprites stand for their place on the atlas pages; when new pages take
+/// the old ones' place, the frame is drawn again whatever its commands.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -16,14 +17,17 @@ public readonly record struct DrawCommand(
     Rectangle Target,
     Color Tint,
     float Rotation,
-    Vector2 Scale,
+    Vector2 Size,
     SpriteEffects Effects,
     float PixelSize,
     float Horizontal)
 {
-    /// <summary>The sprite centred on <paramref name="position"/>, turned by <paramref name="rotation"/> radians clockwise and scaled from its pixel size.</summary>
-    public static DrawCommand Turned(Sprite sprite, Vector2 position, Color tint, float rotation, Vector2 scale, SpriteEffects effects) =>
-        new(DrawKind.Sprite, sprite, null, position, default, tint, rotation, scale, effects, 0f, 0f);
+    /// <summary>
+    /// The sprite centred on <paramref name="position"/>, turned by <paramref name="rotation"/> radians
+    /// clockwise, <paramref name="size"/> window pixels across and down before the turn.
+    /// </summary>
+    public static DrawCommand Turned(Sprite sprite, Vector2 position, Color tint, float rotation, Vector2 size, SpriteEffects effects) =>
+        new(DrawKind.Sprite, sprite, null, position, default, tint, rotation, size, effects, 0f, 0f);
 
     /// <summary>The sprite stretched over <paramref name="target"/>; a null sprite fills it with the tint.</summary>
     public static DrawCommand Stretched(Sprite? sprite, Rectangle target, Color tint) =>

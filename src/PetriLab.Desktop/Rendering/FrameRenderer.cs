@@ -8,14 +8,14 @@ namespace PetriLab.Desktop.Rendering;
 /// <summary>
 /// Draws a frame from its recorded picture: the lab background, black bars outside the canvas, then
 /// the draw list, clipped to the canvas. A frame is recorded first, so the caller can leave unchanged
-/// pictures undrawn.
+/// pictures undrawn. It owns the sprite pages it draws from.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private static readonly Color LabBackground = new(16, 22, 28);
 
     private readonly GraphicsDevice device;
-    private readonly SpritePages pages;
+    private SpritePages pages;
     private readonly SpriteBatch batch;
     private readonly Texture2D whitePixel;
     private readonly TextPainter text;
@@ -30,6 +30,14 @@ public sealed class FrameRenderer : IDisposable
         whitePixel = new Texture2D(device, 1, 1);
         whitePixel.SetData([Color.White]);
         text = new TextPainter(fonts);
+    }
+
+    /// <summary>Draws from <paramref name="fresh"/> from now on and hands back the pages it drew from until now.</summary>
+    public SpritePages UsePages(SpritePages fresh)
+    {
+        var old = pages;
+        pages = fresh;
+        return old;
     }
 
     /// <summary>Records the scene's picture for this frame; true when it differs from the one last drawn.</summary>
@@ -63,7 +71,7 @@ public sealed class FrameRenderer : IDisposable
             case DrawKind.Sprite:
                 if (!pages.TryFind(command.Sprite!, out var page, out var source)) return;
                 batch.Draw(page, command.Position, source, command.Tint, command.Rotation,
-                    new Vector2(source.Width / 2f, source.Height / 2f), command.Scale, command.Effects, 0f);
+                    new Vector2(source.Width / 2f, source.Height / 2f), command.Size / new Vector2(source.Width, source.Height), command.Effects, 0f);
                 break;
             case DrawKind.Rectangle:
                 if (command.Sprite is null) batch.Draw(whitePixel, command.Target, command.Tint);
@@ -86,6 +94,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        pages.Dispose();
         clipToCanvas.Dispose();
         whitePixel.Dispose();
         batch.Dispose();

@@ -84,22 +84,23 @@ public sealed class WorldLayer
         world += scene.DrawnOffset(obj);
         var screen = scene.Camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
         var worldSize = renderer.Size ?? new System.Numerics.Vector2(sprite.WorldWidth, sprite.WorldHeight);
-        int w = sprite.Image.Width, h = sprite.Image.Height;
         var effects = SpriteEffects.None;
         if (scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
         if (scale.Y < 0) effects |= SpriteEffects.FlipVertically;
         var centre = new Vector2(screen.X, screen.Y);
         // World angles turn counter-clockwise with y up; on the y-down screen that is the negative angle.
         float turn = -MathHelper.ToRadians(rotation);
-        var perPixel = new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit / w, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit / h);
-        list.Add(DrawCommand.Turned(sprite, centre, Tint.Premultiplied(renderer.Color), turn, perPixel, effects));
+        var size = new Vector2(worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit, worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit);
+        list.Add(DrawCommand.Turned(sprite, centre, Tint.Premultiplied(renderer.Color), turn, size, effects));
         if (scene.ShowSpriteOverlays && sprite.Overlay is { } overlay)
-            AddOverlay(list, overlay, sprite, centre, turn, perPixel, effects, renderer.Color.A);
+            AddOverlay(list, overlay, sprite, centre, turn, size, effects, renderer.Color.A);
     }
 
     /// <summary>The overlay where it sits on the drawn sprite (flipped and turned with it), itself upright and unflipped, in white at the sprite's alpha.</summary>
-    private static void AddOverlay(DrawList list, SpriteOverlay overlay, Sprite sprite, Vector2 centre, float turn, Vector2 perPixel, SpriteEffects effects, float alpha)
+    private static void AddOverlay(DrawList list, SpriteOverlay overlay, Sprite sprite, Vector2 centre, float turn, Vector2 size, SpriteEffects effects, float alpha)
     {
+        // The overlay is placed in the sprite's own pixels, whatever painting of it the atlas holds.
+        var perPixel = size / new Vector2(sprite.Image.Width, sprite.Image.Height);
         var offset = new Vector2(overlay.X - sprite.Image.Width / 2f, overlay.Y - sprite.Image.Height / 2f);
         if ((effects & SpriteEffects.FlipHorizontally) != 0) offset.X = -offset.X;
         if ((effects & SpriteEffects.FlipVertically) != 0) offset.Y = -offset.Y;
@@ -107,8 +108,9 @@ public sealed class WorldLayer
         float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
         var at = centre + new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
         // One scale both ways, so a sprite stretched out of square does not squash its mark.
-        float k = MathF.Sqrt(perPixel.X * perPixel.Y) * overlay.Size / overlay.Sprite.Image.Width;
-        list.Add(DrawCommand.Turned(overlay.Sprite, at, Tint.Premultiplied(RgbaColor.White.WithAlpha(alpha)), 0f, new Vector2(k, k), SpriteEffects.None));
+        float width = MathF.Sqrt(perPixel.X * perPixel.Y) * overlay.Size;
+        var mark = new Vector2(width, width * overlay.Sprite.Image.Height / overlay.Sprite.Image.Width);
+        list.Add(DrawCommand.Turned(overlay.Sprite, at, Tint.Premultiplied(RgbaColor.White.WithAlpha(alpha)), 0f, mark, SpriteEffects.None));
     }
 
     private static void AddText(DrawList list, Scene scene, float pixelsPerUnit, WorldText worldText)

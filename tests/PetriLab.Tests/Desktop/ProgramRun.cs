@@ -28,6 +28,9 @@ public sealed class ProgramRun : IDisposable
     /// <summary>Variables set for the program besides the test's own environment.</summary>
     public Dictionary<string, string> Environment { get; } = new();
 
+    /// <summary>When set, the program runs on a virtual display of its own of this size (xvfb-run), whatever the current display.</summary>
+    public (int Width, int Height)? Screen { get; init; }
+
     public record Result(int ExitCode, string Stdout, string Stderr)
     {
         public string[] StderrLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -88,12 +91,18 @@ public sealed class ProgramRun : IDisposable
             UseShellExecute = false,
         };
         foreach (var (name, value) in Environment) start.Environment[name] = value;
-        bool virtualDisplay = string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+        bool virtualDisplay = Screen is not null
+            || (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS());
         if (virtualDisplay)
         {
             start.FileName = FindOnPath("xvfb-run")
                 ?? throw new InvalidOperationException("No DISPLAY is set and xvfb-run is not installed; the window tests need one of them (apt-get install xvfb).");
             start.ArgumentList.Add("-a");
+            if (Screen is var (width, height))
+            {
+                start.ArgumentList.Add("-s");
+                start.ArgumentList.Add($"-screen 0 {width}x{height}x24");
+            }
             start.ArgumentList.Add("dotnet");
         }
         else start.FileName = "dotnet";

@@ -58,12 +58,13 @@ public sealed class SpriteOverlayDrawTests
         DrawCommand sprite = list[0], mark = list[1];
         Assert.Equal("block", sprite.Sprite!.Name);
         Assert.Equal("mark", mark.Sprite!.Name);
-        float pixel = sprite.Scale.X;
+        float pixel = sprite.Size.X / 64f;
         Assert.Equal(sprite.Position.X + 16 * pixel * right, mark.Position.X, 2);
         Assert.Equal(sprite.Position.Y + 16 * pixel * down, mark.Position.Y, 2);
         Assert.Equal(0f, mark.Rotation);
         Assert.Equal(SpriteEffects.None, mark.Effects);
-        Assert.Equal(new Vector2(pixel / 2), new Vector2(mark.Scale.X, mark.Scale.Y));
+        Assert.Equal(16 * pixel, mark.Size.X, 3);
+        Assert.Equal(16 * pixel, mark.Size.Y, 3);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), mark.Tint);
     }
 

@@ -24,28 +24,30 @@ public class SpriteAtlasTests
         var atlas = new SpriteAtlas(sprites);
 
         Assert.True(atlas.Pages.Count >= 2);
-        Assert.Equal(sprites.Select(s => s.Name).Order(), atlas.Pages.SelectMany(p => p.Sprites).Select(s => s.Name).Order());
+        Assert.Equal(sprites.Select(s => s.Name).Order(), atlas.Pages.SelectMany(p => p.Places).Select(s => s.Sprite.Name).Order());
         for (int p = 0; p < atlas.Pages.Count; p++)
         {
             var page = atlas.Pages[p];
             Assert.InRange(page.Width, 1, SpriteAtlas.PageSize);
             Assert.InRange(page.Height, 1, SpriteAtlas.PageSize);
-            foreach (var s in page.Sprites)
+            foreach (var s in page.Places)
             {
-                Assert.Equal(p, s.AtlasPage);
-                Assert.True(s.AtlasX >= 0 && s.AtlasY >= 0 && s.AtlasX + s.Image.Width <= page.Width && s.AtlasY + s.Image.Height <= page.Height, s.Name);
+                Assert.Equal(p, s.Page);
+                Assert.True(atlas.TryFind(s.Sprite, out var found) && found == s, s.Sprite.Name);
+                Assert.True(s.X >= 0 && s.Y >= 0 && s.X + s.Image.Width <= page.Width && s.Y + s.Image.Height <= page.Height, s.Sprite.Name);
             }
-            Assert.Equal(page.Width, page.Sprites.Max(s => s.AtlasX + s.Image.Width));
-            Assert.Equal(page.Height, page.Sprites.Max(s => s.AtlasY + s.Image.Height));
+            Assert.Equal(page.Width, page.Places.Max(s => s.X + s.Image.Width));
+            Assert.Equal(page.Height, page.Places.Max(s => s.Y + s.Image.Height));
         }
         const int gap = SpriteAtlas.Padding;
-        foreach (var a in sprites)
-            foreach (var b in sprites)
+        var places = atlas.Pages.SelectMany(p => p.Places).ToList();
+        foreach (var a in places)
+            foreach (var b in places)
             {
-                if (ReferenceEquals(a, b) || a.AtlasPage != b.AtlasPage) continue;
-                bool apart = a.AtlasX + a.Image.Width + gap <= b.AtlasX || b.AtlasX + b.Image.Width + gap <= a.AtlasX
-                    || a.AtlasY + a.Image.Height + gap <= b.AtlasY || b.AtlasY + b.Image.Height + gap <= a.AtlasY;
-                Assert.True(apart, $"{a.Name} is not a padding away from {b.Name}");
+                if (ReferenceEquals(a, b) || a.Page != b.Page) continue;
+                bool apart = a.X + a.Image.Width + gap <= b.X || b.X + b.Image.Width + gap <= a.X
+                    || a.Y + a.Image.Height + gap <= b.Y || b.Y + b.Image.Height + gap <= a.Y;
+                Assert.True(apart, $"{a.Sprite.Name} is not a padding away from {b.Sprite.Name}");
             }
     }
 
@@ -55,12 +57,10 @@ public class SpriteAtlasTests
         var forward = Set();
         var backward = Set();
         backward.Reverse();
-        _ = new SpriteAtlas(forward);
-        _ = new SpriteAtlas(backward);
+        static IEnumerable<(string, int, int, int)> Layout(SpriteAtlas atlas) =>
+            atlas.Pages.SelectMany(p => p.Places).Select(s => (s.Sprite.Name, s.Page, s.X, s.Y)).OrderBy(p => p.Item1, StringComparer.Ordinal);
 
-        Assert.Equal(
-            forward.Select(s => (s.Name, s.AtlasPage, s.AtlasX, s.AtlasY)).OrderBy(p => p.Name, StringComparer.Ordinal),
-            backward.Select(s => (s.Name, s.AtlasPage, s.AtlasX, s.AtlasY)).OrderBy(p => p.Name, StringComparer.Ordinal));
+        Assert.Equal(Layout(new SpriteAtlas(forward)), Layout(new SpriteAtlas(backward)));
     }
 
     [Fact]

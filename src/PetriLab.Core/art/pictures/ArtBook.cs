@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
 using PetriLab.Platform;
 using PetriLab.Rules;
 
 namespace PetriLab.Art.Pictures;
 
-/// <summary>Every picture the game shows, drawn by code once when the book is made and looked up by name.</summary>
+/// <summary>
+/// Every picture the game shows, drawn by code once when the book is made and looked up by name.
+/// A book is painted at a scale: each picture is that many times its design size in pixels (less,
+/// for one that would not fit an atlas page), the same picture finer.
+/// </summary>
 public sealed class ArtBook
 {
     public const int VirusFrames = VirusPainter.Pictures;
@@ -11,17 +16,32 @@ public sealed class ArtBook
     public static IReadOnlyList<int> VirusLoop => VirusPainter.Loop;
     public const int ExplosionFrames = ExplosionPainter.Frames;
 
+    /// <summary>The finest scale a book is painted at: what full screen on a 4K display stood upright needs.</summary>
+    public const float MaxScale = 2.875f;
+
     // Shared by the pictures and the symbol places on them.
     private const int FlaskHeight = 96, RewardWidth = 128, RewardHeight = 96;
     private const float ScoreTextMiddle = 32f, ScoreTextHeight = 48f, PlusFiveMiddle = 48f, PlusFiftyMiddle = 64f;
 
+    private readonly ConcurrentDictionary<PixelImage, float> scales = new(ReferenceEqualityComparer.Instance);
+
     public IReadOnlyDictionary<string, PixelImage> Images { get; }
 
-    /// <summary>Each coloured picture that carries its colour's symbol, by picture name, and where the symbol sits on it.</summary>
+    /// <summary>
+    /// Each coloured picture that carries its colour's symbol, by picture name, and where the symbol sits
+    /// on it in design pixels: the same at every scale.
+    /// </summary>
     public IReadOnlyDictionary<string, SymbolPlace> SymbolPlaces { get; }
 
-    public ArtBook()
+    /// <summary>The scale asked for; see <see cref="ScaleOf"/> for the one a picture got.</summary>
+    public float Scale { get; }
+
+    public ArtBook() : this(1f) { }
+
+    public ArtBook(float scale)
     {
+        if (!(scale >= 1f && scale <= MaxScale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, $"an art book is painted at 1 to {MaxScale} times its design size");
+        Scale = scale;
         // Half the colours and the rest are painted side by side, which halves the wait at start-up;
         // more painters at once would cost more memory than they save. Every picture is its own, so
         // the pictures are the same either way; only the banner needs the others finished.
@@ -48,11 +68,15 @@ public sealed class ArtBook
         SymbolPlaces = places.AsReadOnly();
     }
 
-    private static void AddOthers(Dictionary<string, PixelImage> images)
+    /// <summary>The picture's pixels per design pixel: the book's scale unless the picture is too large for it.</summary>
+    public float ScaleOf(string name) => scales[Images[name]];
+
+    private void AddOthers(Dictionary<string, PixelImage> images)
     {
         images["cell_empty"] = Draw(64, 64, CellPainter.Paint);
         images["cell_frame"] = Draw(64, 64, CellFramePainter.Paint);
-        images["table_back"] = TablePainter.Bench(Draw(TablePainter.Size, TablePainter.Size, TablePainter.Paint));
+        var tile = Draw(TablePainter.Size, TablePainter.Size, TablePainter.Paint);
+        images["table_back"] = Kept(TablePainter.Bench(tile), scales[tile]);
         images["bubble"] = Draw(256, 128, BubblePainter.Paint);
         images["button"] = Draw(256, 96, ButtonPainter.PaintWide);
         images["button_round"] = Draw(128, 128, ButtonPainter.PaintRound);
@@ -68,12 +92,12 @@ public sealed class ArtBook
         images["pixel"] = Draw(1, 1, c => c.Fill(Shape.RoundBox(0.5f, 0.5f, 0.5f, 0.5f, 0f), ArtColour.White));
     }
 
-    private static void AddColour(Dictionary<string, PixelImage> images, string key)
+    private void AddColour(Dictionary<string, PixelImage> images, string key)
     {
         var palette = Palette.For(key);
-        var block = new PaintCanvas(64, 64);
+        var (block, scale) = Canvas(64, 64);
         BlockPainter.Paint(block, palette);
-        images[$"block_{key}"] = block.ToImage();
+        images[$"block_{key}"] = Kept(block.ToImage(), scale);
         images[$"potion_block_{key}"] = Draw(64, 64, c => PotionBlockPainter.Paint(c, palette));
         var flask = images[$"flask_{key}"] = Draw(64, FlaskHeight, c => FlaskPainter.Paint(c, palette));
         for (int f = 0; f < VirusFrames; f++)
@@ -81,7 +105,7 @@ public sealed class ArtBook
             // A virus stands on the very block a plain piece of its colour shows.
             var virus = block.Copy();
             VirusPainter.Paint(virus, palette, f);
-            images[$"virus_{key}_{f}"] = virus.ToImage();
+            images[$"virus_{key}_{f}"] = Kept(virus.ToImage(), scale);
         }
         for (int f = 0; f < ExplosionFrames; f++)
         {
@@ -123,21 +147,42 @@ public sealed class ArtBook
         new(symbol, middle + Lettering.Width(text, ScoreTextHeight) / 2f + 13f, ScoreTextMiddle + 4f, 26f);
 
     /// <summary>A pose and its blink frame share everything but the eyes, so the pose is painted once.</summary>
-    private static void AddDoctor(Dictionary<string, PixelImage> images, string name, bool excited)
+    private void AddDoctor(Dictionary<string, PixelImage> images, string name, bool excited)
     {
-        var pose = new PaintCanvas(DoctorPainter.Width, DoctorPainter.Height);
+        var (pose, scale) = Canvas(DoctorPainter.Width, DoctorPainter.Height);
         DoctorPainter.PaintPose(pose, excited);
         var blink = pose.Copy();
         DoctorPainter.PaintEyes(pose, excited, blink: false);
         DoctorPainter.PaintEyes(blink, excited, blink: true);
-        images[name] = pose.ToImage();
-        images[name + "_blink"] = blink.ToImage();
+        images[name] = Kept(pose.ToImage(), scale);
+        images[name + "_blink"] = Kept(blink.ToImage(), scale);
     }
 
-    private static PixelImage Draw(int width, int height, Action<PaintCanvas> paint)
+    private PixelImage Draw(int width, int height, Action<PaintCanvas> paint)
     {
-        var canvas = new PaintCanvas(width, height);
+        var (canvas, scale) = Canvas(width, height);
         paint(canvas);
-        return canvas.ToImage();
+        return Kept(canvas.ToImage(), scale);
+    }
+
+    /// <summary>
+    /// A blank canvas for a picture of the given design size, and the scale it shows it at: the book's,
+    /// or for a picture that would not fit an atlas page the largest eighth at which one holds it.
+    /// Its pixel size is whole: exactly the design size times the scale for scales in eighths, as every
+    /// design size is a multiple of eight but the one-pixel fill's, whose scale follows its rounded size.
+    /// </summary>
+    private (PaintCanvas Canvas, float Scale) Canvas(int width, int height)
+    {
+        float fits = (float)SpriteAtlas.PageSize / Math.Max(width, height);
+        float scale = Scale <= fits ? Scale : MathF.Floor(fits * 8f) / 8f;
+        int w = Math.Max(1, (int)MathF.Round(width * scale)), h = Math.Max(1, (int)MathF.Round(height * scale));
+        scale = (float)w / width;
+        return (new PaintCanvas(w, h, scale, Scale), scale);
+    }
+
+    private PixelImage Kept(PixelImage image, float scale)
+    {
+        scales[image] = scale;
+        return image;
     }
 }

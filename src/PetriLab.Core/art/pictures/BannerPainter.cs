@@ -57,5 +57,5 @@ internal static class BannerPainter
 
     /// <summary>Stamps a prop so its bottom (less any transparent margin) rests on the bench.</summary>
     private static void Stand(PaintCanvas canvas, PixelImage prop, float x, float scale, float margin) =>
-        canvas.Stamp(prop, x, BenchTop + margin * scale - prop.Height * scale, scale);
+        canvas.Stamp(prop, x, BenchTop + margin * scale - canvas.DesignHeight(prop) * scale, scale);
 }

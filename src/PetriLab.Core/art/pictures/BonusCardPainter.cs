@@ -11,12 +11,12 @@ internal static class BonusCardPainter
     {
         GlossPainter.Paint(canvas, Shape.RoundBox(128f, 124f, 118f, 114f, 34f));
         canvas.Fill(Shape.Circle(128f, 122f, 70f), glow.Light.WithAlpha(0.45f), 28f);
-        var (left, top, s) = RewardOnCard(reward.Width, reward.Height);
+        var (left, top, s) = RewardOnCard(canvas.DesignWidth(reward), canvas.DesignHeight(reward));
         canvas.Stamp(reward, left, top, s);
     }
 
-    /// <summary>Where the reward picture goes on the card: its top-left and scale.</summary>
-    public static (float Left, float Top, float Scale) RewardOnCard(int width, int height)
+    /// <summary>Where a reward picture of the given design size goes on the card: its top-left and scale, in design units.</summary>
+    public static (float Left, float Top, float Scale) RewardOnCard(float width, float height)
     {
         const float s = 1.6f;
         return (128f - width * s / 2f, 122f - height * s / 2f, s);

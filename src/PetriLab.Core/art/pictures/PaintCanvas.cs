@@ -8,6 +8,8 @@ namespace PetriLab.Art.Pictures;
 /// <summary>
 /// A premultiplied float picture that shapes are composited onto. A placed canvas shares the pixels
 /// but maps its own design units onto them, so one painter can draw a flask full size or as a badge.
+/// A picture may be painted at any density (pixels per design unit): painters work in design units
+/// only, so the same painter gives the same picture, finer. Edges stay one pixel soft at every density.
 /// Per-pixel code is marked for full optimisation: the art is drawn once at start-up, before tiered
 /// compilation would have got round to speeding it up.
 /// </summary>
@@ -15,13 +17,23 @@ internal sealed class PaintCanvas
 {
     private readonly float[] pixels;
     private readonly float originX, originY, scale;
+    // Pixels per design unit of the whole picture, and of the finished pictures stamped onto it.
+    private readonly float density, stampDensity;
 
     public int Width { get; }
     public int Height { get; }
 
-    public PaintCanvas(int width, int height) : this(width, height, new float[width * height * 4], 0f, 0f, 1f) { }
+    /// <summary>
+    /// A canvas of <paramref name="width"/> x <paramref name="height"/> pixels showing its design units
+    /// <paramref name="density"/> pixels apart; pictures stamped onto it were painted at <paramref name="stampDensity"/>.
+    /// </summary>
+    public PaintCanvas(int width, int height, float density, float stampDensity)
+        : this(width, height, new float[width * height * 4], 0f, 0f, density, density, stampDensity)
+    {
+        if (!(density > 0f) || !(stampDensity > 0f)) throw new ArgumentOutOfRangeException(nameof(density), "densities must be positive");
+    }
 
-    private PaintCanvas(int width, int height, float[] pixels, float originX, float originY, float scale)
+    private PaintCanvas(int width, int height, float[] pixels, float originX, float originY, float scale, float density, float stampDensity)
     {
         Width = width;
         Height = height;
@@ -29,14 +41,21 @@ internal sealed class PaintCanvas
         this.originX = originX;
         this.originY = originY;
         this.scale = scale;
+        this.density = density;
+        this.stampDensity = stampDensity;
     }
 
     /// <summary>A view whose design point (0, 0) lands at (x, y) of this view, drawn s times as large.</summary>
     public PaintCanvas Placed(float x, float y, float s) =>
-        new(Width, Height, pixels, originX + x * scale, originY + y * scale, scale * s);
+        new(Width, Height, pixels, originX + x * scale, originY + y * scale, scale * s, density, stampDensity);
 
-    /// <summary>An unplaced canvas with its own copy of the pixels, for variants that share most of a drawing.</summary>
-    public PaintCanvas Copy() => new(Width, Height, (float[])pixels.Clone(), 0f, 0f, 1f);
+    /// <summary>A canvas placed as this one with its own copy of the pixels, for variants that share most of a drawing.</summary>
+    public PaintCanvas Copy() => new(Width, Height, (float[])pixels.Clone(), originX, originY, scale, density, stampDensity);
+
+    /// <summary>The size in design units of a finished picture painted for the same book, as <see cref="Stamp"/> draws it at s = 1.</summary>
+    public float DesignWidth(PixelImage image) => image.Width / stampDensity;
+
+    public float DesignHeight(PixelImage image) => image.Height / stampDensity;
 
     /// <summary>
     /// Composites an already drawn picture with its top-left at (x, y), s times as large, sampling bilinearly.
@@ -47,7 +66,7 @@ internal sealed class PaintCanvas
     {
         var source = Premultiplied(image);
         int stride = (image.Width + 2) * 4;
-        float k = scale * s;
+        float k = scale * s / stampDensity;
         float left = originX + x * scale, top = originY + y * scale;
         int x0 = (int)Math.Clamp(MathF.Floor(left), 0f, Width), x1 = (int)Math.Clamp(MathF.Ceiling(left + image.Width * k), 0f, Width);
         int y0 = (int)Math.Clamp(MathF.Floor(top), 0f, Height), y1 = (int)Math.Clamp(MathF.Ceiling(top + image.Height * k), 0f, Height);
@@ -124,7 +143,10 @@ internal sealed class PaintCanvas
     [MethodImpl(AggressiveOptimization)]
     public void Fill(Shape shape, Func<float, float, float, ArtColour> paint, float softness = 1f)
     {
-        float edge = MathF.Max(softness * scale, 1f);
+        // The edge as it would be at one pixel per design unit; of that, the blur past the first
+        // pixel grows with the density, while the first pixel, the anti-aliasing, stays one pixel.
+        float plain = MathF.Max(softness * scale / density, 1f);
+        float edge = density * (plain - 1f) + 1f;
         float margin = edge + 1f;
         int x0 = (int)Math.Clamp(MathF.Floor(originX + shape.Left * scale - margin), 0f, Width);
         int x1 = (int)Math.Clamp(MathF.Ceiling(originX + shape.Right * scale + margin), 0f, Width);

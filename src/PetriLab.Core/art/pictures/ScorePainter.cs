@@ -26,13 +26,13 @@ internal static class ScorePainter
     /// <summary>A 128×96 reward: the finished flask picture shrunk on the left, the amount on the right.</summary>
     public static void PaintFlaskReward(PaintCanvas canvas, PixelImage flask, string text, Palette palette)
     {
-        var (left, top, s) = FlaskInReward(flask.Height);
+        var (left, top, s) = FlaskInReward(canvas.DesignHeight(flask));
         canvas.Stamp(flask, left, top, s);
         PaintText(canvas, text, palette, 94f, 50f, 46f);
     }
 
-    /// <summary>Where the flask picture goes in a flask reward: its top-left and scale.</summary>
-    public static (float Left, float Top, float Scale) FlaskInReward(int flaskHeight)
+    /// <summary>Where the flask picture goes in a flask reward: its top-left and scale, in design units.</summary>
+    public static (float Left, float Top, float Scale) FlaskInReward(float flaskHeight)
     {
         const float s = 0.8f;
         return (4f, (96f - flaskHeight * s) / 2f, s);
@@ -42,7 +42,7 @@ internal static class ScorePainter
     public static void PaintResearchReward(PaintCanvas canvas, PixelImage icon)
     {
         const float s = 0.72f;
-        canvas.Stamp(icon, 0f, (96f - icon.Height * s) / 2f, s);
+        canvas.Stamp(icon, 0f, (96f - canvas.DesignHeight(icon) * s) / 2f, s);
         PaintText(canvas, "+5", Palette.For(ColourNames.LightBlue.colourKey), 96f, 50f, 46f);
     }
 }

@@ -32,12 +32,13 @@ internal static class TablePainter
     /// <summary>The whole bench: the tile painted once, then copied into every place.</summary>
     public static PixelImage Bench(PixelImage tile)
     {
-        var bench = new PixelImage(Size * Tiles, Size * Tiles);
-        int rowBytes = Size * 4;
+        int w = tile.Width, h = tile.Height;
+        var bench = new PixelImage(w * Tiles, h * Tiles);
+        int rowBytes = w * 4;
         for (int ty = 0; ty < Tiles; ty++)
             for (int tx = 0; tx < Tiles; tx++)
-                for (int y = 0; y < Size; y++)
-                    Buffer.BlockCopy(tile.Rgba, y * rowBytes, bench.Rgba, ((ty * Size + y) * bench.Width + tx * Size) * 4, rowBytes);
+                for (int y = 0; y < h; y++)
+                    Buffer.BlockCopy(tile.Rgba, y * rowBytes, bench.Rgba, ((ty * h + y) * bench.Width + tx * w) * 4, rowBytes);
         return bench;
     }
 }
