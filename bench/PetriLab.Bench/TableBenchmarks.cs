@@ -6,7 +6,7 @@ using PetriLab.Rules;
 
 namespace PetriLab.Bench;
 
-/// <summary>The two table-wide decisions of a turn on a busy table: the match search and the game-over fit test.</summary>
+/// <summary>The match search over the whole table, and the whole game-over decision, on a busy table.</summary>
 [MemoryDiagnoser]
 public class TableBenchmarks
 {
