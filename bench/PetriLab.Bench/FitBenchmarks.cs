@@ -31,7 +31,7 @@ public class FitBenchmarks
     public void Setup()
     {
         lab = new HeadlessLab(3, new ArtBook(), new SoundBook());
-        for (int i = 0; i < 10; i++) lab.Scene.RunFrame(1.0 / 60);
+        lab.PlayMoves(2);
         TableFiller.Fill(lab.Lab.PlayableArea, Fill);
         cells = [.. lab.Lab.PlayableArea.blocks_PlayableArea.Select(c => c.RequireComponent<TableBlock>())];
         test = Tests[Kind - 1];

@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
-using PetriLab.Autoplay;
 using PetriLab.Persistence;
 using PetriLab.Persistence.Nrbf;
-using PetriLab.Platform;
 
 namespace PetriLab.Bench;
 
@@ -25,12 +23,7 @@ public class NrbfBenchmarks
     public void Setup()
     {
         var lab = new HeadlessLab(5, new ArtBook(), new SoundBook());
-        var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(5));
-        while (bot.Moves < 8 && lab.Scene.Clock.Time < 600)
-        {
-            bot.BeforeFrame();
-            lab.Scene.RunFrame(1.0 / 60);
-        }
+        lab.PlayMoves(8);
         var scene = lab.Lab;
         (schema, values) = Record switch
         {
