@@ -8,8 +8,6 @@ namespace PetriLab.Desktop.Rendering;
 /// Puts the world's sprites and texts in a frame's draw list, lowest sorting order first, ties in
 /// creation order, each where the scene draws it (moving bodies between their steps). It comes in
 /// two passes around the widget canvas: everything, then the sprites marked to draw over the canvas.
-/// The gathering walks the hierarchy from its roots and skips hidden branches whole, since most of
-/// the pooled objects rest hidden; the sort decides the order, so the walk's order does not matter.
 /// The gathering and the sort reuse one array, so a steady frame allocates nothing.
 /// </summary>
 public sealed class WorldLayer
@@ -20,9 +18,7 @@ public sealed class WorldLayer
     /// <summary>Gathers the frame's world and adds all of it but what goes over the canvas.</summary>
     public void AddUnderCanvas(DrawList list, Scene scene)
     {
-        count = 0;
-        var roots = scene.Roots;
-        for (int r = 0; r < roots.Count; r++) Gather(roots[r]);
+        Gather(scene.AllObjects);
         items.AsSpan(0, count).Sort();
         AddGathered(list, scene, overCanvas: false);
     }
@@ -50,24 +46,27 @@ public sealed class WorldLayer
         }
     }
 
-    private void Gather(SceneObject obj)
+    private void Gather(IReadOnlyList<SceneObject> objects)
     {
-        if (!obj.ActiveInHierarchy) return;
-        var components = obj.Components;
-        for (int c = 0; c < components.Count; c++)
+        count = 0;
+        for (int o = 0; o < objects.Count; o++)
         {
-            switch (components[c])
+            var obj = objects[o];
+            if (!obj.ActiveInHierarchy) continue;
+            var components = obj.Components;
+            for (int c = 0; c < components.Count; c++)
             {
-                case SpriteRenderer { Enabled: true } r:
-                    Add(new WorldDrawable(r.SortingOrder, r.CreationOrder, r, null));
-                    break;
-                case WorldText { Enabled: true } t:
-                    Add(new WorldDrawable(t.SortingOrder, t.CreationOrder, null, t));
-                    break;
+                switch (components[c])
+                {
+                    case SpriteRenderer { IsActiveAndEnabled: true } r:
+                        Add(new WorldDrawable(r.SortingOrder, r.CreationOrder, r, null));
+                        break;
+                    case WorldText { IsActiveAndEnabled: true } t:
+                        Add(new WorldDrawable(t.SortingOrder, t.CreationOrder, null, t));
+                        break;
+                }
             }
         }
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Gather(children[i]);
     }
 
     private void Add(WorldDrawable item)
