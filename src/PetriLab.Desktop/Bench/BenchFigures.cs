@@ -13,14 +13,15 @@ public sealed record BenchFigures(
     long Gen0,
     long Gen1,
     long Gen2,
-    long PeakWorkingSet)
+    long PeakWorkingSet,
+    long AllocatingFrames)
 {
     private const string Tag = "bench-figures";
-    private const int Count = 10;
+    private const int Count = 11;
 
     public string ToLine() => string.Join(' ', Tag,
         Text(StartupMs), Text(ThreadMedianMs), Text(ThreadP99Ms), Text(ProcessMedianMs), Text(ProcessP99Ms), Text(BytesPerFrame),
-        Text(Gen0), Text(Gen1), Text(Gen2), Text(PeakWorkingSet));
+        Text(Gen0), Text(Gen1), Text(Gen2), Text(PeakWorkingSet), Text(AllocatingFrames));
 
     /// <summary>The figures in a line written by <see cref="ToLine"/>, or null for any other line.</summary>
     public static BenchFigures? Parse(string line)
@@ -30,7 +31,7 @@ public sealed record BenchFigures(
         var n = new double[Count];
         for (int i = 0; i < n.Length; i++)
             if (!double.TryParse(parts[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out n[i])) return null;
-        return new BenchFigures(n[0], n[1], n[2], n[3], n[4], n[5], (long)n[6], (long)n[7], (long)n[8], (long)n[9]);
+        return new BenchFigures(n[0], n[1], n[2], n[3], n[4], n[5], (long)n[6], (long)n[7], (long)n[8], (long)n[9], (long)n[10]);
     }
 
     private static string Text(double value) => value.ToString("R", CultureInfo.InvariantCulture);

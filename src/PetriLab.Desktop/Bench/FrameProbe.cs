@@ -7,8 +7,8 @@ namespace PetriLab.Desktop.Bench;
 /// the first frame that shows the main menu. Each measured frame runs from the end of one present to
 /// the end of the next, so the loop's own work and whatever the software renderer's threads do
 /// between presents all land in some frame; its CPU time is taken on the game thread and for the
-/// whole process. Allocation is the game thread's over all measured frames, and the collections are
-/// counted over them. Warm-up frames come first; the window exits once <see cref="Done"/>.
+/// whole process. Allocation is the game thread's over all measured frames, with the number of frames
+/// that allocated anything, and the collections are counted over them. Warm-up frames come first; the window exits once <see cref="Done"/>.
 /// </summary>
 public sealed class FrameProbe
 {
@@ -24,6 +24,8 @@ public sealed class FrameProbe
     private bool started;
     private long lastThread;
     private long lastProcess;
+    private long lastAllocated;
+    private int allocatingFrames;
     private long allocatedBefore;
     private long allocated;
     private double startupMs;
@@ -38,6 +40,7 @@ public sealed class FrameProbe
     {
         long thread = CpuClock.ThreadNanoseconds();
         long process = CpuClock.ProcessNanoseconds();
+        long allocatedNow = GC.GetAllocatedBytesForCurrentThread();
         if (Done) return;
         if (!started)
         {
@@ -50,20 +53,22 @@ public sealed class FrameProbe
         {
             threadMs[framesEnded - WarmupFrames - 1] = (thread - lastThread) / 1e6;
             processMs[framesEnded - WarmupFrames - 1] = (process - lastProcess) / 1e6;
+            if (allocatedNow != lastAllocated) allocatingFrames++;
         }
         framesEnded++;
         if (framesEnded == WarmupFrames + 1)
         {
-            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            allocatedBefore = allocatedNow;
             for (int g = 0; g < 3; g++) collectionsBefore[g] = GC.CollectionCount(g);
         }
         if (Done)
         {
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            allocated = allocatedNow - allocatedBefore;
             for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g) - collectionsBefore[g];
         }
         lastThread = thread;
         lastProcess = process;
+        lastAllocated = allocatedNow;
     }
 
     public BenchFigures Figures()
@@ -76,7 +81,8 @@ public sealed class FrameProbe
             Percentile(processMs, 0.5), Percentile(processMs, 0.99),
             (double)allocated / MeasuredFrames,
             collections[0], collections[1], collections[2],
-            self.PeakWorkingSet64);
+            self.PeakWorkingSet64,
+            allocatingFrames);
     }
 
     private static double Percentile(double[] values, double share)
