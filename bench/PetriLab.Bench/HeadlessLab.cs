@@ -1,5 +1,6 @@
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
+using PetriLab.Autoplay;
 using PetriLab.Platform;
 using PetriLab.Platform.Headless;
 using PetriLab.Scenes;
@@ -21,6 +22,19 @@ public sealed class HeadlessLab
         Input = platform.Input;
         Scene = platform.CreateScene();
         Lab = LabScene.Compose(Scene, art, sounds);
+    }
+
+    /// <summary>Lets the bot start a game from the menu and make that many moves (fewer if the game ends first).</summary>
+    public void PlayMoves(int moves)
+    {
+        var bot = new LabBot(Lab, Input, new GameRandom(11));
+        var gm = Lab.GameManager;
+        while (bot.Moves < moves && !bot.Stuck && !(gm.gameIsStarts && gm.gameIsOver) && Scene.Clock.Time < 600)
+        {
+            bot.BeforeFrame();
+            Scene.RunFrame(1.0 / 60);
+        }
+        for (int i = 0; i < 120; i++) Scene.RunFrame(1.0 / 60);
     }
 
     public Scene Scene { get; }

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Running;
 using PetriLab.Bench;
 
-// "game [N]" plays N whole games headless and prints speed and allocation figures; "fuzz [N]" feeds
+// "game [N]" plays five warm-up games and then N whole games headless, and prints speed and allocation figures; "fuzz [N]" feeds
 // the save reader N damaged copies of each saved record; "kill [N] [SEED]" kills the built game N
 // times while it plays and checks its saves after each kill; "art [N]" paints the art book N times at each scale a window may ask for; anything else goes to
 // BenchmarkDotNet (for example: --filter '*').

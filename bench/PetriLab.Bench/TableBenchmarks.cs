@@ -6,7 +6,7 @@ using PetriLab.Rules;
 
 namespace PetriLab.Bench;
 
-/// <summary>The two table-wide decisions of a turn on a busy table: the match search and the game-over fit test.</summary>
+/// <summary>The match search over the whole table, and the whole game-over decision, on a busy table.</summary>
 [MemoryDiagnoser]
 public class TableBenchmarks
 {
@@ -16,7 +16,7 @@ public class TableBenchmarks
     public void Setup()
     {
         lab = new HeadlessLab(3, new ArtBook(), new SoundBook());
-        for (int i = 0; i < 240; i++) lab.Scene.RunFrame(1.0 / 60);
+        lab.PlayMoves(2);
         var cells = lab.Lab.PlayableArea.blocks_PlayableArea;
         for (int i = 0; i < cells.Count; i++)
             if (i % 7 != 0) cells[i].Name = ColourNames.CellOrder[(i * 5 + i / 10) % 8].colourKey;

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Desktop.Rendering;
@@ -75,8 +76,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
         if (setup.Script is { } script) input = new ScriptedInput(script);
-        // The bench measures a game in play, started from the menu as a player starts one.
-        else if (setup.Probe is not null) input = new MenuStartInput();
+        // The bench measures the menus and a game in play, started from the menu as a player starts one.
+        else if (setup.Probe is { } probe) input = new BenchTour(probe, setup.Random.Derive());
         else if (setup.Options.Autoplay)
         {
             // Its own stream: the bot's choices never move the game's deals.
@@ -129,7 +130,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         var art = setup.Assets.Art;
         lab = LabScene.Compose(scene, art, setup.Assets.Sounds);
         (input as AutoplayInput)?.Play(lab);
-        (input as MenuStartInput)?.Play(lab);
+        (input as BenchTour)?.Play(lab);
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
     }
@@ -137,7 +138,6 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     protected override void Update(GameTime gameTime)
     {
         if (scene is null || renderer is null) return;
-        setup.Probe?.BeginFrame();
         if (closeAsked)
         {
             closeAsked = false;
@@ -185,7 +185,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     {
         base.EndDraw();
         if (setup.Probe is not { } probe) return;
-        probe.EndFrame();
+        probe.EndFrame(menuOnShow: lab?.CanvasManager.go_GameMenu_Panel.ActiveInHierarchy == true);
         if (!probe.Done) return;
         endedByRun = true;
         Exit();

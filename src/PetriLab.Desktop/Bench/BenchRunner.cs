@@ -7,7 +7,9 @@ namespace PetriLab.Desktop.Bench;
 /// Runs the bench: the empty window, then the game, each in a child process of this program, and
 /// prints the table. Both run cold in processes of their own, so start-up counts from each one's
 /// process start with the runtime equally unwarmed, and each peak working set is its own window's
-/// alone; run in this process, the second would start warm and the peaks would mix.
+/// alone; run in this process, the second would start warm and the peaks would mix. Without
+/// --data-dir the game plays in a fresh folder of its own, deleted afterwards, so every run starts
+/// alike on the main menu with no saved game and a player's own game is never touched.
 /// </summary>
 public static class BenchRunner
 {
@@ -15,7 +17,16 @@ public static class BenchRunner
     {
         var empty = RunWindow(BenchWindow.Empty, options);
         if (empty is null) return 1;
-        var game = RunWindow(BenchWindow.Game, options);
+        string? scratch = options.DataDir is null ? Directory.CreateTempSubdirectory("petrilab-bench-").FullName : null;
+        BenchFigures? game;
+        try
+        {
+            game = RunWindow(BenchWindow.Game, options with { DataDir = options.DataDir ?? scratch });
+        }
+        finally
+        {
+            if (scratch is not null) Directory.Delete(scratch, recursive: true);
+        }
         if (game is null) return 1;
         BenchTable.Print(Console.Out, empty, game);
         return 0;

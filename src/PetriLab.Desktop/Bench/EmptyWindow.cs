@@ -29,14 +29,12 @@ public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
         InactiveSleepTime = TimeSpan.Zero;
     }
 
-    protected override void Update(GameTime gameTime) => probe.BeginFrame();
-
     protected override void Draw(GameTime gameTime) => GraphicsDevice.Clear(Color.Black);
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        probe.EndFrame();
+        probe.EndFrame(menuOnShow: true);
         if (probe.Done) Exit();
     }
 }

@@ -3,58 +3,92 @@ using System.Diagnostics;
 namespace PetriLab.Desktop.Bench;
 
 /// <summary>
-/// Times a window's frames for the bench: start-up from the process's start to the end of the first
-/// drawn frame, then each measured frame from its update to the end of its draw, present included,
-/// since a software renderer does its drawing there; and all the game thread allocated from the first
-/// measured update to the last present, MonoGame's own loop included. Warm-up frames come first so
-/// that the game has settled after its start; the window exits once <see cref="Done"/>.
+/// Measures a window's frames for the bench. Start-up runs from the process's start to the end of
+/// the first frame that shows the main menu. Each measured frame runs from the end of one present to
+/// the end of the next, so the loop's own work and whatever the software renderer's threads do
+/// between presents all land in some frame; its CPU time is taken on the game thread and for the
+/// whole process. Allocation is the game thread's over all measured frames, with the number of frames
+/// that allocated anything, and the collections are counted over them. Warm-up frames come first; the window exits once <see cref="Done"/>.
 /// </summary>
 public sealed class FrameProbe
 {
     public const int WarmupFrames = 180;
-    public const int MeasuredFrames = 600;
+    public const int MeasuredFrames = 1800;
     public const int TotalFrames = WarmupFrames + MeasuredFrames;
 
-    private readonly double[] frameMs = new double[MeasuredFrames];
+    private readonly double[] threadMs = new double[MeasuredFrames];
+    private readonly double[] processMs = new double[MeasuredFrames];
+    private readonly int[] collectionsBefore = new int[3];
+    private readonly int[] collections = new int[3];
     private int framesEnded;
-    private long frameStart;
+    private bool started;
+    private long lastThread;
+    private long lastProcess;
+    private long lastAllocated;
+    private int allocatingFrames;
     private long allocatedBefore;
     private long allocated;
     private double startupMs;
 
     public bool Done => framesEnded >= TotalFrames;
 
-    public void BeginFrame()
-    {
-        if (framesEnded == WarmupFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        frameStart = Stopwatch.GetTimestamp();
-    }
+    /// <summary>Frames ended so far, the first being the first menu frame.</summary>
+    public int FramesEnded => framesEnded;
 
-    public void EndFrame()
+    /// <summary>Called after each present; frames before the main menu first shows are not counted.</summary>
+    public void EndFrame(bool menuOnShow)
     {
-        long now = Stopwatch.GetTimestamp();
+        long thread = CpuClock.ThreadNanoseconds();
+        long process = CpuClock.ProcessNanoseconds();
+        long allocatedNow = GC.GetAllocatedBytesForCurrentThread();
         if (Done) return;
-        if (framesEnded == 0)
+        if (!started)
         {
+            if (!menuOnShow) return;
+            started = true;
             using var self = Process.GetCurrentProcess();
             startupMs = (DateTime.Now - self.StartTime).TotalMilliseconds;
         }
-        else if (framesEnded >= WarmupFrames) frameMs[framesEnded - WarmupFrames] = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+        else if (framesEnded > WarmupFrames)
+        {
+            threadMs[framesEnded - WarmupFrames - 1] = (thread - lastThread) / 1e6;
+            processMs[framesEnded - WarmupFrames - 1] = (process - lastProcess) / 1e6;
+            if (allocatedNow != lastAllocated) allocatingFrames++;
+        }
         framesEnded++;
-        if (Done) allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        if (framesEnded == WarmupFrames + 1)
+        {
+            allocatedBefore = allocatedNow;
+            for (int g = 0; g < 3; g++) collectionsBefore[g] = GC.CollectionCount(g);
+        }
+        if (Done)
+        {
+            allocated = allocatedNow - allocatedBefore;
+            for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g) - collectionsBefore[g];
+        }
+        lastThread = thread;
+        lastProcess = process;
+        lastAllocated = allocatedNow;
     }
 
     public BenchFigures Figures()
     {
         if (!Done) throw new InvalidOperationException($"the window closed after {framesEnded} of the bench's {TotalFrames} frames");
-        var sorted = (double[])frameMs.Clone();
-        Array.Sort(sorted);
         using var self = Process.GetCurrentProcess();
         return new BenchFigures(
             startupMs,
-            sorted.Average(),
-            sorted[(int)Math.Ceiling(sorted.Length * 0.95) - 1],
+            Percentile(threadMs, 0.5), Percentile(threadMs, 0.99),
+            Percentile(processMs, 0.5), Percentile(processMs, 0.99),
             (double)allocated / MeasuredFrames,
-            self.PeakWorkingSet64);
+            collections[0], collections[1], collections[2],
+            self.PeakWorkingSet64,
+            allocatingFrames);
+    }
+
+    private static double Percentile(double[] values, double share)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[(int)Math.Ceiling(sorted.Length * share) - 1];
     }
 }

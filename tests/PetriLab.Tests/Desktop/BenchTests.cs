@@ -14,7 +14,10 @@ public sealed class BenchTests : IDisposable
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var rows = result.Stdout.Split('\n');
-        foreach (var bar in new[] { "start-up to first frame", "frame CPU time, mean", "peak working set", "allocated per frame" })
+        foreach (var bar in new[]
+        {
+            "start-up to first menu frame", "game thread CPU/frame, median", "process CPU/frame, median", "peak working set", "allocated/frame, game thread",
+        })
         {
             var row = Assert.Single(rows, r => r.StartsWith(bar, StringComparison.Ordinal));
             Assert.Matches(@"\b(PASS|MISS)\s*$", row);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -91,7 +92,10 @@ public static class NrbfWriter
     /// <summary>The growing stream, with the ids handed out so far and the strings already written.</summary>
     private sealed class Output
     {
-        private readonly MemoryStream bytes = new();
+        private const int ShortText = 512;
+
+        // A record is one to two kilobytes: starting there skips the small growth steps and their copies.
+        private readonly MemoryStream bytes = new(1024);
         private readonly Dictionary<string, int> written = new(StringComparer.Ordinal);
         private int lastId = LibraryId;
 
@@ -109,7 +113,11 @@ public static class NrbfWriter
         /// <summary>A length-prefixed string: its UTF-8 length in 7-bit groups, low group first, then the bytes.</summary>
         public void String(string value)
         {
-            byte[] text = Encoding.UTF8.GetBytes(value);
+            // Names and values are short; the text is encoded on the stack, or in a rented buffer when long.
+            int most = Encoding.UTF8.GetMaxByteCount(value.Length);
+            byte[]? rented = null;
+            Span<byte> text = most <= ShortText ? stackalloc byte[ShortText] : (rented = ArrayPool<byte>.Shared.Rent(most));
+            text = text[..Encoding.UTF8.GetBytes(value, text)];
             uint length = (uint)text.Length;
             while (length >= 0x80)
             {
@@ -118,6 +126,7 @@ public static class NrbfWriter
             }
             bytes.WriteByte((byte)length);
             bytes.Write(text);
+            if (rented is not null) ArrayPool<byte>.Shared.Return(rented);
         }
 
         /// <summary>A string value: none, a reference to the same text written before, or a new string object.</summary>
