@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using PetriLab.Art.Pictures;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Desktop.Rendering;
@@ -127,6 +128,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
         lab = LabScene.Compose(scene, setup.Assets.Art, setup.Assets.Sounds);
+        WindowIcon.Set(Window.Handle, setup.Assets.Art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as MenuStartInput)?.Play(lab);
         pages = new SpritePages(GraphicsDevice, new SpriteAtlas(library.AllSprites), log);

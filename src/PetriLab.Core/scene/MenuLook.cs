@@ -16,6 +16,7 @@ public static class MenuLook
     public static readonly RgbaColor Dim = new(0.02f, 0.04f, 0.08f, 0.7f);
     private static readonly RgbaColor ButtonTint = new(0.5f, 0.9f, 1f, 1f);
     private static readonly RgbaColor Caption = new(0.06f, 0.12f, 0.26f, 1f);
+    private const float CaptionMargin = 0.1f;
 
     /// <summary>A full-screen picture as a panel's first child: it hides and takes the clicks over what lies under the panel.</summary>
     public static void Screen(WidgetFactory ui, SceneObject panel, RgbaColor color) => ui.FullScreen(panel.Name + "_Screen", panel, color);
@@ -46,8 +47,9 @@ public static class MenuLook
 
     public static UiText CaptionOn(WidgetFactory ui, string name, SceneObject button, CanvasRect rect, string caption, float size)
     {
-        // The pill's face stands a little above the middle of its picture, over its shadow.
-        var text = ui.Text(name, button, 0, -rect.Height * 0.05f, rect.Width, rect.Height, caption, size);
+        // The pill's face stands a little above the middle of its picture, over its shadow; a long
+        // caption is kept off its rounded ends, where it would touch the rim.
+        var text = ui.Text(name, button, rect.Width * CaptionMargin, -rect.Height * 0.05f, rect.Width * (1f - 2f * CaptionMargin), rect.Height, caption, size);
         text.Color = Caption;
         return text;
     }

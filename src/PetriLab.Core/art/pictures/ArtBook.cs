@@ -13,6 +13,9 @@ public sealed class ArtBook
     private const int FlaskHeight = 96, RewardWidth = 128, RewardHeight = 96;
     private const float ScoreTextMiddle = 32f, ScoreTextHeight = 48f, PlusFiveMiddle = 48f, PlusFiftyMiddle = 64f;
 
+    /// <summary>The picture the desktop host sets as the window's icon.</summary>
+    public const string WindowIcon = "window_icon";
+
     public IReadOnlyDictionary<string, PixelImage> Images { get; }
 
     /// <summary>Each coloured picture that carries its colour's symbol, by picture name, and where the symbol sits on it.</summary>
@@ -57,6 +60,7 @@ public sealed class ArtBook
         images["icon_rotate"] = Draw(96, 96, IconPainter.PaintRotate);
         images["icon_research"] = Draw(96, 96, IconPainter.PaintResearch);
         images["icon_menu"] = Draw(96, 96, IconPainter.PaintMenu);
+        images[WindowIcon] = Draw(IconPainter.WindowIconSize, IconPainter.WindowIconSize, IconPainter.PaintWindow);
         images["eng_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "EN"));
         images["rus_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "RU"));
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
