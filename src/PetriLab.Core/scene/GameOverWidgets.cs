@@ -18,7 +18,7 @@ public static class GameOverWidgets
         var over = cm.go_panelGameOver = ui.Panel("GameOverPanel", root);
         cm.rt_panelGameOver = over.RequireComponent<WidgetRect>();
         cm.rt_panelGameOver.AnchoredPosition = new Vector2(0, StartY);
-        MenuLook.Screen(ui, over, MenuLook.Dim);
+        MenuLook.Screen(ui, over, MenuLook.Room);
         ui.Image("GameOverBack", over, 90, 380, 900, 1260, "panel", RgbaColor.White);
         loc.scorePlayer_GAMEOVER = Row(ui, over, "FinalScore", "SCORE", 460, 64, 80, out cm.playerScore_GameOver);
         loc.virusPlayer_GAMEOVER = Row(ui, over, "FinalKills", "CURED", 570, 64, 80, out cm.playerVirusKills_GameOver);

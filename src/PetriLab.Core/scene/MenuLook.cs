@@ -13,7 +13,6 @@ public static class MenuLook
     public static readonly RgbaColor Label = new(0.55f, 0.85f, 0.95f, 1f);
     // Opaque: nothing of the play screen may show through the menus.
     public static readonly RgbaColor Room = new(0.05f, 0.08f, 0.14f, 1f);
-    public static readonly RgbaColor Dim = new(0.02f, 0.04f, 0.08f, 0.7f);
     private static readonly RgbaColor ButtonTint = new(0.5f, 0.9f, 1f, 1f);
     private static readonly RgbaColor Caption = new(0.06f, 0.12f, 0.26f, 1f);
     private const float CaptionMargin = 0.1f;

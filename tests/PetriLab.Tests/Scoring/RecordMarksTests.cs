@@ -27,7 +27,7 @@ public sealed class RecordMarksTests
         lab.Progress.playerScore = score;
         lab.Progress.playerVirusKills = kills;
 
-        EndByTheFitTest(lab);
+        lab.LoseGame();
 
         Assert.True(over.ActiveSelf);
         Assert.Equal((scoreCrown, killsCrown), (Crown(over, "BestScoreCrown"), Crown(over, "BestKillsCrown")));
@@ -38,17 +38,4 @@ public sealed class RecordMarksTests
     }
 
     private static bool Crown(SceneObject over, string name) => over.FindChild(name)!.ActiveSelf;
-
-    /// <summary>Fills the table but for one corner, drops a single block there and waits for the panel.</summary>
-    private static void EndByTheFitTest(LabHarness lab)
-    {
-        lab.PutInHand("Block_04");
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[0] = rows[0][..9] + ".";
-        Board.Apply(lab, rows);
-        lab.SetHandKeys("yellow");
-        lab.DropHandOn(9, 9);
-        lab.SecondsUntil(() => lab.Game.gameIsOver);
-        lab.Frames(5);
-    }
 }
