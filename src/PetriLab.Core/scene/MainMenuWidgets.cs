@@ -11,7 +11,7 @@ public static class MainMenuWidgets
         var menu = cm.go_GameMenu_Panel = ui.Panel("GameMenuPanel", root);
         MenuLook.Line(ui, "Title", menu, MenuLayout.MainTitle, "Petri Lab", 170, MenuLook.Ink);
         ui.Image("TitleDoctor", menu, 30, 130, 195, 260, "doctor_02", RgbaColor.White).RaycastTarget = false;
-        ui.Image("TitleFlask", menu, 880, 205, 110, 165, "flask_green", RgbaColor.White).RaycastTarget = false;
+        ui.Image("TitleFlask", menu, 905, 215, 95, 142, "flask_green", RgbaColor.White).RaycastTarget = false;
 
         loc.scoreRecord_MAINMENU = Record(ui, "BestScore", menu, MenuLayout.MainScoreRecord, "SCORE", out cm.playerBestScore_MainMenu);
         loc.killRecord_MAINMENU = Record(ui, "BestKills", menu, MenuLayout.MainKillRecord, "CURED", out cm.playerBestVirusKills_MainMenu);
