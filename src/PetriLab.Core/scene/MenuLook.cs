@@ -60,7 +60,7 @@ public static class MenuLook
         var b = MenuLayout.Bubble;
         ui.Image(name + "_Doctor", parent, d.X, d.Y, d.Width, d.Height, "doctor_01", RgbaColor.White);
         var bubble = ui.Image(name + "_Bubble", parent, b.X, b.Y, b.Width, b.Height, "bubble", RgbaColor.White);
-        var text = ui.Text(name, bubble.GameObject, 40, 20, b.Width - 80, b.Height - 70, question, 80);
+        var text = ui.Text(name, bubble.GameObject, 60, 20, b.Width - 120, b.Height - 70, question, 80);
         text.Color = Caption;
         return text;
     }
