@@ -104,11 +104,7 @@ public sealed class ScreenshotSetupTests : IDisposable
         string data = DataOf("game-over");
         var lab = new LabHarness(seed: 2, dataFolder: Folder(data), presetSettings: s => Records(s, 300, 10, symbols: false));
         lab.StartGame();
-        lab.PutInHand("Block_04");
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[0] = rows[0][..9] + ".";
-        Board.Apply(lab, rows);
-        lab.SetHandKeys("yellow");
+        var rows = lab.OneDropFromTheEnd();
         lab.Progress.playerScore = 480;
         lab.Progress.playerVirusKills = 12;
         lab.Pool.SaveGameData();
