@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using PetriLab.Art.Pictures;
 using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
@@ -129,6 +130,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         TrackWindowSize(scene.Camera.Letterbox);
         var art = setup.Assets.Art;
         lab = LabScene.Compose(scene, art, setup.Assets.Sounds);
+        WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);

@@ -7,11 +7,13 @@ namespace PetriLab.Platform;
 /// siblings on top) and hit-test the other way round; hidden widgets take no clicks. A click is a
 /// touch of the real pointer that begins and ends on the same button, handled when the frame reads
 /// its input. The keys reach the buttons through <see cref="Focus"/>; the pointer moving or
-/// pressing hides its mark.
+/// pressing hides its mark. Each frame it also marks the button under the pointer as hovered and
+/// the one a held press began on as pressed while the pointer stays on it.
 /// </summary>
 public sealed class Canvas : Component
 {
     private UiButton? pressed;
+    private UiButton? hovered;
     private Vector2 lastPointer;
 
     public Canvas() => Focus = new ButtonFocus(this);
@@ -24,19 +26,41 @@ public sealed class Canvas : Component
     {
         bool pointerMoved = pointerAt != lastPointer;
         lastPointer = pointerAt;
-        if (!IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled)
+        {
+            Light(null, held: false);
+            return;
+        }
         if (pointerMoved || touch.TouchCount > 0) Focus.Hide();
-        if (touch.TouchCount == 0) return;
+        if (touch.TouchCount == 0)
+        {
+            Light(ButtonAt(pointerAt), held: false);
+            return;
+        }
         var t = touch.GetTouch(0);
+        var under = ButtonAt(t.Position);
         if (t.Phase == TouchPhase.Began)
-            pressed = ButtonAt(t.Position);
+            pressed = under;
         else if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
-            var released = t.Phase == TouchPhase.Ended ? ButtonAt(t.Position) : null;
+            var released = t.Phase == TouchPhase.Ended ? under : null;
             var target = pressed;
             pressed = null;
+            Light(under, held: false);
             if (target is not null && target == released) target.Click();
+            return;
         }
+        Light(under, held: true);
+    }
+
+    /// <summary>Moves the hover and press marks: only the button under the pointer is hovered, and pressed only when the held press began on it.</summary>
+    private void Light(UiButton? under, bool held)
+    {
+        if (hovered is not null && hovered != under) hovered.Hovered = hovered.Pressed = false;
+        hovered = under;
+        if (under is null) return;
+        under.Hovered = true;
+        under.Pressed = held && under == pressed;
     }
 
     /// <summary>The button whose widget is topmost under a window point, if any.</summary>

@@ -5,7 +5,7 @@ using PetriLab.Platform;
 namespace PetriLab.Scenes;
 
 /// <summary>
-/// The in-game menu over the dimmed table: the doctor asks, then resume, new game, the sound and
+/// The in-game menu, over the room's dark wall that hides the table: the doctor asks, then resume, new game, the sound and
 /// music switches, exit and the language badge. Its English captions keep their scene size, which
 /// only the Russian texts change.
 /// </summary>
@@ -16,7 +16,7 @@ public static class GameModeMenuWidgets
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, GameManager gm, Localization loc)
     {
         var menu = cm.go_GameMode_Menu = ui.Panel("GameModeMenu", root);
-        MenuLook.Screen(ui, menu, MenuLook.Dim);
+        MenuLook.Screen(ui, menu, MenuLook.Room);
         var back = MenuLayout.GameMenuBack;
         ui.Image("GameModeMenuBack", menu, back.X, back.Y, back.Width, back.Height, "panel", RgbaColor.White);
         loc.docSpeach_GAMEMODE_MENU = MenuLook.DoctorAsks(ui, "GameModeMenuQuestion", menu, "Already leaving?");

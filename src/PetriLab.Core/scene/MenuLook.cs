@@ -11,10 +11,12 @@ public static class MenuLook
 {
     public static readonly RgbaColor Ink = new(0.92f, 0.97f, 1f, 1f);
     public static readonly RgbaColor Label = new(0.55f, 0.85f, 0.95f, 1f);
-    public static readonly RgbaColor Room = new(0.05f, 0.08f, 0.14f, 0.97f);
-    public static readonly RgbaColor Dim = new(0.02f, 0.04f, 0.08f, 0.7f);
+    // Opaque: nothing of the play screen may show through the menus.
+    public static readonly RgbaColor Room = new(0.05f, 0.08f, 0.14f, 1f);
     private static readonly RgbaColor ButtonTint = new(0.5f, 0.9f, 1f, 1f);
     private static readonly RgbaColor Caption = new(0.06f, 0.12f, 0.26f, 1f);
+    /// <summary>The share of a pill's width kept clear of captions at each end.</summary>
+    public const float CaptionMargin = 0.1f;
 
     /// <summary>A full-screen picture as a panel's first child: it hides and takes the clicks over what lies under the panel.</summary>
     public static void Screen(WidgetFactory ui, SceneObject panel, RgbaColor color) => ui.FullScreen(panel.Name + "_Screen", panel, color);
@@ -45,8 +47,9 @@ public static class MenuLook
 
     public static UiText CaptionOn(WidgetFactory ui, string name, SceneObject button, CanvasRect rect, string caption, float size)
     {
-        // The pill's face stands a little above the middle of its picture, over its shadow.
-        var text = ui.Text(name, button, 0, -rect.Height * 0.05f, rect.Width, rect.Height, caption, size);
+        // The pill's face stands a little above the middle of its picture, over its shadow; a long
+        // caption is kept off its rounded ends, where it would touch the rim.
+        var text = ui.Text(name, button, rect.Width * CaptionMargin, -rect.Height * 0.05f, rect.Width * (1f - 2f * CaptionMargin), rect.Height, caption, size);
         text.Color = Caption;
         return text;
     }
@@ -58,7 +61,8 @@ public static class MenuLook
         var b = MenuLayout.Bubble;
         ui.Image(name + "_Doctor", parent, d.X, d.Y, d.Width, d.Height, "doctor_01", RgbaColor.White);
         var bubble = ui.Image(name + "_Bubble", parent, b.X, b.Y, b.Width, b.Height, "bubble", RgbaColor.White);
-        var text = ui.Text(name, bubble.GameObject, 40, 20, b.Width - 80, b.Height - 70, question, 80);
+        // The bubble's body starts right of its tail and its rim curves in: the question keeps clear of both.
+        var text = ui.Text(name, bubble.GameObject, 100, 20, b.Width - 160, b.Height - 70, question, 80);
         text.Color = Caption;
         return text;
     }

@@ -34,7 +34,7 @@ public static class OptionsWidgets
         loc.tutorialOn_OPTIONS = MenuLook.CaptionOn(ui, "TutorialOn", button, state, "ON", 120);
         loc.tutorialOff_OPTIONS = MenuLook.CaptionOn(ui, "TutorialOff", button, state, "OFF", 120);
         foreach (var text in new[] { loc.tutorialOn_OPTIONS, loc.tutorialOff_OPTIONS })
-            text.GameObject.RequireComponent<WidgetRect>().SetFixed(nameWidth, -state.Height * 0.05f, state.Width, state.Height);
+            text.GameObject.RequireComponent<WidgetRect>().SetFixed(nameWidth, -state.Height * 0.05f, state.Width - rect.Width * MenuLook.CaptionMargin, state.Height);
         cm.go_tutorial_ON = loc.tutorialOn_OPTIONS.GameObject;
         cm.go_tutorial_OFF = loc.tutorialOff_OPTIONS.GameObject;
         cm.go_tutorial_OFF.SetActive(false);

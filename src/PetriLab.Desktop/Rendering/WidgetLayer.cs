@@ -6,7 +6,8 @@ namespace PetriLab.Desktop.Rendering;
 /// <summary>
 /// Puts the widget canvas in a frame's draw list depth-first: a parent before its children, later
 /// siblings on top. The button the keys would press is ringed right after its own widgets, so
-/// whatever covers the button covers the ring too.
+/// whatever covers the button covers the ring too. A button under the pointer is drawn a little
+/// larger and lighter, and a pressed one a little smaller and darker, its caption with it.
 /// </summary>
 public static class WidgetLayer
 {
@@ -14,36 +15,58 @@ public static class WidgetLayer
     private static readonly RgbaColor RingBand = new(0f, 0.9f, 1f, 0.95f);
     private static readonly RgbaColor RingEdge = new(1f, 1f, 1f, 1f);
     private const float RingGap = 6f, BandWidth = 10f, EdgeWidth = 4f;
+    private const float HoverScale = 1.03f, PressScale = 0.94f, HoverLight = 0.3f, PressShade = 0.8f;
 
     public static void Add(DrawList list, Scene scene)
     {
         if (scene.Canvas is { } canvas)
-            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays);
+            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays, Squeeze.None);
     }
 
-    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays)
+    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays, Squeeze squeeze)
     {
         if (!obj.ActiveInHierarchy) return;
-        if (obj.GetComponent<WidgetRect>() is { } widget)
+        var widget = obj.GetComponent<WidgetRect>();
+        var button = obj.GetComponent<UiButton>();
+        if (widget is not null)
         {
             var rect = widget.GetCanvasRect();
+            if (button is { Hovered: true }) squeeze = new Squeeze(rect.Centre.X, rect.Centre.Y, button.Pressed ? PressScale : HoverScale);
+            rect = squeeze.Apply(rect);
             var components = obj.Components;
             for (int c = 0; c < components.Count; c++)
             {
                 switch (components[c])
                 {
                     case UiImage { Enabled: true } image:
-                        AddImage(list, image, rect, letterbox, showOverlays);
+                        AddImage(list, image, Feedback(image.Color, button), rect, letterbox, showOverlays);
                         break;
                     case UiText { Enabled: true } label:
-                        AddLabel(list, label, rect, letterbox);
+                        AddLabel(list, label, rect, letterbox, squeeze.Scale);
                         break;
                 }
             }
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays);
-        if (obj == marked && obj.GetComponent<WidgetRect>() is { } ringed) AddRing(list, ringed.GetCanvasRect(), letterbox);
+        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, squeeze);
+        if (obj == marked && widget is not null) AddRing(list, widget.GetCanvasRect(), letterbox);
+    }
+
+    /// <summary>A button's own picture, lit towards white under the pointer and shaded while pressed.</summary>
+    private static RgbaColor Feedback(RgbaColor color, UiButton? button)
+    {
+        if (button is not { Hovered: true }) return color;
+        if (button.Pressed) return new RgbaColor(color.R * PressShade, color.G * PressShade, color.B * PressShade, color.A);
+        return new RgbaColor(color.R + (1f - color.R) * HoverLight, color.G + (1f - color.G) * HoverLight, color.B + (1f - color.B) * HoverLight, color.A);
+    }
+
+    /// <summary>A scale about a button's centre that its whole subtree is drawn with.</summary>
+    private readonly record struct Squeeze(float X, float Y, float Scale)
+    {
+        public static readonly Squeeze None = new(0f, 0f, 1f);
+
+        public CanvasRect Apply(CanvasRect r) =>
+            Scale == 1f ? r : new(X + (r.X - X) * Scale, Y + (r.Y - Y) * Scale, r.Width * Scale, r.Height * Scale);
     }
 
     private static void AddRing(DrawList list, CanvasRect rect, Letterbox letterbox)
@@ -75,12 +98,12 @@ public static class WidgetLayer
             (int)MathF.Round(bottomRight.X - topLeft.X), (int)MathF.Round(bottomRight.Y - topLeft.Y));
     }
 
-    private static void AddImage(DrawList list, UiImage image, CanvasRect rect, Letterbox letterbox, bool showOverlays)
+    private static void AddImage(DrawList list, UiImage image, RgbaColor color, CanvasRect rect, Letterbox letterbox, bool showOverlays)
     {
-        if (image.Color.A <= 0f) return;
+        if (color.A <= 0f) return;
         var target = ScreenRect(rect, letterbox);
-        list.Add(DrawCommand.Stretched(image.Sprite, target, Tint.Premultiplied(image.Color)));
-        if (showOverlays && image.Sprite is { Overlay: { } overlay } sprite) AddOverlay(list, overlay, sprite, target, image.Color.A);
+        list.Add(DrawCommand.Stretched(image.Sprite, target, Tint.Premultiplied(color)));
+        if (showOverlays && image.Sprite is { Overlay: { } overlay } sprite) AddOverlay(list, overlay, sprite, target, color.A);
     }
 
     /// <summary>The overlay where it sits on the stretched picture, kept square, in white at the picture's alpha.</summary>
@@ -94,12 +117,12 @@ public static class WidgetLayer
         list.Add(DrawCommand.Stretched(overlay.Sprite, place, Tint.Premultiplied(RgbaColor.White.WithAlpha(alpha))));
     }
 
-    private static void AddLabel(DrawList list, UiText label, CanvasRect rect, Letterbox letterbox)
+    private static void AddLabel(DrawList list, UiText label, CanvasRect rect, Letterbox letterbox, float scale)
     {
         float across = label.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
         var anchor = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X + rect.Width * across, rect.Y + rect.Height / 2f));
         // A text too wide for its rectangle is drawn smaller rather than spilling over its button.
         int fit = Math.Max(1, (int)MathF.Round(rect.Width * 0.94f * letterbox.Scale));
-        list.AddText(label.Text, label.FontSize * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit);
+        list.AddText(label.Text, label.FontSize * scale * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit);
     }
 }

@@ -41,6 +41,8 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
         yield return ("eng_button", 128, 128);
         yield return ("rus_button", 128, 128);
         yield return ("panel", 256, 256);
+        yield return ("crown", 96, 72);
+        yield return ("window_icon", 64, 64);
         yield return ("arrow", 64, 64);
         yield return ("research_plus5", 128, 96);
         yield return ("bonus_research", 256, 256);

@@ -229,6 +229,26 @@ public sealed class LabHarness
         return Math.Round((Scene.Clock.Ticks - start) / (double)GameClock.TicksPerSecond, 4);
     }
 
+    /// <summary>Fills the table in two colours but for its top right cell and puts a one-block shape in hand; gives the board.</summary>
+    public string[] OneDropFromTheEnd()
+    {
+        PutInHand("Block_04");
+        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
+        rows[0] = rows[0][..9] + ".";
+        Board.Apply(this, rows);
+        SetHandKeys("yellow");
+        return rows;
+    }
+
+    /// <summary>Ends the game in play by its fit test: the last free cell filled, then run until the game-over panel is up.</summary>
+    public void LoseGame()
+    {
+        OneDropFromTheEnd();
+        DropHandOn(9, 9);
+        SecondsUntil(() => Game.gameIsOver);
+        Frames(5);
+    }
+
     /// <summary>Puts the named shape in the hand in place of the dealt one, as a deal would; a waiting shape swaps places with the hand.</summary>
     public void PutInHand(string kind)
     {

@@ -131,4 +131,51 @@ public class CanvasTests
 
         Assert.Equal(clicked, string.Join(",", clicks));
     }
+
+    /// <summary>Each step is a pointer state (down or up, at a place); after it, which buttons are hovered and which pressed.</summary>
+    public static TheoryData<string, string, string> PointerSteps => new()
+    {
+        { "up A", "A", "" },
+        { "up B", "B", "" },
+        { "up empty", "", "" },
+        { "up A, down A", "A", "A" },
+        { "up A, down A, down A elsewhere", "A", "A" },
+        { "up A, down A, down B", "B", "" },
+        { "up A, down A, down B, down A", "A", "A" },
+        { "up A, down A, up A", "A", "" },
+        { "up A, down A, down empty, up empty", "", "" },
+        { "up A, down A, down B, up B", "B", "" },
+        { "up B, down B, down A", "A", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PointerSteps))]
+    public void The_pointer_lights_the_button_under_it_and_presses_the_one_it_went_down_on(string steps, string hovered, string pressed)
+    {
+        var buttons = new[] { Button(canvas, "A", 100, 100), Button(canvas, "B", 100, 300) };
+        var box = scene.Camera.Letterbox;
+        foreach (var step in steps.Split(", "))
+        {
+            var parts = step.Split(' ', 2);
+            var at = parts[1] switch { "A" => OnA, "A elsewhere" => AlsoOnA, "B" => OnB, _ => Empty };
+            Frame(parts[0] == "down", box.CanvasToScreen(at));
+        }
+
+        Assert.Equal(hovered, string.Join(",", buttons.Where(b => b.Hovered).Select(b => b.GameObject.Name)));
+        Assert.Equal(pressed, string.Join(",", buttons.Where(b => b.Pressed).Select(b => b.GameObject.Name)));
+    }
+
+    [Fact]
+    public void A_button_hidden_under_the_pointer_is_lit_no_longer()
+    {
+        var button = Button(canvas, "A", 100, 100);
+        var at = scene.Camera.Letterbox.CanvasToScreen(OnA);
+        Frame(true, at);
+        Assert.True(button.Pressed);
+
+        button.GameObject.SetActive(false);
+        Frame(true, at);
+
+        Assert.False(button.Hovered || button.Pressed);
+    }
 }

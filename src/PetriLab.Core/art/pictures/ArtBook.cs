@@ -23,6 +23,9 @@ public sealed class ArtBook
     private const int FlaskHeight = 96, RewardWidth = 128, RewardHeight = 96;
     private const float ScoreTextMiddle = 32f, ScoreTextHeight = 48f, PlusFiveMiddle = 48f, PlusFiftyMiddle = 64f;
 
+    /// <summary>The picture the desktop host sets as the window's icon.</summary>
+    public const string WindowIcon = "window_icon";
+
     private readonly ConcurrentDictionary<PixelImage, float> scales = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyDictionary<string, PixelImage> Images { get; }
@@ -83,9 +86,11 @@ public sealed class ArtBook
         images["icon_rotate"] = Draw(96, 96, IconPainter.PaintRotate);
         images["icon_research"] = Draw(96, 96, IconPainter.PaintResearch);
         images["icon_menu"] = Draw(96, 96, IconPainter.PaintMenu);
+        images[WindowIcon] = Draw(IconPainter.WindowIconSize, IconPainter.WindowIconSize, IconPainter.PaintWindow);
         images["eng_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "EN"));
         images["rus_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "RU"));
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
+        images["crown"] = Draw(CrownPainter.Width, CrownPainter.Height, CrownPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
         var research = images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
         images["bonus_research"] = Draw(BonusCardPainter.Size, BonusCardPainter.Size, c => BonusCardPainter.Paint(c, research, Palette.For(ColourNames.LightBlue.colourKey)));

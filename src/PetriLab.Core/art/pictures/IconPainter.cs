@@ -3,7 +3,10 @@ using static PetriLab.Art.ArtMath;
 
 namespace PetriLab.Art.Pictures;
 
-/// <summary>The rotate, menu and research icons, 96×96, light with a dark edge so they read on any button tint.</summary>
+/// <summary>
+/// The rotate, menu and research icons, 96×96, light with a dark edge so they read on any button
+/// tint; and the window's own icon, a virus in a round glass badge.
+/// </summary>
 internal static class IconPainter
 {
     private static readonly ArtColour Ink = ArtColour.Rgb(30, 38, 56);
@@ -52,6 +55,20 @@ internal static class IconPainter
         canvas.Fill(Shape.Arc(lx, ly, lens - 8f, 3.4f, 4.6f, 2.2f, 6), ArtColour.White.WithAlpha(0.8f));
         canvas.FillOutlined(handle, Ink, 2.5f, (x, y, _) => ArtColour.Rgb(70, 88, 120).Mix(ArtColour.Rgb(40, 50, 72), Clamp01((x - y) / 14f + 0.5f)));
         Stamp(canvas, rim);
+    }
+
+    public const int WindowIconSize = 64;
+
+    /// <summary>A green virus in a dark round dish with a cyan rim and a glint, legible at a taskbar's 16 pixels.</summary>
+    public static void PaintWindow(PaintCanvas canvas)
+    {
+        const float c = WindowIconSize / 2f, r = 30f;
+        var dish = Shape.Circle(c, c, r);
+        canvas.Fill(dish, (_, y, _) => ArtColour.Rgb(22, 40, 70).Mix(ArtColour.Rgb(8, 14, 28), Clamp01(y / WindowIconSize)));
+        const float scale = 0.78f;
+        VirusPainter.Paint(canvas.Placed(c - 32f * scale, c - 32f * scale, scale), Palette.For(ColourNames.Green.colourKey), 0);
+        canvas.Fill(dish.Shell(2.2f), ArtColour.Rgb(0, 210, 250));
+        canvas.Fill(Shape.Arc(c, c, r - 6f, 3.5f, 4.7f, 2.4f, 8), ArtColour.White.WithAlpha(0.75f));
     }
 
     private static void Stamp(PaintCanvas canvas, Shape icon)

@@ -2,10 +2,13 @@ using static PetriLab.Art.ArtMath;
 
 namespace PetriLab.Art.Pictures;
 
-/// <summary>A dark translucent dialog panel with a thin light border, so it still looks right when stretched.</summary>
+/// <summary>
+/// A dark dialog panel with a thin light border, so it still looks right when stretched. Its face is
+/// opaque: the table, the flasks and the buttons under a panel must not show through its text.
+/// </summary>
 internal static class PanelPainter
 {
-    private static readonly ArtColour Fill = ArtColour.Rgb(40, 52, 72, 0.86f);
+    private static readonly ArtColour Fill = ArtColour.Rgb(40, 52, 72);
     private static readonly ArtColour Border = ArtColour.Rgb(196, 218, 240, 0.9f);
 
     public static void Paint(PaintCanvas canvas)
