@@ -3,7 +3,8 @@ using PetriLab.Bench;
 
 // "game [N]" plays N whole games headless and prints speed and allocation figures; "fuzz [N]" feeds
 // the save reader N damaged copies of each saved record; "kill [N] [SEED]" kills the built game N
-// times while it plays and checks its saves after each kill; anything else goes to BenchmarkDotNet
+// times while it plays and checks its saves after each kill; "soak [N] [SEED]" plays N games with random
+// extra input and checks the game's state every frame; anything else goes to BenchmarkDotNet
 // (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
@@ -20,6 +21,12 @@ if (args.Length > 0 && args[0] == "kill")
     int runs = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100;
     ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
     return KillLoop.Report(runs, seed);
+}
+if (args.Length > 0 && args[0] == "soak")
+{
+    int games = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 1000;
+    ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
+    return Soak.Report(games, seed);
 }
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
 return 0;
