@@ -121,6 +121,9 @@ public sealed partial class GameManager
             gameIsStarts = false;
             StartRoutine(StartGame());
         }
+        // A game saved while its last move was still being judged (the program ended in between)
+        // would otherwise wait for a move that may not exist: it is judged again, as after a move.
+        if (hand is not null) pool.StartRoutine(CheckGameOver());
     }
 
     private void RestoreCells(TableData table)

@@ -228,6 +228,43 @@ public sealed class ResumeTests : IDisposable
 
     private const double AddWaitingSeconds = 0.5;
 
+    /// <summary>
+    /// The program ends just after the last potion made a block: the game was saved before its fit
+    /// test came. Continued, the square fits nowhere and nothing else is left, so it ends; where the
+    /// square fits, it goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_continued_game_is_judged_again_and_ends_when_it_offers_no_move(bool roomForTheSquare)
+    {
+        var lab = Playing();
+        lab.PutInHand("Block_07");
+        Board.Apply(lab,
+        [
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            roomForTheSquare ? "BGBGBG..BG" : "BGBGBGBGBG",
+            roomForTheSquare ? "GBGBGB..GB" : "GBGBGBG.GB",
+        ]);
+        foreach (var cell in lab.Table.blocks_PlayableArea) cell.RequireComponent<TableBlock>().RecoloTableBlock_OnContinue();
+        lab.Progress.SetAllPotionCounts(0);
+        lab.Progress.player_Research = 0;
+        lab.Pool.SaveGameData();
+
+        var resumed = Relaunch();
+
+        Assert.Equal("Block_07", resumed.Hand.GameObject.Name);
+        resumed.Advance(1);
+        Assert.Equal(!roomForTheSquare, resumed.Game.gameIsOver || resumed.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
+    }
+
     [Fact]
     public void A_game_whose_files_cannot_be_read_at_all_starts_anew()
     {
