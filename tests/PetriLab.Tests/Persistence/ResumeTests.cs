@@ -228,6 +228,23 @@ public sealed class ResumeTests : IDisposable
 
     private const double AddWaitingSeconds = 0.5;
 
+    /// <summary>A save point while the hand shape is held over the table (a reward arriving, the program ending) keeps the cells under it as empty as they are.</summary>
+    [Fact]
+    public void A_game_saved_mid_drag_comes_back_with_the_cells_under_the_shape_empty()
+    {
+        var lab = Playing();
+        lab.PutInHand("Block_04");
+        lab.SetHandKeys(ColourNames.Red.virusKey);
+        lab.HoverHandOver(6, 6);
+        Assert.Equal(ColourNames.Red.virusKey, lab.Cell(6, 6).tableBlockName);
+        lab.Pool.SaveGameData();
+
+        var cell = Relaunch().Cell(6, 6);
+
+        Assert.Equal((ColourNames.BlockBlank, ColourNames.BlockBlank, true, false),
+            (cell.tableBlockName, cell.GameObject.Name, cell.isEmpty, cell.slotWithVirus));
+    }
+
     /// <summary>
     /// The program ends just after the last potion made a block: the game was saved before its fit
     /// test came. Continued, the square fits nowhere and nothing else is left, so it ends; where the
