@@ -10,7 +10,9 @@ public sealed partial class TableBlock
 
     public void ChangingBlockOnMatch()
     {
-        if (!scoreWasAdded && !slotWithVirus)
+        // A cell already emptied gives nothing, even when another move's chain has reset its flag
+        // between the clearing of the first search and that of the repeated one.
+        if (!scoreWasAdded && !slotWithVirus && !isEmpty)
         {
             scoreWasAdded = true;
             objectPoolRef.GetScore(GameObject.Position, false, false, false, false, GameObject.Name);
