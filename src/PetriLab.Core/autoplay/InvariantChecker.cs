@@ -12,12 +12,17 @@ namespace PetriLab.Autoplay;
 /// thrown-away hand shape that waits in the idle list while the next one moves in; no counter is
 /// negative; the score is 5 for every cleared cell that gave its points and 50 for every cure, as
 /// seen from the cells that changed; and a game in play never goes long without a move the player
-/// can make. A broken rule is recorded when it starts failing, again only after it has held once.
+/// can make. A match that takes in a potion block spreads the potion-block flag over every cell of
+/// its pattern, empty or of another colour, until the flags are reset before the next move: a flag
+/// without a potion-block look is only a fault when it outlives that. A broken rule is recorded when it starts failing, again only after it has held once.
 /// </summary>
 public sealed class InvariantChecker
 {
     /// <summary>The longest a dropped shape waits in the idle list before the next one reaches the hand (1.25 s), and some.</summary>
     public const double ShapeWindowSeconds = 3;
+
+    /// <summary>How long a potion-block flag may stay spread over cells without the look, a few turns' worth.</summary>
+    public const double SpreadSeconds = 10;
 
     /// <summary>The longest a turn's chain leaves the player without a move (1.75 s after a drop with a match), and some.</summary>
     public const double SoftLockSeconds = 4;
@@ -38,6 +43,7 @@ public sealed class InvariantChecker
     private readonly bool[] wasEmpty = new bool[TableSize.Cells * TableSize.Cells];
     private readonly bool[] wasVirus = new bool[TableSize.Cells * TableSize.Cells];
     private readonly bool[] wasScored = new bool[TableSize.Cells * TableSize.Cells];
+    private readonly double[] flagSpreadSince = Enumerable.Repeat(-1.0, TableSize.Cells * TableSize.Cells).ToArray();
     private bool poolBuilt;
     private double windowSince = -1;
     private double noMoveSince = -1;
@@ -84,15 +90,26 @@ public sealed class InvariantChecker
 
     private void CheckCells()
     {
-        foreach (var cell in lab.PlayableArea.blocks_PlayableArea)
-            if (CellFault(cell.RequireComponent<TableBlock>()) is { } fault)
-            {
-                Fail(CellRule, $"cell ({cell.Position.X}, {cell.Position.Y}) {fault}");
-                return;
-            }
+        var cells = lab.PlayableArea.blocks_PlayableArea;
+        double now = lab.Scene.Clock.Time;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i].RequireComponent<TableBlock>();
+            string? fault = CellFault(cell);
+            if (!SpreadPotionFlag(cell)) flagSpreadSince[i] = -1;
+            else if (flagSpreadSince[i] < 0) flagSpreadSince[i] = now;
+            else if (now - flagSpreadSince[i] > SpreadSeconds)
+                fault ??= $"has been flagged a potion block without its look for {now - flagSpreadSince[i]:F2} s";
+            if (fault is null) continue;
+            Fail(CellRule, $"cell ({cells[i].Position.X}, {cells[i].Position.Y}) {fault}");
+            return;
+        }
     }
 
-    /// <summary>What is wrong with a cell by the four states of a cell (empty, plain, virus, potion block), or null.</summary>
+    /// <summary>The potion-block flag on a cell that shows no potion-block look: spread there by a match (over viruses too), or a fault if it stays.</summary>
+    public static bool SpreadPotionFlag(TableBlock cell) => cell.isPotion && (cell.isEmpty || cell.slotWithVirus || !cell.AnyPotionBlockShown());
+
+    /// <summary>What is wrong with a cell by the four states of a cell (empty, plain, virus, potion block), or null; a spread potion-block flag is left to its window.</summary>
     public static string? CellFault(TableBlock cell)
     {
         string name = cell.tableBlockName;
@@ -101,7 +118,6 @@ public sealed class InvariantChecker
         if (cell.isEmpty)
         {
             if (cell.slotWithVirus) return "is empty and holds a virus";
-            if (cell.isPotion) return "is empty and a potion block";
             if (filledShown) return "is empty and shows its filled look";
             if (cell.isHighlighted ? name != ColourNames.BlockBlank && !ColourNames.IsColourKey(name) && !ColourNames.IsVirusKey(name) : name != ColourNames.BlockBlank)
                 return $"is empty and named \"{name}\"";
@@ -111,15 +127,13 @@ public sealed class InvariantChecker
         if (ColourNames.ByVirusKey(name) is not null)
         {
             if (!cell.slotWithVirus) return $"is named \"{name}\" without a virus";
-            if (cell.isPotion) return $"is named \"{name}\" and is a potion block";
             if (!cell.spriteAnimation.Enabled) return $"holds \"{name}\" and does not play it";
             return null;
         }
-        if (ColourNames.ByColourKey(name) is { } colour)
+        if (ColourNames.IsColourKey(name))
         {
             if (cell.slotWithVirus) return $"is named \"{name}\" and holds a virus";
             if (cell.spriteAnimation.Enabled) return $"is plain \"{name}\" and plays a virus";
-            if (cell.isPotion && !cell.GameObject.GetChild(colour.potionBlockChild).ActiveSelf) return $"is a potion block \"{name}\" without its look";
             return null;
         }
         return $"is filled and named \"{name}\"";
@@ -180,7 +194,8 @@ public sealed class InvariantChecker
 
     /// <summary>
     /// Follows the score through the cells while a game is in play: a plain or potion-block cell
-    /// that becomes empty gives 5 unless it already gave them this turn, a virus that leaves 50.
+    /// that becomes empty gives 5 unless it already gave them since the flags were last reset, a
+    /// virus that leaves 50.
     /// Outside play (menus, the start, a resume before its shapes are back, the end) the score is
     /// taken as it is, since a new, ended or loaded game sets it without a turn.
     /// </summary>
@@ -192,12 +207,17 @@ public sealed class InvariantChecker
         int score = gm.playerProgressRef.playerScore;
         if (playing && scoring)
         {
+            // The flags reset before a move and a clearing may fall in the same frame; a cell that
+            // gave its points earlier and lost the flag shows that the reset came, and a cell that
+            // has the flag after it was cleared again then gave its points anew.
+            bool reset = false;
+            for (int i = 0; i < cells.Count; i++) reset |= wasScored[i] && !cells[i].RequireComponent<TableBlock>().scoreWasAdded;
             for (int i = 0; i < cells.Count; i++)
             {
                 var cell = cells[i].RequireComponent<TableBlock>();
                 if (!cell.isEmpty || wasEmpty[i]) continue;
                 if (wasVirus[i]) expectedScore += 50;
-                else if (!wasScored[i]) expectedScore += 5;
+                else if (!wasScored[i] || (reset && cell.scoreWasAdded)) expectedScore += 5;
             }
             if (score != expectedScore) Fail(ScoreRule, $"score {score}, but the clears and cures seen make {expectedScore}");
         }
