@@ -8,7 +8,7 @@ namespace PetriLab.Bench;
 /// <summary>
 /// Whole games of the bot with random extra input mixed in, every frame checked against the rules
 /// of the game's state (<see cref="SoakGame"/>), each in a data folder of its own. Prints every
-/// broken rule with its seed as it is found, then the games, how they ended, their turns and frames,
+/// broken rule with its seed as it is found (and, apart, any fault of the bot itself), then the games, how they ended, their turns and frames,
 /// and frames per second; the exit code is 1 when any rule was broken.
 /// </summary>
 public static class Soak
@@ -19,7 +19,7 @@ public static class Soak
         var sounds = new SoundBook();
         var endings = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var extra = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        long frames = 0, turns = 0, restarts = 0, violations = 0;
+        long frames = 0, turns = 0, restarts = 0, violations = 0, botFaults = 0;
         double gameSeconds = 0;
         var clock = Stopwatch.StartNew();
         for (int g = 0; g < games; g++)
@@ -35,6 +35,11 @@ public static class Soak
                 gameSeconds += result.gameSeconds;
                 endings[result.ending] = endings.GetValueOrDefault(result.ending) + 1;
                 foreach (var (kind, count) in result.extraInput) extra[kind] = extra.GetValueOrDefault(kind) + count;
+                foreach (var fault in result.botFaults)
+                {
+                    Console.WriteLine("BOT FAULT " + fault);
+                    botFaults++;
+                }
                 foreach (var violation in result.violations)
                 {
                     Console.WriteLine("VIOLATION " + violation);
@@ -52,7 +57,7 @@ public static class Soak
         Console.WriteLine($"turns {turns}, frames {frames}, restarts on the saves {restarts}, {gameSeconds / 60:F0} min of game time in {wall:F0} s");
         Console.WriteLine($"{frames / wall:F0} frames per second, {turns / wall:F1} turns per second, {gameSeconds / wall:F0} x real time");
         Console.WriteLine("extra input: " + string.Join(", ", extra.Select(e => $"{e.Key} {e.Value}")));
-        Console.WriteLine($"violations {violations}");
+        Console.WriteLine($"violations {violations}; faults of the bot itself (not the game's) {botFaults}");
         return violations == 0 ? 0 : 1;
     }
 }

@@ -12,7 +12,7 @@ namespace PetriLab.Autoplay;
 /// checked by an <see cref="InvariantChecker"/>. When the extra input asks for it, or a button
 /// quits, the program's end is played as the desktop plays it (the game in play saved) and a fresh
 /// scene is started on the same data folder, where the bot continues the saved game from the menu.
-/// The game ends at its game over, when the bot has found no place for a while and nothing else
+/// Faults of the bot itself are kept apart from the game's violations. The game ends at its game over, when the bot has found no place for a while and nothing else
 /// moved the game on, after an exception, or at a cap on game time.
 /// </summary>
 public sealed class SoakGame(ArtBook art, SoundBook sounds, ulong seed, string dataFolder)
@@ -29,6 +29,7 @@ public sealed class SoakGame(ArtBook art, SoundBook sounds, ulong seed, string d
     public const int FramesAfterGameOver = 60;
 
     private readonly List<Violation> violations = [];
+    private readonly List<string> botFaults = [];
     private readonly ExtraInput extra = new(new GameRandom(seed).Derive());
     private HeadlessPlatform platform = null!;
     private LabScene lab = null!;
@@ -58,7 +59,7 @@ public sealed class SoakGame(ArtBook art, SoundBook sounds, ulong seed, string d
             try
             {
                 extra.Aim = bot.Stuck;
-                if (!extra.BeforeFrame()) bot.BeforeFrame();
+                if (!extra.BeforeFrame()) BotFrame();
                 lab.Scene.RunFrame(FrameSeconds);
             }
             catch (Exception e)
@@ -87,7 +88,25 @@ public sealed class SoakGame(ArtBook art, SoundBook sounds, ulong seed, string d
             }
         }
         violations.AddRange(checker.Violations);
-        return new SoakResult(seed, ending, frames, turns, restarts, gameSeconds, extra.Made, violations);
+        return new SoakResult(seed, ending, frames, turns, restarts, gameSeconds, extra.Made, violations, botFaults);
+    }
+
+    /// <summary>
+    /// The bot's input for the frame. The bot is a player, not the game: a fault of its own is
+    /// noted apart from the game's and a fresh bot takes over.
+    /// </summary>
+    private void BotFrame()
+    {
+        try
+        {
+            bot.BeforeFrame();
+        }
+        catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
+        {
+            botFaults.Add($"seed {seed}, frame {frames + 1}: {e.GetType().Name} at {e.StackTrace?.Split('\n')[0].Trim()}");
+            platform.Input.Down = false;
+            bot = new LabBot(lab, platform.Input, new GameRandom(seed + (ulong)frames));
+        }
     }
 
     /// <summary>A fresh platform and scene on the data folder, as a new launch of the program; the last scene's findings are kept.</summary>
