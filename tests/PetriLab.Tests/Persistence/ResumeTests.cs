@@ -228,6 +228,29 @@ public sealed class ResumeTests : IDisposable
 
     private const double AddWaitingSeconds = 0.5;
 
+    /// <summary>Saved after a quick drop, before the next waiting shape came, the game names no shape: they are dealt anew onto the saved table, and the first hand is judged.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_continued_game_whose_shapes_are_dealt_anew_is_judged_on_its_first_hand(bool room)
+    {
+        var lab = Playing();
+        string[] full = Enumerable.Range(0, 10).Select(line => line % 2 == 0 ? "BGBGBGBGBG" : "GBGBGBGBGB").ToArray();
+        if (room) Array.Fill(full, "..........", 0, 4);
+        Board.Apply(lab, full);
+        foreach (var cell in lab.Table.blocks_PlayableArea) cell.RequireComponent<TableBlock>().RecoloTableBlock_OnContinue();
+        lab.Progress.SetAllPotionCounts(0);
+        lab.Progress.player_Research = 0;
+        lab.Pool.go_activeBlockShape = lab.Pool.go_waitingBlockShape = null;
+        lab.Pool.SaveGameData();
+
+        var resumed = Relaunch();
+        resumed.SecondsUntil(() => resumed.Game.gameIsStarts && resumed.Pool.go_activeBlockShape is not null, limit: 5);
+        resumed.Advance(1);
+
+        Assert.Equal(!room, resumed.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
+    }
+
     /// <summary>A save point while the hand shape is held over the table (a reward arriving, the program ending) keeps the cells under it as empty as they are.</summary>
     [Fact]
     public void A_game_saved_mid_drag_comes_back_with_the_cells_under_the_shape_empty()
