@@ -103,7 +103,7 @@ public sealed class SoakGame(ArtBook art, SoundBook sounds, ulong seed, string d
         }
         catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
         {
-            botFaults.Add($"seed {seed}, frame {frames + 1}: {e.GetType().Name} at {e.StackTrace?.Split('\n')[0].Trim()}");
+            botFaults.Add($"seed {seed}, frame {frames + 1}: {e.GetType().Name} {e.StackTrace?.Split('\n')[0].Trim()}");
             platform.Input.Down = false;
             bot = new LabBot(lab, platform.Input, new GameRandom(seed + (ulong)frames));
         }
