@@ -3,8 +3,9 @@ using PetriLab.Bench;
 
 // "game [N]" plays five warm-up games and then N whole games headless, and prints speed and allocation figures; "fuzz [N]" feeds
 // the save reader N damaged copies of each saved record; "kill [N] [SEED]" kills the built game N
-// times while it plays and checks its saves after each kill; "art [N]" paints the art book N times at each scale a window may ask for; anything else goes to
-// BenchmarkDotNet (for example: --filter '*').
+// times while it plays and checks its saves after each kill; "art [N]" paints the art book N times at
+// each scale a window may ask for; "soak [N] [SEED]" plays N games with random extra input and checks
+// the game's state every frame; anything else goes to BenchmarkDotNet (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
     GameRun.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
@@ -25,6 +26,12 @@ if (args.Length > 0 && args[0] == "art")
 {
     ArtPaint.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
     return 0;
+}
+if (args.Length > 0 && args[0] == "soak")
+{
+    int games = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 1000;
+    ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
+    return Soak.Report(games, seed);
 }
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
 return 0;

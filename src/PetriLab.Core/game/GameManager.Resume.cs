@@ -20,6 +20,9 @@ public sealed partial class GameManager
     private TableData? savedTable;
     private PlayerBlockData? savedShapes;
 
+    /// <summary>A continued game whose shapes are dealt anew: its first hand meets a table in play, so it is judged.</summary>
+    private bool judgeFirstHand;
+
     public void LoadPlayerData()
     {
         var services = Scene.Services;
@@ -119,8 +122,12 @@ public sealed partial class GameManager
             log.LogError("the saved game has no shapes; they are dealt anew");
             // As at the start of a game: the fit test waits for the first hand shape.
             gameIsStarts = false;
+            judgeFirstHand = true;
             StartRoutine(StartGame());
         }
+        // A game saved while its last move was still being judged (the program ended in between)
+        // would otherwise wait for a move that may not exist: it is judged again, as after a move.
+        if (hand is not null) pool.StartRoutine(CheckGameOver());
     }
 
     private void RestoreCells(TableData table)

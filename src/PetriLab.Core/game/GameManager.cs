@@ -87,6 +87,7 @@ public sealed partial class GameManager : Component
         gameIsOver = false;
         isMenuState = false;
         isGameState = true;
+        judgeFirstHand = false;
         ShowPlayScene();
         StartRoutine(StartGame());
         docSpeach.ResetDoctorSpeach();
@@ -137,7 +138,11 @@ public sealed partial class GameManager : Component
 
     public Routine AddBlock() => new(0.35, () =>
     {
-        if (!gameIsOver) objectPoolRef.GetBlockForPlayer();
+        if (gameIsOver) return;
+        objectPoolRef.GetBlockForPlayer();
+        if (!judgeFirstHand) return;
+        judgeFirstHand = false;
+        objectPoolRef.StartRoutine(CheckGameOver());
     });
 
     public Routine AddWaitingBlock() => new(0.5, () =>

@@ -23,7 +23,8 @@ public sealed class TableData
             var cell = cells[i].RequireComponent<TableBlock>();
             isEmpty[i] = cell.isEmpty;
             withViris[i] = cell.slotWithVirus;
-            spotName[i] = cell.tableBlockName;
+            // A piece held over an empty cell only lends it its key: saved mid-drag, the cell is still empty.
+            spotName[i] = cell.isEmpty ? ColourNames.BlockBlank : cell.tableBlockName;
             isPotion[i] = cell.isPotion;
         }
     }

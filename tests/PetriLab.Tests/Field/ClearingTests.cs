@@ -1,3 +1,5 @@
+using PetriLab.Field;
+using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Field;
@@ -23,6 +25,37 @@ public sealed class ClearingTests
         Assert.Equal(20, lab.Progress.playerScore);
         Assert.Equal(4, lab.PlayCount("three_match_4"));
         Assert.Equal(Board.Empty, Board.Read(lab));
+    }
+
+    /// <summary>A potion used while a drop's chain runs resets the turn flags between the chain's two clearings.</summary>
+    [Fact]
+    public void A_cell_cleared_again_after_the_flags_were_reset_gives_no_second_points()
+    {
+        var lab = GameWithBoard(["..........", "..........", "..........", "..........", "..........", "..........", "..........", "...RRR....", "..........", ".........."]);
+        lab.Game.StartRoutine(lab.Game.CheckTableAfterPlayerTurn());
+        lab.SecondsUntil(() => lab.Cell(3, 2).isEmpty);
+        Assert.Equal(15, lab.Progress.playerScore);
+        foreach (var cell in lab.Table.blocks_PlayableArea) cell.RequireComponent<TableBlock>().scoreWasAdded = false;
+        lab.Advance(1);
+        Assert.Equal(15, lab.Progress.playerScore);
+        Assert.Equal(3, lab.PlayCount("three_match_4"));
+    }
+
+    /// <summary>The repeated search lists the cells again; by the time their second clearing comes, a shape may lie there.</summary>
+    [Fact]
+    public void A_piece_dropped_on_a_cleared_cell_stays_when_the_cell_s_second_clearing_comes()
+    {
+        var lab = GameWithBoard(["..........", "..........", "..........", "..........", "..........", "..........", "..........", "...RRR....", "..........", ".........."]);
+        lab.PutInHand("Block_04");
+        lab.SetHandKeys(ColourNames.Red.virusKey);
+        lab.Game.StartRoutine(lab.Game.CheckTableAfterPlayerTurn());
+        lab.SecondsUntil(() => lab.Cell(3, 2).isEmpty);
+        lab.HoverHandOver(3, 2);
+        lab.Release();
+        lab.Advance(1);
+        var cell = lab.Cell(3, 2);
+        Assert.Equal((ColourNames.Red.virusKey, false, true), (cell.GameObject.Name, cell.isEmpty, cell.slotWithVirus));
+        Assert.Equal(15, lab.Progress.playerScore);
     }
 
     [Fact]

@@ -27,6 +27,12 @@ public sealed class LabHarness
     private static readonly Lazy<ArtBook> SharedArt = new(() => new ArtBook());
     private static readonly Lazy<SoundBook> SharedSounds = new(() => new SoundBook());
 
+    /// <summary>The art every scene of the tests shares.</summary>
+    public static ArtBook Art => SharedArt.Value;
+
+    /// <summary>The sounds every scene of the tests shares.</summary>
+    public static SoundBook Sounds => SharedSounds.Value;
+
     /// <param name="adsFail">Every advert fails to load, as with --no-ads.</param>
     public LabHarness(ulong seed = 1, string? dataFolder = null, Action<SettingsStore>? presetSettings = null, bool adsFail = false)
     {

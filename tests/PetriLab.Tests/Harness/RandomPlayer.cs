@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetriLab.Autoplay;
 using PetriLab.Field;
 using PetriLab.Platform;
 using PetriLab.Platform.Headless;

@@ -228,6 +228,83 @@ public sealed class ResumeTests : IDisposable
 
     private const double AddWaitingSeconds = 0.5;
 
+    /// <summary>Saved after a quick drop, before the next waiting shape came, the game names no shape: they are dealt anew onto the saved table, and the first hand is judged.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_continued_game_whose_shapes_are_dealt_anew_is_judged_on_its_first_hand(bool room)
+    {
+        var lab = Playing();
+        string[] full = Enumerable.Range(0, 10).Select(line => line % 2 == 0 ? "BGBGBGBGBG" : "GBGBGBGBGB").ToArray();
+        if (room) Array.Fill(full, "..........", 0, 4);
+        Board.Apply(lab, full);
+        foreach (var cell in lab.Table.blocks_PlayableArea) cell.RequireComponent<TableBlock>().RecoloTableBlock_OnContinue();
+        lab.Progress.SetAllPotionCounts(0);
+        lab.Progress.player_Research = 0;
+        lab.Pool.go_activeBlockShape = lab.Pool.go_waitingBlockShape = null;
+        lab.Pool.SaveGameData();
+
+        var resumed = Relaunch();
+        resumed.SecondsUntil(() => resumed.Game.gameIsStarts && resumed.Pool.go_activeBlockShape is not null, limit: 5);
+        resumed.Advance(1);
+
+        Assert.Equal(!room, resumed.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
+    }
+
+    /// <summary>A save point while the hand shape is held over the table (a reward arriving, the program ending) keeps the cells under it as empty as they are.</summary>
+    [Fact]
+    public void A_game_saved_mid_drag_comes_back_with_the_cells_under_the_shape_empty()
+    {
+        var lab = Playing();
+        lab.PutInHand("Block_04");
+        lab.SetHandKeys(ColourNames.Red.virusKey);
+        lab.HoverHandOver(6, 6);
+        Assert.Equal(ColourNames.Red.virusKey, lab.Cell(6, 6).tableBlockName);
+        lab.Pool.SaveGameData();
+
+        var cell = Relaunch().Cell(6, 6);
+
+        Assert.Equal((ColourNames.BlockBlank, ColourNames.BlockBlank, true, false),
+            (cell.tableBlockName, cell.GameObject.Name, cell.isEmpty, cell.slotWithVirus));
+    }
+
+    /// <summary>
+    /// The program ends just after the last potion made a block: the game was saved before its fit
+    /// test came. Continued, the square fits nowhere and nothing else is left, so it ends; where the
+    /// square fits, it goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_continued_game_is_judged_again_and_ends_when_it_offers_no_move(bool roomForTheSquare)
+    {
+        var lab = Playing();
+        lab.PutInHand("Block_07");
+        Board.Apply(lab,
+        [
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            "BGBGBGBGBG",
+            "GBGBGBGBGB",
+            roomForTheSquare ? "BGBGBG..BG" : "BGBGBGBGBG",
+            roomForTheSquare ? "GBGBGB..GB" : "GBGBGBG.GB",
+        ]);
+        foreach (var cell in lab.Table.blocks_PlayableArea) cell.RequireComponent<TableBlock>().RecoloTableBlock_OnContinue();
+        lab.Progress.SetAllPotionCounts(0);
+        lab.Progress.player_Research = 0;
+        lab.Pool.SaveGameData();
+
+        var resumed = Relaunch();
+
+        Assert.Equal("Block_07", resumed.Hand.GameObject.Name);
+        resumed.Advance(1);
+        Assert.Equal(!roomForTheSquare, resumed.Game.gameIsOver || resumed.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
+    }
+
     [Fact]
     public void A_game_whose_files_cannot_be_read_at_all_starts_anew()
     {

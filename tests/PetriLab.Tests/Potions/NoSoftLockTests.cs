@@ -1,3 +1,4 @@
+using PetriLab.Autoplay;
 using PetriLab.Platform;
 using PetriLab.Potions;
 using PetriLab.Rules;

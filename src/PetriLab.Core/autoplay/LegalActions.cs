@@ -5,15 +5,7 @@ using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Shapes;
 
-namespace PetriLab.Tests.Harness;
-
-public enum ActionKind { Placement, Cure, PotionBlock, Research }
-
-/// <summary>One move the game accepts: a placement (orientation at an anchor), a potion of a colour on a cell, or research.</summary>
-public sealed record LegalAction(ActionKind kind, int column = 0, int row = 0, GameColour? colour = null, ShapeOrientation? orientation = null);
-
-/// <summary>A potion rescue the rules see: the pattern, its anchor and the empty cells potions would fill.</summary>
-public sealed record Rescue(string pattern, int column, int row, IReadOnlyList<(int column, int row)> gaps);
+namespace PetriLab.Autoplay;
 
 /// <summary>
 /// The moves open to the player, worked out from the rules alone and the cells' flags, apart from
