@@ -15,7 +15,7 @@ namespace PetriLab.Bench;
 /// </summary>
 public static class KillLoop
 {
-    private const string BuildCommand = "dotnet build -c Release src/PetriLab.Desktop";
+    internal const string BuildCommand = "dotnet build -c Release src/PetriLab.Desktop";
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
 
     public static int Report(int runs, ulong seed)
@@ -167,7 +167,7 @@ public static class KillLoop
     }
 
     /// <summary>The built game, found from the bench's own place in the repository.</summary>
-    private static string? FindProgram()
+    internal static string? FindProgram()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -3,7 +3,8 @@ using PetriLab.Bench;
 
 // "game [N]" plays N whole games headless and prints speed and allocation figures; "fuzz [N]" feeds
 // the save reader N damaged copies of each saved record; "kill [N] [SEED]" kills the built game N
-// times while it plays and checks its saves after each kill; anything else goes to BenchmarkDotNet
+// times while it plays and checks its saves after each kill; "damage [N] [SEED]" damages each save file
+// and the settings in every way the reader must survive and starts the built game on N copies of each; anything else goes to BenchmarkDotNet
 // (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
@@ -20,6 +21,12 @@ if (args.Length > 0 && args[0] == "kill")
     int runs = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100;
     ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
     return KillLoop.Report(runs, seed);
+}
+if (args.Length > 0 && args[0] == "damage")
+{
+    int sampled = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 40;
+    ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
+    return DamageRun.Report(sampled, seed);
 }
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
 return 0;
