@@ -2,10 +2,11 @@ using BenchmarkDotNet.Running;
 using PetriLab.Bench;
 
 // "game [N]" plays N whole games headless and prints speed and allocation figures; "fuzz [N]" feeds
-// the save reader N damaged copies of each saved record; "kill [N] [SEED]" kills the built game N
-// times while it plays and checks its saves after each kill; "damage [N] [SEED]" damages each save file
-// and the settings in every way the reader must survive and starts the built game on N copies of each; anything else goes to BenchmarkDotNet
-// (for example: --filter '*').
+// the save reader N damaged copies of each saved record; "kill [N] [SEED] [bonus]" kills the built game
+// N times while it plays and checks its saves after each kill ("bonus": from a saved game with the
+// bonus menu open); "damage [N] [SEED]" damages each save file and the settings every way the reader
+// must survive and starts the built game on N of the copies of each; anything else goes to
+// BenchmarkDotNet (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
     GameRun.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
@@ -20,7 +21,7 @@ if (args.Length > 0 && args[0] == "kill")
 {
     int runs = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100;
     ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
-    return KillLoop.Report(runs, seed);
+    return KillLoop.Report(runs, seed, fromBonus: args.Length > 3 && args[3] == "bonus");
 }
 if (args.Length > 0 && args[0] == "damage")
 {
