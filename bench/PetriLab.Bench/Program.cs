@@ -5,8 +5,9 @@ using PetriLab.Bench;
 // the save reader N damaged copies of each saved record; "kill [N] [SEED] [bonus]" kills the built game
 // N times while it plays and checks its saves after each kill ("bonus": from a saved game with the
 // bonus menu open); "damage [N] [SEED]" damages each save file and the settings every way the reader
-// must survive and starts the built game on N of the copies of each; anything else goes to
-// BenchmarkDotNet (for example: --filter '*').
+// must survive and starts the built game on N of the copies of each; "overdraw" prints the pixels a
+// frame's draws cover against the window's in the main menu, in play, in the bonus menu and at game
+// over; anything else goes to BenchmarkDotNet (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
     GameRun.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
@@ -29,5 +30,6 @@ if (args.Length > 0 && args[0] == "damage")
     ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
     return DamageRun.Report(sampled, seed);
 }
+if (args.Length > 0 && args[0] == "overdraw") return OverdrawRun.Report();
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
 return 0;
