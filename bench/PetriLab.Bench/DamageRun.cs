@@ -35,8 +35,9 @@ public static class DamageRun
             Console.Error.WriteLine($"error: the game is not built; run `{KillLoop.BuildCommand}` in the repository first");
             return 1;
         }
-        string root = Path.Combine(Path.GetTempPath(), $"petrilab-damage-{seed}");
-        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        // A folder of its own, as in the kill loop; what a failure leaves there is kept for a look.
+        string root = Directory.CreateTempSubdirectory($"petrilab-damage-{seed}-").FullName;
+        Console.WriteLine($"data folders under {root}");
         string saved = Path.Combine(root, "saved");
         Directory.CreateDirectory(saved);
         var made = RunProgram(program, saved, seed);

@@ -31,9 +31,9 @@ public static class KillLoop
             Console.Error.WriteLine($"error: the game is not built; run `{BuildCommand}` in the repository first");
             return 1;
         }
-        string data = Path.Combine(Path.GetTempPath(), $"petrilab-kill-{seed}");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        Directory.CreateDirectory(data);
+        // A folder of its own: two loops with the same seed at once must not share, let alone delete, one.
+        string data = Directory.CreateTempSubdirectory($"petrilab-kill-{seed}-").FullName;
+        Console.WriteLine($"data folder {data}");
         var random = new GameRandom(seed);
         if (fromBonus && !PrepareBonusGame(program, data, random)) return 1;
         int continued = 0, newGames = 0, wrongStarts = 0, torn = 0, inconsistent = 0, crashes = 0, insideSaves = 0;
