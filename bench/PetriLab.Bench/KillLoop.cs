@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using PetriLab.Autoplay;
 using PetriLab.Persistence;
+using PetriLab.Persistence.Nrbf;
 using PetriLab.Platform;
+using PetriLab.Potions;
+using PetriLab.Scenes;
 
 namespace PetriLab.Bench;
 
@@ -9,16 +12,18 @@ namespace PetriLab.Bench;
 /// Kills the built game with SIGKILL while its automatic player plays, over and over in one data
 /// folder, and checks after each kill that no save file is torn and that the settings agree with
 /// the files, then that the next launch continues exactly the saved game (same score, same table)
-/// or, when none was left in play, starts a new one. Odd runs are killed a random time, up to 5 s,
+/// or, when none was left in play, starts a new one. Odd runs are killed a random time, up to 12 s (long enough for a few turns to be saved),
 /// after the player's first move; even runs the moment a save file's temporary copy appears, so that
-/// they die inside a save. A temporary copy left behind by the kill shows that it did.
+/// they die inside a save. A temporary copy left behind by the kill shows that it did. Asked to, the
+/// loop starts from a saved game a few points short of the bonus menu's next step, with the menu open
+/// and research points in hand, so that every restart must bring the menu and the points back.
 /// </summary>
 public static class KillLoop
 {
-    private const string BuildCommand = "dotnet build -c Release src/PetriLab.Desktop";
+    internal const string BuildCommand = "dotnet build -c Release src/PetriLab.Desktop";
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
 
-    public static int Report(int runs, ulong seed)
+    public static int Report(int runs, ulong seed, bool fromBonus)
     {
         string? program = FindProgram();
         if (program is null)
@@ -26,11 +31,13 @@ public static class KillLoop
             Console.Error.WriteLine($"error: the game is not built; run `{BuildCommand}` in the repository first");
             return 1;
         }
-        string data = Path.Combine(Path.GetTempPath(), $"petrilab-kill-{seed}");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        Directory.CreateDirectory(data);
+        // A folder of its own: two loops with the same seed at once must not share, let alone delete, one.
+        string data = Directory.CreateTempSubdirectory($"petrilab-kill-{seed}-").FullName;
+        Console.WriteLine($"data folder {data}");
         var random = new GameRandom(seed);
+        if (fromBonus && !PrepareBonusGame(program, data, random)) return 1;
         int continued = 0, newGames = 0, wrongStarts = 0, torn = 0, inconsistent = 0, crashes = 0, insideSaves = 0;
+        int bonusOpen = 0, highestScore = 0, mostResearch = 0;
         for (int run = 1; run <= runs; run++)
         {
             string? expected = ExpectedStart(data, out _);
@@ -40,7 +47,7 @@ public static class KillLoop
             if (first is not null)
             {
                 if (run % 2 == 0) WaitForSaveUnderWay(data, TimeSpan.FromSeconds(5));
-                else Thread.Sleep(random.Range(0, 5000));
+                else Thread.Sleep(random.Range(0, 12_000));
             }
             bool exitedAlone = game.HasExited;
             if (!exitedAlone) game.Kill();
@@ -68,14 +75,51 @@ public static class KillLoop
             }
             ExpectedStart(data, out var check);
             torn += check.Torn;
+            if (check.BonusOpen) bonusOpen++;
+            highestScore = Math.Max(highestScore, check.Score);
+            mostResearch = Math.Max(mostResearch, check.Research);
             if (!check.Consistent) inconsistent++;
             Console.WriteLine($"run {run}: {kind}; after the kill: {check}");
         }
         bool goal = continued + newGames == runs && crashes == 0 && torn == 0 && inconsistent == 0 && wrongStarts == 0;
         Console.WriteLine($"runs {runs}, continued {continued}, new games {newGames}, wrong starts {wrongStarts}, " +
             $"torn files {torn}, settings at odds with the files {inconsistent}, crashes {crashes}, kills inside a save {insideSaves}");
+        Console.WriteLine($"kills with the bonus menu open {bonusOpen}, highest score saved {highestScore}, most research points saved {mostResearch}");
         Console.WriteLine($"goal: {runs} of {runs} started right, no crash, no torn file: {(goal ? "met" : "NOT met")}");
         return goal ? 0 : 1;
+    }
+
+    private const int StartResearch = 3, PointsShortOfBonus = 5;
+
+    /// <summary>
+    /// Plays a short game that ends by itself and saves, then lifts its saved score to just under the
+    /// bonus menu's first step, opens the menu and gives it research points; false when the game left
+    /// nothing to change.
+    /// </summary>
+    private static bool PrepareBonusGame(string program, string data, GameRandom random)
+    {
+        var lines = new List<string>();
+        using (var game = Start(program, data, random, lines, "--frames", "300"))
+        {
+            if (!game.WaitForExit(StartLimit)) game.Kill();
+            game.WaitForExit();
+        }
+        string path = Path.Combine(data, SaveSystem.PlayerFile);
+        var values = File.Exists(path) ? NrbfReader.Read(File.ReadAllBytes(path), SaveSchemas.PlayerData, out _) : null;
+        if (values is null)
+        {
+            Console.Error.WriteLine("error: the first short game left no player record to start the loop from:");
+            lock (lines) foreach (var line in lines) Console.Error.WriteLine("    " + line);
+            return false;
+        }
+        values[0] = Math.Max((int)values[0]!, Bonus.ScoreStep - PointsShortOfBonus);
+        values[2] = (int)values[2]! + StartResearch;
+        // The bonus menu open, one research offer among its cards: every restart must bring it back.
+        values[14] = true;
+        (values[15], values[16], values[17]) = (BonusMenu.RewardNames[0], BonusMenu.RewardNames[Bonus.ResearchIndex], BonusMenu.RewardNames[3]);
+        AtomicFile.WriteAllBytes(path, NrbfWriter.Write(SaveSchemas.PlayerData, values, typeof(PlayerData).Assembly.FullName!));
+        Console.WriteLine($"the loop starts from a saved game at score {values[0]} with {values[2]} research points and the bonus menu open");
+        return true;
     }
 
     /// <summary>Returns as soon as a save file is being written, or after <paramref name="limit"/>.</summary>
@@ -89,10 +133,11 @@ public static class KillLoop
     private static IEnumerable<string> TemporaryCopies(string data) => Directory.EnumerateFiles(data, "*.save.tmp");
 
     /// <summary>What the data folder holds after a kill.</summary>
-    private readonly record struct FolderCheck(int Present, int Torn, int ActiveGames, bool Consistent)
+    private readonly record struct FolderCheck(int Present, int Torn, int ActiveGames, bool Consistent, int Score, int Research, bool BonusOpen)
     {
         public override string ToString() =>
-            $"{Present} save files, {Torn} torn, ActiveGames {ActiveGames}{(Consistent ? "" : ", at odds with the files")}";
+            $"{Present} save files, {Torn} torn, ActiveGames {ActiveGames}{(Consistent ? "" : ", at odds with the files")}, " +
+            $"score {Score}, research {Research}{(BonusOpen ? ", bonus menu open" : "")}";
     }
 
     /// <summary>
@@ -117,11 +162,12 @@ public static class KillLoop
         var table = Read(SaveSystem.TableFile, SaveSystem.LoadTable);
         var shapes = Read(SaveSystem.PlayersBlocksFile, SaveSystem.LoadPlayerBlocks);
         bool all = player is not null && table is not null && shapes is not null;
-        check = new FolderCheck(present, torn, active, active is 0 or 1 && (active == 0 || all) && settingsTorn == 0);
+        check = new FolderCheck(present, torn, active, active is 0 or 1 && (active == 0 || all) && settingsTorn == 0,
+            player?.score ?? 0, player?.research ?? 0, player?.isBonusActive ?? false);
         return active == 1 && all ? FirstMoveLine.Of(player!.score, table!) : null;
     }
 
-    private static Process Start(string program, string data, GameRandom random, List<string> lines)
+    private static Process Start(string program, string data, GameRandom random, List<string> lines, params string[] more)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -129,7 +175,7 @@ public static class KillLoop
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { program, "--data-dir", data, "--seed", random.Range(0, int.MaxValue).ToString(), "--autoplay", random.Range(0, int.MaxValue).ToString() })
+        foreach (var arg in (string[])[program, "--data-dir", data, "--seed", random.Range(0, int.MaxValue).ToString(), "--autoplay", random.Range(0, int.MaxValue).ToString(), .. more])
             info.ArgumentList.Add(arg);
         var game = new Process { StartInfo = info };
         void Heard(object _, DataReceivedEventArgs e)
@@ -167,7 +213,7 @@ public static class KillLoop
     }
 
     /// <summary>The built game, found from the bench's own place in the repository.</summary>
-    private static string? FindProgram()
+    internal static string? FindProgram()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -18,6 +18,8 @@ public static class SaveHooks
             & SaveSystem.SaveTable(folder, log, gameManager.playableAreaRef);
         pool.writePlayersBlocks = () => SaveSystem.SavePlayersBlocks(folder, log, pool);
         bonus.writePlayer = () => SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus);
-        bonus.readSavedBonusCompareScore = () => SaveSystem.LoadPlayer(folder, log)?.bonusCompareScore;
+        // Only a peek at launch: the file is read again, and a damaged or missing one reported, when the
+        // game is continued, so that one launch tells of each file once.
+        bonus.readSavedBonusCompareScore = () => SaveSystem.LoadPlayer(folder, new DebugLog(null, null))?.bonusCompareScore;
     }
 }

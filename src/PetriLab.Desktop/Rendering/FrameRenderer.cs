@@ -7,8 +7,9 @@ namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame from its recorded picture: the lab background, black bars outside the canvas, then
-/// the draw list, clipped to the canvas. A frame is recorded first, so the caller can leave unchanged
-/// pictures undrawn. It owns the sprite pages it draws from.
+/// the draw list, clipped to the canvas, from the last command that hides the whole canvas (a menu's
+/// opaque backdrop over the table, say), since nothing before it would show. A frame is recorded
+/// first, so the caller can leave unchanged pictures undrawn. It owns the sprite pages it draws from.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly Texture2D whitePixel;
     private readonly TextPainter text;
     private readonly FrameRecorder recorder = new();
+    private readonly OpaqueSprites opaque = new();
     private readonly RasterizerState clipToCanvas = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public FrameRenderer(GraphicsDevice device, SpritePages pages, FontCache fonts)
@@ -60,7 +62,7 @@ public sealed class FrameRenderer : IDisposable
 
         device.ScissorRectangle = canvas;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, clipToCanvas);
-        for (int i = 0; i < picture.Count; i++) Replay(picture[i]);
+        for (int i = Overdraw.FirstSeen(picture, opaque); i < picture.Count; i++) Replay(picture[i]);
         batch.End();
     }
 

@@ -1,3 +1,4 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using PetriLab.Desktop.Fonts;
@@ -14,8 +15,22 @@ public sealed class TextPainter(FontCache fonts)
     /// </summary>
     public void Draw(SpriteBatch batch, string text, float pixelSize, Vector2 anchor, float horizontal, Color color, int fitWidth = 0)
     {
+        var font = Fit(text, pixelSize, fitWidth, out var size);
+        font.DrawText(batch, text, TopLeft(anchor, horizontal, size), color);
+    }
+
+    /// <summary>The block <see cref="Draw"/> puts the text in, in window pixels.</summary>
+    public Rectangle Box(string text, float pixelSize, Vector2 anchor, float horizontal, int fitWidth = 0)
+    {
+        Fit(text, pixelSize, fitWidth, out var size);
+        var topLeft = TopLeft(anchor, horizontal, size);
+        return new Rectangle((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+    }
+
+    private DynamicSpriteFont Fit(string text, float pixelSize, int fitWidth, out Vector2 size)
+    {
         var font = fonts.AtPixelSize(pixelSize);
-        var size = font.MeasureString(text);
+        size = font.MeasureString(text);
         if (fitWidth > 0 && size.X > fitWidth)
         {
             // Glyph widths round with the size, so the first guess may still be a pixel or two wide.
@@ -27,7 +42,9 @@ public sealed class TextPainter(FontCache fonts)
                 fitted -= 1f;
             } while (size.X > fitWidth && fitted >= 1f);
         }
-        var topLeft = new Vector2(MathF.Round(anchor.X - size.X * horizontal), MathF.Round(anchor.Y - size.Y / 2f));
-        font.DrawText(batch, text, topLeft, color);
+        return font;
     }
+
+    private static Vector2 TopLeft(Vector2 anchor, float horizontal, Vector2 size) =>
+        new(MathF.Round(anchor.X - size.X * horizontal), MathF.Round(anchor.Y - size.Y / 2f));
 }

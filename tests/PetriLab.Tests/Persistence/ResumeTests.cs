@@ -179,6 +179,22 @@ public sealed class ResumeTests : IDisposable
     };
 
     [Theory]
+    [InlineData(SaveSystem.PlayerFile)]
+    [InlineData(SaveSystem.TableFile)]
+    [InlineData(SaveSystem.PlayersBlocksFile)]
+    public void A_damaged_file_is_told_once_by_a_launch_that_continues(string damaged)
+    {
+        var lab = Playing();
+        lab.Frames(2);
+        lab.Pool.SaveGameData();
+        File.WriteAllBytes(Path.Combine(folder, damaged), [0, 1, 0, 0, 0]);
+
+        var resumed = Relaunch();
+
+        Assert.Single(resumed.Log.Lines, l => l.Contains(damaged, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [MemberData(nameof(LostRecords))]
     public void A_lost_record_costs_only_its_own_part(string lost, string line)
     {

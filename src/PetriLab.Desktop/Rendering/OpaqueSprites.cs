@@ -1,0 +1,19 @@
+using PetriLab.Platform;
+
+namespace PetriLab.Desktop.Rendering;
+
+/// <summary>Whether each sprite's pixels are all fully opaque, worked out once per sprite.</summary>
+public sealed class OpaqueSprites
+{
+    private readonly Dictionary<Sprite, bool> known = new();
+
+    public bool IsOpaque(Sprite sprite)
+    {
+        if (known.TryGetValue(sprite, out bool opaque)) return opaque;
+        var rgba = sprite.Image.Rgba;
+        opaque = true;
+        for (int i = 3; i < rgba.Length && opaque; i += 4) opaque = rgba[i] == 255;
+        known.Add(sprite, opaque);
+        return opaque;
+    }
+}
