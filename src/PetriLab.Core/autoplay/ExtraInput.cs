@@ -171,7 +171,11 @@ public sealed class ExtraInput(GameRandom random)
                 steps.Enqueue(Release);
                 break;
             case Act.Button:
-                var shown = buttons.Where(b => b.IsActiveAndEnabled && b.Interactable).ToList();
+                // Only what a click in a button's middle would press, as for a player: nothing under an
+                // open panel or under the start fade.
+                var canvas = lab.Scene.Canvas!;
+                var shown = buttons.Where(b => b.IsActiveAndEnabled && b.Interactable
+                    && canvas.ButtonAtCanvasPoint(b.GameObject.RequireComponent<WidgetRect>().GetCanvasRect().Centre) == b).ToList();
                 if (shown.Count > 0) shown[random.Range(0, shown.Count)].Click();
                 break;
             case Act.Escape:

@@ -79,7 +79,7 @@ public sealed class InvariantChecker
     public void Threw(Exception e)
     {
         Frame++;
-        violations.Add(new Violation(ExceptionRule, Frame, seed, e.GetType().Name + ": " + e.Message + " " + e.StackTrace?.Split('\n')[0].Trim()));
+        violations.Add(new Violation(ExceptionRule, Frame, seed, e.GetType().Name + ": " + e.Message + " " + e.StackTrace));
     }
 
     private void Fail(string rule, string detail)
