@@ -244,6 +244,9 @@ public sealed class Scene
         RunPass(lateUpdaters, PassMask.Late);
     }
 
+    /// <summary>True while the fixed steps of a frame run.</summary>
+    internal bool InFixedStep => inFixedStep;
+
     /// <summary>The time a body is sent somewhere: the step's inside a fixed step, else the frame's.</summary>
     internal long BodyTicks => inFixedStep ? Clock.FixedTicks : Clock.Ticks;
 

@@ -7,25 +7,70 @@ namespace PetriLab.Platform;
 /// and pivot run from 0 to 1 with y downwards; the reference point is the pivot between the two
 /// anchor points moved by <see cref="AnchoredPosition"/>, and the size is the anchors' span plus
 /// <see cref="SizeDelta"/>.
+///
+/// A widget moved in a fixed step is drawn, like a body, one step behind the clock between its
+/// position before that step and after it (<see cref="GetDrawnCanvasRect"/>), so a slide paced by
+/// the steps does not jerk at the frames' rhythm. Moved at any other time it is drawn there at once.
 /// </summary>
 public sealed class WidgetRect : Component
 {
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
+    private Vector2 anchoredPosition;
+    private Vector2 stepFrom;
+    private long stepTicks = NotStepped;
+    private const long NotStepped = long.MinValue;
+
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set
+        {
+            // Unattached or hidden, nothing is drawn, so there is no track to keep.
+            if (!IsActiveAndEnabled || !Scene.InFixedStep) stepTicks = NotStepped;
+            else if (stepTicks != Scene.Clock.FixedTicks)
+            {
+                // A second move within the same step keeps where the step began.
+                stepFrom = anchoredPosition;
+                stepTicks = Scene.Clock.FixedTicks;
+            }
+            anchoredPosition = value;
+        }
+    }
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
-    public CanvasRect GetCanvasRect()
+    public CanvasRect GetCanvasRect() => Place(GameObject.Parent?.GetComponent<WidgetRect>()?.GetCanvasRect(), anchoredPosition);
+
+    /// <summary>
+    /// The rectangle as drawn at <paramref name="drawTicks"/>: this widget and those it hangs in each
+    /// at their drawn position (<see cref="DrawnAnchoredPosition"/>).
+    /// </summary>
+    public CanvasRect GetDrawnCanvasRect(long drawTicks) =>
+        Place(GameObject.Parent?.GetComponent<WidgetRect>()?.GetDrawnCanvasRect(drawTicks), DrawnAnchoredPosition(drawTicks));
+
+    /// <summary>
+    /// Where the widget is drawn at <paramref name="drawTicks"/>: between its positions before and
+    /// after the fixed step that last moved it, by how far that step had gone, else where it is.
+    /// </summary>
+    public Vector2 DrawnAnchoredPosition(long drawTicks)
     {
-        var parentRect = GameObject.Parent?.GetComponent<WidgetRect>()?.GetCanvasRect()
-            ?? new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        if (stepTicks == NotStepped) return anchoredPosition;
+        long since = drawTicks - (stepTicks - GameClock.FixedStepTicks);
+        if (since >= GameClock.FixedStepTicks) return anchoredPosition;
+        if (since <= 0) return stepFrom;
+        return Vector2.Lerp(stepFrom, anchoredPosition, (float)since / GameClock.FixedStepTicks);
+    }
+
+    private CanvasRect Place(CanvasRect? parent, Vector2 offset)
+    {
+        var parentRect = parent ?? new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
         var parentOrigin = new Vector2(parentRect.X, parentRect.Y);
         var parentSize = new Vector2(parentRect.Width, parentRect.Height);
         var minPoint = parentOrigin + AnchorMin * parentSize;
         var maxPoint = parentOrigin + AnchorMax * parentSize;
         var size = maxPoint - minPoint + SizeDelta;
-        var reference = Vector2.Lerp(minPoint, maxPoint, Pivot) + AnchoredPosition;
+        var reference = Vector2.Lerp(minPoint, maxPoint, Pivot) + offset;
         var topLeft = reference - Pivot * size;
         return new CanvasRect(topLeft.X, topLeft.Y, size.X, size.Y);
     }

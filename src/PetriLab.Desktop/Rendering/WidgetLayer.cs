@@ -20,17 +20,17 @@ public static class WidgetLayer
     public static void Add(DrawList list, Scene scene)
     {
         if (scene.Canvas is { } canvas)
-            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays, Squeeze.None);
+            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays, Squeeze.None, scene.DrawTicks);
     }
 
-    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays, Squeeze squeeze)
+    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays, Squeeze squeeze, long drawTicks)
     {
         if (!obj.ActiveInHierarchy) return;
         var widget = obj.GetComponent<WidgetRect>();
         var button = obj.GetComponent<UiButton>();
         if (widget is not null)
         {
-            var rect = widget.GetCanvasRect();
+            var rect = widget.GetDrawnCanvasRect(drawTicks);
             if (button is { Hovered: true }) squeeze = new Squeeze(rect.Centre.X, rect.Centre.Y, button.Pressed ? PressScale : HoverScale);
             rect = squeeze.Apply(rect);
             var components = obj.Components;
@@ -48,8 +48,8 @@ public static class WidgetLayer
             }
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, squeeze);
-        if (obj == marked && widget is not null) AddRing(list, widget.GetCanvasRect(), letterbox);
+        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, squeeze, drawTicks);
+        if (obj == marked && widget is not null) AddRing(list, widget.GetDrawnCanvasRect(drawTicks), letterbox);
     }
 
     /// <summary>A button's own picture, lit towards white under the pointer and shaded while pressed.</summary>
