@@ -23,6 +23,7 @@ public static class ScoreTemplate
         score.go_potion_5_Score = Kind(scene, popUp, "Potion5Score", out score.potion_5_ScoreRenderer);
         score.go_researchScore = Kind(scene, popUp, "ResearchScore", out var research);
         research.Sprite = library.Sprite("research_plus5");
+        popUp.AddComponent<ScoreFade>();
         for (int i = 0; i < 8; i++)
         {
             var virusOrder = ColourNames.VirusOrder[i].colourKey;

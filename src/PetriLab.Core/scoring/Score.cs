@@ -13,7 +13,7 @@ namespace PetriLab.Scoring;
 /// </summary>
 public sealed class Score : Component
 {
-    private const float FlightStep = 0.5f;
+    internal const float FlightStep = 0.5f;
 
     public GameManager gameManagerRef = null!;
     public SceneObject go_Score = null!;
@@ -156,9 +156,20 @@ public sealed class Score : Component
         return Vector3.DistanceSquared(GameObject.Position, to) < 1e-10f;
     }
 
+    private GameColour? PotionScoreColour() =>
+        GameObject.Name == "lightblue" ? ColourNames.LightBlue : ColourNames.ByColourKey(GameObject.Name);
+
+    /// <summary>Where a flying pop-up is bound; null for points, which rise.</summary>
+    internal SceneObject? FlightTarget()
+    {
+        if (isResearchScore) return researchButtonSpot;
+        var colour = isPotionScore ? PotionScoreColour() : isPotion_5_Score ? ColourNames.ByColourKey(GameObject.Name) : null;
+        return colour is null ? null : SpotOf(colour);
+    }
+
     private void MovePotionScore()
     {
-        var colour = GameObject.Name == "lightblue" ? ColourNames.LightBlue : ColourNames.ByColourKey(GameObject.Name);
+        var colour = PotionScoreColour();
         if (colour is null || !FlyTowards(SpotOf(colour))) return;
         playerProgressRef.PotionCount(colour) += 1;
         timerForActive = 45;
