@@ -67,11 +67,7 @@ public sealed class GameOverWindowTests : IDisposable
         Directory.CreateDirectory(run.DataDir);
         var lab = new LabHarness(seed: 2, dataFolder: run.DataDir);
         lab.StartGame();
-        lab.PutInHand("Block_04");
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[0] = rows[0][..9] + ".";
-        Board.Apply(lab, rows);
-        lab.SetHandKeys("yellow");
+        lab.OneDropFromTheEnd();
         lab.Pool.SaveGameData();
 
         var rest = lab.Hand.Pieces[0].GameObject.Position;

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Xunit.Abstractions;
 using PetriLab.Scenes;
+using Xunit.Abstractions;
 
 namespace PetriLab.Tests.Desktop;
 

@@ -34,11 +34,7 @@ public sealed class AdsTests
     {
         var lab = new LabHarness(seed: 2, adsFail: adsFail);
         lab.StartGame();
-        lab.PutInHand("Block_04");
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[0] = rows[0][..9] + ".";
-        Board.Apply(lab, rows);
-        lab.SetHandKeys("yellow");
+        lab.OneDropFromTheEnd();
         return lab;
     }
 
