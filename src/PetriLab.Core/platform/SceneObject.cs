@@ -13,6 +13,9 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private SceneObject? parent;
     private bool selfActive = true;
+    private Vector3 localPosition;
+    private Vector3 stepFrom;
+    private StepTrack track;
 
     internal readonly long creationId;
     internal bool activeInHierarchyCache;
@@ -25,7 +28,24 @@ public sealed class SceneObject
     public Scene Scene { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "";
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            // Hidden, nothing is drawn, so there is no track to keep.
+            if (track.NoteMove(DrawnBetweenSteps && activeInHierarchyCache ? Scene : null)) stepFrom = localPosition;
+            localPosition = value;
+        }
+    }
+
+    /// <summary>
+    /// Whether a move made in a fixed step is drawn, one step behind the clock, between the step's
+    /// positions (<see cref="Scene.DrawnOffset"/>), for objects that the rules move a little every
+    /// step. A move at any other time, a move while hidden, a hide or a change of parent is drawn
+    /// where it lands at once.
+    /// </summary>
+    public bool DrawnBetweenSteps { get; set; }
     public Vector3 LocalScale { get; set; } = Vector3.One;
     /// <summary>Degrees about the z axis, counter-clockwise.</summary>
     public float LocalRotationZ { get; set; }
@@ -121,6 +141,7 @@ public sealed class SceneObject
             LocalRotationZ = worldRot - (parent?.RotationZ ?? 0f);
             Position = worldPos;
         }
+        track.End();
         Scene.RefreshActive(this);
     }
 
@@ -198,7 +219,19 @@ public sealed class SceneObject
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
 
-    internal void SetActiveInHierarchy(bool value) => activeInHierarchyCache = value;
+    /// <summary>How far a frame drawn at <paramref name="drawTicks"/> shows the object from where it is, by its own last step's move.</summary>
+    internal Vector3 StepShift(long drawTicks)
+    {
+        if (!track.IsUnderWay(drawTicks)) return Vector3.Zero;
+        var drawn = track.Drawn(stepFrom, localPosition, drawTicks);
+        return parent is null ? drawn - localPosition : parent.TransformPoint(drawn) - parent.TransformPoint(localPosition);
+    }
+
+    internal void SetActiveInHierarchy(bool value)
+    {
+        if (!value) track.End();
+        activeInHierarchyCache = value;
+    }
     internal List<SceneObject> ChildList => children;
     internal List<Component> ComponentList => components;
 

@@ -19,8 +19,7 @@ public sealed class WidgetRect : Component
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     private Vector2 anchoredPosition;
     private Vector2 stepFrom;
-    private long stepTicks = NotStepped;
-    private const long NotStepped = long.MinValue;
+    private StepTrack track;
 
     public Vector2 AnchoredPosition
     {
@@ -28,13 +27,7 @@ public sealed class WidgetRect : Component
         set
         {
             // Unattached or hidden, nothing is drawn, so there is no track to keep.
-            if (!IsActiveAndEnabled || !Scene.InFixedStep) stepTicks = NotStepped;
-            else if (stepTicks != Scene.Clock.FixedTicks)
-            {
-                // A second move within the same step keeps where the step began.
-                stepFrom = anchoredPosition;
-                stepTicks = Scene.Clock.FixedTicks;
-            }
+            if (track.NoteMove(IsActiveAndEnabled ? Scene : null)) stepFrom = anchoredPosition;
             anchoredPosition = value;
         }
     }
@@ -53,14 +46,7 @@ public sealed class WidgetRect : Component
     /// Where the widget is drawn at <paramref name="drawTicks"/>: between its positions before and
     /// after the fixed step that last moved it, by how far that step had gone, else where it is.
     /// </summary>
-    public Vector2 DrawnAnchoredPosition(long drawTicks)
-    {
-        if (stepTicks == NotStepped) return anchoredPosition;
-        long since = drawTicks - (stepTicks - GameClock.FixedStepTicks);
-        if (since >= GameClock.FixedStepTicks) return anchoredPosition;
-        if (since <= 0) return stepFrom;
-        return Vector2.Lerp(stepFrom, anchoredPosition, (float)since / GameClock.FixedStepTicks);
-    }
+    public Vector2 DrawnAnchoredPosition(long drawTicks) => track.Drawn(stepFrom, anchoredPosition, drawTicks);
 
     private CanvasRect Place(CanvasRect? parent, Vector2 offset)
     {

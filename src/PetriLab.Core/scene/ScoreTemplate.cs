@@ -16,6 +16,8 @@ public static class ScoreTemplate
     {
         var scene = popUp.Scene;
         popUp.LocalScale = new Vector3(1.55f);
+        // It rises and flies a little every step: drawn between them, it glides at any frame rate.
+        popUp.DrawnBetweenSteps = true;
         var score = popUp.AddComponent<Score>();
         score.go_simpleScore = Kind(scene, popUp, "SimpleScore", out score.simpleScoreRenderer);
         score.go_superScore = Kind(scene, popUp, "SuperScore", out score.superScoreRenderer);
