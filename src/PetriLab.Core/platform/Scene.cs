@@ -14,7 +14,8 @@ namespace PetriLab.Platform;
 /// 3. pending Starts, then every Update;
 /// 4. timed routines and delayed calls that are due, in start order;
 /// 5. every LateUpdate.
-/// A frame is drawn one step behind the clock, each body between the positions it was given
+/// A frame is drawn one step behind the clock, each body between the positions it was given, and
+/// each object drawn between steps between its positions before and after the step that moved it
 /// (<see cref="DrawnOffset"/>); the rules only ever see the fixed-step positions.
 /// Every pass runs in creation order over the components that existed when it began and checks
 /// "active in hierarchy and enabled" at each call: a hide takes effect at once, while objects made
@@ -262,16 +263,20 @@ public sealed class Scene
     /// <summary>
     /// How far <paramref name="obj"/> is drawn from its own position: the nearest body at or above
     /// it is drawn along its track (<see cref="Body2D.DrawnPosition"/>), and whatever hangs below
-    /// that body goes with it.
+    /// that body goes with it; below the body, each object moved in a fixed step and drawn between
+    /// steps (<see cref="SceneObject.DrawnBetweenSteps"/>) adds how far short of that step's end it is drawn.
     /// </summary>
     public Vector3 DrawnOffset(SceneObject obj)
     {
+        long ticks = DrawTicks;
+        var offset = Vector3.Zero;
         for (var o = obj; o is not null; o = o.Parent)
         {
-            if (o.GetComponent<Body2D>() is not { } body) continue;
-            return body.IsActiveAndEnabled ? body.DrawnPosition(DrawTicks) - o.Position : Vector3.Zero;
+            if (o.GetComponent<Body2D>() is { } body)
+                return body.IsActiveAndEnabled ? offset + body.DrawnPosition(ticks) - o.Position : offset;
+            if (o.DrawnBetweenSteps) offset += o.StepShift(ticks);
         }
-        return Vector3.Zero;
+        return offset;
     }
 
     /// <summary>A component was enabled: it may be due its Start.</summary>
