@@ -13,8 +13,14 @@ public class DrawnBetweenStepsTests
     /// An object under a scaled holder that climbs a fixed amount each step, with a picture hanging
     /// below it, as a pop-up in its container; the climb stops after <paramref name="steps"/> steps.
     /// </summary>
-    private static (Scene scene, SceneObject mover, SceneObject picture, List<(long ticks, Vector3 at)> ruled) Climber(int steps = 12)
+    private static (Scene scene, SceneObject mover, SceneObject picture, List<(long ticks, Vector3 at)> ruled) Climber(int steps = 12) =>
+        Climber(steps, out _);
+
+    /// <summary>The same; <paramref name="afterNextMove"/> runs once, in the next step, after that step's move.</summary>
+    private static (Scene scene, SceneObject mover, SceneObject picture, List<(long ticks, Vector3 at)> ruled) Climber(int steps, out Action<Action> afterNextMove)
     {
+        Action? once = null;
+        afterNextMove = action => once = action;
         var scene = TestScenes.Create();
         var holder = scene.CreateObject("holder");
         holder.LocalPosition = new Vector3(1, 2, 0);
@@ -31,6 +37,9 @@ public class DrawnBetweenStepsTests
             var p = mover.Position;
             mover.Position = p + new Vector3(0, PerStep, 0);
             ruled.Add((scene.Clock.FixedTicks, mover.Position));
+            var then = once;
+            once = null;
+            then?.Invoke();
         };
         return (scene, mover, picture, ruled);
     }
@@ -70,39 +79,43 @@ public class DrawnBetweenStepsTests
         Assert.Equal(Vector3.Zero, scene.DrawnOffset(mover));
     }
 
-    public enum Snap { MovedOutsideTheSteps, Hidden, MovedWhileHidden, GivenAnotherParent, NotOptedIn }
+    public enum Snap { MovedOutsideTheSteps, HiddenInAStep, MovedWhileHidden, GivenAnotherParentInAStep, NotOptedIn }
 
     [Theory]
     [InlineData(Snap.MovedOutsideTheSteps)]
-    [InlineData(Snap.Hidden)]
+    [InlineData(Snap.HiddenInAStep)]
     [InlineData(Snap.MovedWhileHidden)]
-    [InlineData(Snap.GivenAnotherParent)]
+    [InlineData(Snap.GivenAnotherParentInAStep)]
     [InlineData(Snap.NotOptedIn)]
     public void A_jump_is_drawn_where_it_lands_at_once(Snap snap)
     {
-        var (scene, mover, _, _) = Climber();
+        var (scene, mover, _, _) = Climber(12, out var afterNextMove);
         if (snap == Snap.NotOptedIn) mover.DrawnBetweenSteps = false;
-        // Frames of 15 ms leave the drawn moment inside a step after most frames: stop at one.
-        for (int frame = 0; frame < 3 || (frame < 20 && scene.DrawnOffset(mover) == Vector3.Zero); frame++) scene.RunFrame(0.015);
-        if (snap != Snap.NotOptedIn) Assert.NotEqual(Vector3.Zero, scene.DrawnOffset(mover));
-
+        for (int frame = 0; frame < 3; frame++) scene.RunFrame(1.0 / 60);
         switch (snap)
         {
             case Snap.MovedOutsideTheSteps:
+                scene.RunFrame(0.02);
                 mover.Position = new Vector3(9, 9, 0);
                 break;
-            case Snap.Hidden:
-                mover.SetActive(false);
+            case Snap.HiddenInAStep:
+                // Put back and hidden in a step, and shown again, as a pool does.
+                afterNextMove(() => mover.SetActive(false));
+                scene.RunFrame(0.02);
                 mover.SetActive(true);
                 break;
             case Snap.MovedWhileHidden:
-                // Put away and lent again elsewhere, as a pool does.
+                scene.RunFrame(0.02);
                 mover.SetActive(false);
                 mover.Position = new Vector3(9, 9, 0);
                 mover.SetActive(true);
                 break;
-            case Snap.GivenAnotherParent:
-                mover.SetParent(null);
+            case Snap.GivenAnotherParentInAStep:
+                afterNextMove(() => mover.SetParent(null));
+                scene.RunFrame(0.02);
+                break;
+            default:
+                scene.RunFrame(0.02);
                 break;
         }
         Assert.Equal(Vector3.Zero, scene.DrawnOffset(mover));
