@@ -8,7 +8,8 @@ namespace PetriLab.Scenes;
 /// <summary>
 /// The cell, with its children in the order of <see cref="CellChildren"/>, by which the cell finds them;
 /// the last of them, the hover marker, is a rim drawn above a held shape that shows the empty look's
-/// tint. One more child follows: the stand-in that fades out a look the rules take away (see <see cref="LookEase"/>).
+/// tint. One more child follows: the stand-in that fades out a look the rules take away (see <see cref="LookEase"/>,
+/// which also grows the filled and the empty looks in as they appear).
 /// Its trigger is half a cell wide, so that with a piece's collider it names at most one cell. The
 /// table under the cells is one sprite of its own (see <see cref="LabScene"/>), drawn in one piece
 /// rather than a tile under every cell.
@@ -41,7 +42,7 @@ public static class CellTemplate
         filled.AddComponent<AnimationPlayer>().Enabled = false;
 
         var empty = scene.CreateObject(ColourNames.EmptyBlockSprite, cell);
-        Look(empty, library.Sprite("cell_empty"), 0, new RgbaColor(1, 1, 1, 0.35f));
+        var emptyLook = Look(empty, library.Sprite("cell_empty"), 0, new RgbaColor(1, 1, 1, 0.35f));
 
         scene.CreateObject("Cell_Place", cell);
 
@@ -71,6 +72,8 @@ public static class CellTemplate
 
         var fading = Look(scene.CreateObject("Fading_Look", cell), null, 1, RgbaColor.White);
         cell.AddComponent<LookEase>().Watch(filledLook, fading, potionLooks);
+        // The bare cell grows in as the sweep reveals it and as a clear empties it; its tint stays the hover's.
+        cell.AddComponent<LookEase>().Watch(emptyLook);
     }
 
     private static SpriteRenderer Look(SceneObject obj, Sprite? sprite, int order, RgbaColor tint)

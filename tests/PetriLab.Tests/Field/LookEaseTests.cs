@@ -67,4 +67,27 @@ public sealed class LookEaseTests
         // A shape shown for the first time starts growing at the frame after, once its pieces have started.
         Assert.All(sizes.Skip(dealtAt + GrowFrames + 1), s => Assert.Equal(rest, s.dealt));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    [InlineData(99)]
+    public void A_cell_revealed_by_the_sweep_grows_in_to_its_rest_size(int index)
+    {
+        var lab = new LabHarness(3);
+        lab.Table.GameObject.SetActive(true);
+        lab.Frame(0);
+        var cell = lab.Table.blocks_PlayableArea[index].RequireComponent<PetriLab.Field.TableBlock>();
+        var seen = new List<(bool revealed, float size)>();
+        for (int i = 0; i < 300; i++, lab.Frame(Step))
+            seen.Add((cell.go_empty_Block.ActiveSelf, cell.table_EmptyBlock_Sprite.Size!.Value.X));
+
+        float rest = seen[^1].size;
+        int shown = seen.FindIndex(s => s.revealed);
+        Assert.True(shown >= 0 && seen.Skip(shown).All(s => s.revealed), "the cell was not revealed for good");
+        Assert.InRange(seen[shown].size, 0, rest * 0.8f);
+        Assert.Contains(seen.Skip(shown).Take(GrowFrames), s => s.size > rest);
+        Assert.All(seen.Skip(shown + GrowFrames + 1), s => Assert.Equal(rest, s.size));
+        Assert.Equal(0.94f, rest, 1e-6f);
+    }
 }
