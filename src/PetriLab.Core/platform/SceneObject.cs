@@ -33,7 +33,7 @@ public sealed class SceneObject
         get => localPosition;
         set
         {
-            // Hidden, nothing is drawn, so there is no track to keep.
+            // Only objects that ask keep a track, and only while shown: hidden, nothing is drawn.
             if (track.NoteMove(DrawnBetweenSteps && activeInHierarchyCache ? Scene : null)) stepFrom = localPosition;
             localPosition = value;
         }
