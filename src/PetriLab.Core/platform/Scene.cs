@@ -274,7 +274,7 @@ public sealed class Scene
         {
             if (o.GetComponent<Body2D>() is { } body)
                 return body.IsActiveAndEnabled ? offset + body.DrawnPosition(ticks) - o.Position : offset;
-            if (o.DrawnBetweenSteps) offset += o.StepShift(ticks);
+            offset += o.StepShift(ticks);
         }
         return offset;
     }

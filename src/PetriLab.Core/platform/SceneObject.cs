@@ -14,8 +14,7 @@ public sealed class SceneObject
     private SceneObject? parent;
     private bool selfActive = true;
     private Vector3 localPosition;
-    private Vector3 stepFrom;
-    private StepTrack track;
+    private SteppedPosition? stepped;
 
     internal readonly long creationId;
     internal bool activeInHierarchyCache;
@@ -34,7 +33,7 @@ public sealed class SceneObject
         set
         {
             // Only objects that ask keep a track, and only while shown: hidden, nothing is drawn.
-            if (track.NoteMove(DrawnBetweenSteps && activeInHierarchyCache ? Scene : null)) stepFrom = localPosition;
+            if (stepped is not null && stepped.Track.NoteMove(activeInHierarchyCache ? Scene : null)) stepped.Before = localPosition;
             localPosition = value;
         }
     }
@@ -45,7 +44,11 @@ public sealed class SceneObject
     /// step. A move at any other time, a move while hidden, a hide or a change of parent is drawn
     /// where it lands at once.
     /// </summary>
-    public bool DrawnBetweenSteps { get; set; }
+    public bool DrawnBetweenSteps
+    {
+        get => stepped is not null;
+        set => stepped = value ? stepped ?? new SteppedPosition() : null;
+    }
     public Vector3 LocalScale { get; set; } = Vector3.One;
     /// <summary>Degrees about the z axis, counter-clockwise.</summary>
     public float LocalRotationZ { get; set; }
@@ -141,7 +144,7 @@ public sealed class SceneObject
             LocalRotationZ = worldRot - (parent?.RotationZ ?? 0f);
             Position = worldPos;
         }
-        track.End();
+        stepped?.Track.End();
         Scene.RefreshActive(this);
     }
 
@@ -222,14 +225,14 @@ public sealed class SceneObject
     /// <summary>How far a frame drawn at <paramref name="drawTicks"/> shows the object from where it is, by its own last step's move.</summary>
     internal Vector3 StepShift(long drawTicks)
     {
-        if (!track.IsUnderWay(drawTicks)) return Vector3.Zero;
-        var drawn = track.Drawn(stepFrom, localPosition, drawTicks);
+        if (stepped is null || !stepped.Track.IsUnderWay(drawTicks)) return Vector3.Zero;
+        var drawn = stepped.Track.Drawn(stepped.Before, localPosition, drawTicks);
         return parent is null ? drawn - localPosition : parent.TransformPoint(drawn) - parent.TransformPoint(localPosition);
     }
 
     internal void SetActiveInHierarchy(bool value)
     {
-        if (!value) track.End();
+        if (!value) stepped?.Track.End();
         activeInHierarchyCache = value;
     }
     internal List<SceneObject> ChildList => children;
