@@ -159,13 +159,19 @@ public sealed class ObjectPool : Component
         SaveGameData();
     }
 
-    private void ResetCellTurnFlags()
+    /// <summary>
+    /// Clears the flags a turn left on the cells: only a potion block keeps its flag. A cleared
+    /// potion block's look stays shown, so a virus later dropped on its place shows it too; a virus
+    /// is never a potion block, and a flag a match spread over it must not outlive the turn, or
+    /// every later match that takes it in as a fourth cell would earn no potion.
+    /// </summary>
+    public void ResetCellTurnFlags()
     {
         foreach (var cell in playableAreaRef.blocks_PlayableArea)
         {
             var block = cell.RequireComponent<TableBlock>();
             block.scoreWasAdded = false;
-            if (!block.AnyPotionBlockShown() || block.isEmpty) block.isPotion = false;
+            if (!block.AnyPotionBlockShown() || block.isEmpty || block.slotWithVirus) block.isPotion = false;
         }
     }
 

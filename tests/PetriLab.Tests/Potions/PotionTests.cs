@@ -230,6 +230,40 @@ public sealed class PotionTests
         Assert.False(lab.Game.gameIsOver);
     }
 
+    /// <summary>
+    /// A cleared potion block leaves its look shown, and a virus dropped on its place shows it too.
+    /// A potion-block match that takes the virus in as its fourth cell spreads the flag to it; the
+    /// reset before the next move must take it away again, or the virus keeps every later match
+    /// around it from earning a potion.
+    /// </summary>
+    [Fact]
+    public void A_virus_on_the_place_of_a_cleared_potion_block_loses_a_spread_flag_before_the_next_move()
+    {
+        var lab = Game();
+        Board.Apply(lab, ["..........", "..........", "..........", "..........", "...RR.....", "..........", "..........", "..........", "..........", ".........."]);
+        lab.Progress.player_Potion_Red_Quantaty = 1;
+        var red = lab.Slot(ColourNames.Red);
+        lab.TakePotion(red);
+        lab.CarryPotionTo(red, 5, 5);
+        lab.Release();
+        lab.Advance(2);
+        Assert.True(lab.Cell(5, 5).isEmpty && lab.Cell(5, 5).AnyPotionBlockShown());
+
+        Board.Apply(lab, ["..........", "..........", "..........", "......R...", "....RyR...", "....RR....", "..........", "..........", "..........", ".........."], (4, 4));
+        lab.SetHandKeys("blue");
+        lab.DropHandOn(0, 9);
+        lab.Advance(2.5);
+        Assert.Equal("yellow_virus", lab.Cell(5, 5).GameObject.Name);
+        Assert.False(lab.Cell(5, 5).isPotion);
+        Assert.Equal(0, lab.Progress.player_Potion_Red_Quantaty);
+
+        lab.PutInHand("Block_04");
+        lab.SetHandKeys("red");
+        lab.DropHandOn(5, 6);
+        lab.Advance(3);
+        Assert.Equal(1, lab.Progress.player_Potion_Red_Quantaty);
+    }
+
     [Fact]
     public void The_fit_test_after_a_potion_block_comes_a_second_and_a_quarter_after_the_release()
     {
