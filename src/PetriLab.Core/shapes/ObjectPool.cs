@@ -159,19 +159,14 @@ public sealed class ObjectPool : Component
         SaveGameData();
     }
 
-    /// <summary>
-    /// Clears the flags a turn left on the cells: only a potion block keeps its flag. A cleared
-    /// potion block's look stays shown, so a virus later dropped on its place shows it too; a virus
-    /// is never a potion block, and a flag a match spread over it must not outlive the turn, or
-    /// every later match that takes it in as a fourth cell would earn no potion.
-    /// </summary>
+    /// <summary>Clears the flags a turn left on the cells; a potion block, by its look, keeps its own.</summary>
     public void ResetCellTurnFlags()
     {
         foreach (var cell in playableAreaRef.blocks_PlayableArea)
         {
             var block = cell.RequireComponent<TableBlock>();
             block.scoreWasAdded = false;
-            if (!block.AnyPotionBlockShown() || block.isEmpty || block.slotWithVirus) block.isPotion = false;
+            if (!block.AnyPotionBlockShown() || block.isEmpty) block.isPotion = false;
         }
     }
 

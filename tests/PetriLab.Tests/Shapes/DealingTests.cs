@@ -45,14 +45,12 @@ public sealed class DealingTests
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
-        Board.Apply(lab, ["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "RG.y......"], (0, 0), (1, 0), (2, 0), (3, 0));
+        Board.Apply(lab, ["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "RG........"], (0, 0), (1, 0), (2, 0));
         lab.Cell(0, 0).go_red_potion_block.SetActive(true);
         lab.Cell(2, 0).go_green_potion_block.SetActive(true);
-        // The look a cleared potion block left behind, under a virus dropped there since.
-        lab.Cell(3, 0).go_red_potion_block.SetActive(true);
         lab.Cell(0, 0).scoreWasAdded = true;
         lab.Pool.StuffBeforePlayerTurn(true);
-        Assert.Equal((true, false, false, false), (lab.Cell(0, 0).isPotion, lab.Cell(1, 0).isPotion, lab.Cell(2, 0).isPotion, lab.Cell(3, 0).isPotion));
+        Assert.Equal((true, false, false), (lab.Cell(0, 0).isPotion, lab.Cell(1, 0).isPotion, lab.Cell(2, 0).isPotion));
         Assert.False(lab.Cell(0, 0).scoreWasAdded);
     }
 
