@@ -39,6 +39,7 @@ public sealed partial class TableBlock
         isHighlighted = false;
         isPotion = false;
         isEmpty = true;
+        HidePotionBlockLooks();
         RecolorTableBlock();
     }
 }

@@ -198,6 +198,17 @@ public sealed partial class TableBlock : Component
         timerAwake = listIndex;
         go_filled_Block.SetActive(false);
         go_empty_Block.SetActive(false);
+        HidePotionBlockLooks();
+    }
+
+    /// <summary>
+    /// The potion-block looks are drawn over the cell itself, not inside its filled look: left shown
+    /// on a cell that no longer holds a potion block, one would stand on the empty cell, and on
+    /// whatever comes there next, as a potion block that is not there.
+    /// </summary>
+    private void HidePotionBlockLooks()
+    {
+        foreach (var look in potionBlocks) look.SetActive(false);
     }
 
     /// <summary>A continued game: the cell takes the looks of the name and flags it was given back.</summary>

@@ -91,7 +91,13 @@ public sealed partial class GameManager
         savedTable = null;
         savedShapes = null;
         if (table is null) log.LogError("the saved table is lost; the game goes on on an empty table");
-        else RestoreCells(table);
+        else
+        {
+            RestoreCells(table);
+            // A game saved inside a turn's chain (the program ended there) carries the flags the
+            // chain had spread; the player's next move comes now, and every move follows the reset.
+            objectPoolRef.ResetCellTurnFlags();
+        }
 
         var pool = objectPoolRef;
         var hand = TakeIdle(shapes?.blockInPlayersHands_name, pool.go_playerHandsArea, toHand: true);

@@ -159,7 +159,8 @@ public sealed class ObjectPool : Component
         SaveGameData();
     }
 
-    private void ResetCellTurnFlags()
+    /// <summary>Clears the flags a turn left on the cells; a potion block, by its look, keeps its own.</summary>
+    public void ResetCellTurnFlags()
     {
         foreach (var cell in playableAreaRef.blocks_PlayableArea)
         {

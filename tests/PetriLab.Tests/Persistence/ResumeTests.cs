@@ -285,6 +285,35 @@ public sealed class ResumeTests : IDisposable
     }
 
     /// <summary>
+    /// The program ends after a potion block's match was cleared and before the flags were reset:
+    /// the empty cell the match took in as its fourth is saved with the spread flag. The continued
+    /// game starts at the player's move, where the flags are always reset, so a match made on that
+    /// cell earns its potion.
+    /// </summary>
+    [Fact]
+    public void A_game_saved_between_a_match_and_the_reset_of_the_flags_continues_without_them()
+    {
+        var lab = Playing();
+        Board.Apply(lab, ["..........", "..........", "..........", "......R...", "......R...", "....RR....", "..........", "..........", "..........", ".........."]);
+        lab.Progress.player_Potion_Red_Quantaty = 1;
+        var red = lab.Slot(ColourNames.Red);
+        lab.TakePotion(red);
+        lab.CarryPotionTo(red, 4, 5);
+        lab.Release();
+        lab.SecondsUntil(() => lab.Cell(4, 5).isEmpty);
+        Assert.True(lab.Cell(5, 5).isEmpty && lab.Cell(5, 5).isPotion);
+        lab.Game.SaveGameInPlay();
+
+        var resumed = Relaunch();
+        Assert.False(resumed.Cell(5, 5).isPotion);
+        resumed.PutInHand("Block_04");
+        resumed.SetHandKeys("red");
+        resumed.DropHandOn(5, 5);
+        resumed.Advance(3);
+        Assert.Equal(1, resumed.Progress.player_Potion_Red_Quantaty);
+    }
+
+    /// <summary>
     /// The program ends just after the last potion made a block: the game was saved before its fit
     /// test came. Continued, the square fits nowhere and nothing else is left, so it ends; where the
     /// square fits, it goes on.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using PetriLab.Field;
 using PetriLab.Platform;
 using PetriLab.Potions;
 using PetriLab.Rules;
@@ -228,6 +229,50 @@ public sealed class PotionTests
         Assert.Equal(0, lab.Progress.player_Potion_Red_Quantaty);
         Assert.Same(hand, lab.Pool.go_activeBlockShape);
         Assert.False(lab.Game.gameIsOver);
+    }
+
+    /// <summary>
+    /// A cleared potion block takes its look away with it. Were it left on the cell, a virus dropped
+    /// there later would show it, and the reset before a move, which spares a cell that shows it,
+    /// would let the virus keep a flag a potion-block match spread over it: every later match that
+    /// takes the virus in as its fourth cell would earn no potion.
+    /// </summary>
+    [Fact]
+    public void A_cleared_potion_block_leaves_no_look_that_would_keep_a_later_virus_there_flagged()
+    {
+        var lab = Game();
+        Board.Apply(lab, ["..........", "..........", "..........", "..........", "...RR.....", "..........", "..........", "..........", "..........", ".........."]);
+        lab.Progress.player_Potion_Red_Quantaty = 1;
+        var red = lab.Slot(ColourNames.Red);
+        lab.TakePotion(red);
+        lab.CarryPotionTo(red, 5, 5);
+        lab.Release();
+        lab.Advance(2);
+        Assert.True(lab.Cell(5, 5).isEmpty);
+        Assert.False(lab.Cell(5, 5).AnyPotionBlockShown());
+
+        Board.Apply(lab, ["..........", "..........", "..........", "......R...", "....RyR...", "....RR....", "..........", "..........", "..........", ".........."], (4, 4));
+        lab.SetHandKeys("blue");
+        lab.DropHandOn(0, 9);
+        lab.Advance(2.5);
+        Assert.Equal("yellow_virus", lab.Cell(5, 5).GameObject.Name);
+        Assert.False(lab.Cell(5, 5).isPotion);
+        Assert.Equal(0, lab.Progress.player_Potion_Red_Quantaty);
+
+        lab.PutInHand("Block_04");
+        lab.SetHandKeys("red");
+        lab.DropHandOn(5, 6);
+        lab.Advance(3);
+        Assert.Equal(1, lab.Progress.player_Potion_Red_Quantaty);
+    }
+
+    [Fact]
+    public void The_end_of_a_game_leaves_no_potion_block_look_for_the_next_one()
+    {
+        var lab = Game();
+        lab.Cell(4, 4).ChangeBlockIfPotionWasOverEmptyBlock(ColourNames.Green.potionName);
+        lab.LoseGame();
+        Assert.DoesNotContain(lab.Table.blocks_PlayableArea, c => c.RequireComponent<TableBlock>().AnyPotionBlockShown());
     }
 
     [Fact]
