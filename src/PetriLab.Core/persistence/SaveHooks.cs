@@ -1,4 +1,5 @@
 using PetriLab.Game;
+using PetriLab.Persistence.Nrbf;
 using PetriLab.Platform;
 using PetriLab.Potions;
 using PetriLab.Shapes;
@@ -13,11 +14,12 @@ public static class SaveHooks
         string folder = services.DataFolder;
         if (folder.Length == 0) return;
         var log = services.Log;
+        var writer = new NrbfWriter();
         pool.writePlayerAndTable = () =>
-            SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus)
-            & SaveSystem.SaveTable(folder, log, gameManager.playableAreaRef);
-        pool.writePlayersBlocks = () => SaveSystem.SavePlayersBlocks(folder, log, pool);
-        bonus.writePlayer = () => SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus);
+            SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus, writer)
+            & SaveSystem.SaveTable(folder, log, gameManager.playableAreaRef, writer);
+        pool.writePlayersBlocks = () => SaveSystem.SavePlayersBlocks(folder, log, pool, writer);
+        bonus.writePlayer = () => SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus, writer);
         // Only a peek at launch: the file is read again, and a damaged or missing one reported, when the
         // game is continued, so that one launch tells of each file once.
         bonus.readSavedBonusCompareScore = () => SaveSystem.LoadPlayer(folder, new DebugLog(null, null))?.bonusCompareScore;

@@ -22,32 +22,33 @@ public static class SaveSystem
     /// <summary>The identity of the module that declares the records, as the file format names it.</summary>
     private static readonly string LibraryName = typeof(PlayerData).Assembly.FullName!;
 
-    public static bool SavePlayer(string dataFolder, DebugLog log, PlayerProgress playerProgress, Bonus bonus) =>
-        Save(dataFolder, log, PlayerFile, SaveSchemas.PlayerData, new PlayerData(playerProgress, bonus).ToValues());
+    public static bool SavePlayer(string dataFolder, DebugLog log, PlayerProgress playerProgress, Bonus bonus, NrbfWriter? writer = null) =>
+        Save(dataFolder, log, PlayerFile, SaveSchemas.PlayerData, new PlayerData(playerProgress, bonus).ToValues(), writer);
 
     public static PlayerData? LoadPlayer(string dataFolder, DebugLog log) =>
         Load(dataFolder, log, PlayerFile, SaveSchemas.PlayerData, PlayerData.FromValues);
 
-    public static bool SaveTable(string dataFolder, DebugLog log, PlayableArea playableArea) =>
-        Save(dataFolder, log, TableFile, SaveSchemas.TableData, new TableData(playableArea).ToValues());
+    public static bool SaveTable(string dataFolder, DebugLog log, PlayableArea playableArea, NrbfWriter? writer = null) =>
+        Save(dataFolder, log, TableFile, SaveSchemas.TableData, new TableData(playableArea).ToValues(), writer);
 
     public static TableData? LoadTable(string dataFolder, DebugLog log) =>
         Load(dataFolder, log, TableFile, SaveSchemas.TableData, TableData.FromValues);
 
-    public static bool SavePlayersBlocks(string dataFolder, DebugLog log, ObjectPool objectPool) =>
-        Save(dataFolder, log, PlayersBlocksFile, SaveSchemas.PlayerBlockData, new PlayerBlockData(objectPool).ToValues());
+    public static bool SavePlayersBlocks(string dataFolder, DebugLog log, ObjectPool objectPool, NrbfWriter? writer = null) =>
+        Save(dataFolder, log, PlayersBlocksFile, SaveSchemas.PlayerBlockData, new PlayerBlockData(objectPool).ToValues(), writer);
 
     public static PlayerBlockData? LoadPlayerBlocks(string dataFolder, DebugLog log) =>
         Load(dataFolder, log, PlayersBlocksFile, SaveSchemas.PlayerBlockData, PlayerBlockData.FromValues);
 
     private delegate T? Check<T>(IReadOnlyList<object?> values, out string problem);
 
-    private static bool Save(string dataFolder, DebugLog log, string file, NrbfSchema schema, object?[] values)
+    /// <summary>Writes one file; the save points pass the one writer they keep, so encoding reuses its buffers.</summary>
+    private static bool Save(string dataFolder, DebugLog log, string file, NrbfSchema schema, object?[] values, NrbfWriter? writer)
     {
         string path = Path.Combine(dataFolder, file);
         try
         {
-            AtomicFile.WriteAllBytes(path, NrbfWriter.Write(schema, values, LibraryName));
+            AtomicFile.WriteAllBytes(path, (writer ?? new NrbfWriter()).Encode(schema, values, LibraryName));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

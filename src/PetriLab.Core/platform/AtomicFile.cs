@@ -29,6 +29,4 @@ public static class AtomicFile
         try { File.Delete(temp); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
-
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 }

@@ -33,6 +33,7 @@ public sealed class Scene
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<Component> snapshot = new();
+    private readonly List<Component> worldDrawables = new();
     private readonly Comparison<Component> byCreation = (a, b) => a.creationId.CompareTo(b.creationId);
     private readonly Dictionary<Type, PassMask> passesByType = new();
     private readonly IInputSource input;
@@ -76,6 +77,8 @@ public sealed class Scene
     public bool ShowSpriteOverlays { get; set; } = true;
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<SceneObject> AllObjects => allObjects;
+    /// <summary>Every sprite renderer and world text, shown or not, in creation order: what a renderer looks through each frame instead of every object.</summary>
+    public IReadOnlyList<Component> WorldDrawables => worldDrawables;
 
     internal long NextId() => nextId++;
 
@@ -148,6 +151,7 @@ public sealed class Scene
         if ((mask & PassMask.Fixed) != 0) fixedUpdaters.Add(component);
         if (component is BoxCollider collider) Overlaps.Add(collider);
         if (component is Body2D body) Overlaps.Add(body);
+        if (component is SpriteRenderer or WorldText) worldDrawables.Add(component);
         if (component.GameObject.ActiveInHierarchy)
         {
             buildDepth++;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -15,11 +16,16 @@ public sealed class SettingsStore
     private readonly Dictionary<string, JsonValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly DebugLog log;
+    // Kept for every write: a high score raised in play rewrites the file, and encoding it allocates nothing.
+    private readonly List<string> sortedKeys = new();
+    private readonly ArrayBufferWriter<byte> text = new(512);
+    private readonly Utf8JsonWriter json;
 
     /// <summary>A store kept in <paramref name="folder"/>, or only in memory when it is null.</summary>
     public SettingsStore(string? folder, DebugLog log)
     {
         this.log = log;
+        json = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true });
         if (folder is null) return;
         path = Path.Combine(folder, FileName);
         Load();
@@ -77,8 +83,20 @@ public sealed class SettingsStore
     private void Save()
     {
         if (path is null) return;
-        var root = new JsonObject();
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal)) root[key] = values[key].DeepClone();
-        AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        sortedKeys.Clear();
+        foreach (var key in values.Keys) sortedKeys.Add(key);
+        sortedKeys.Sort(StringComparer.Ordinal);
+        text.ResetWrittenCount();
+        json.Reset(text);
+        json.WriteStartObject();
+        foreach (var key in sortedKeys)
+        {
+            var value = values[key];
+            if (value.TryGetValue(out int number)) json.WriteNumber(key, number);
+            else json.WriteString(key, value.GetValue<string>());
+        }
+        json.WriteEndObject();
+        json.Flush();
+        AtomicFile.WriteAllBytes(path, text.WrittenSpan);
     }
 }

@@ -14,14 +14,15 @@ public sealed record BenchFigures(
     long Gen1,
     long Gen2,
     long PeakWorkingSet,
-    long AllocatingFrames)
+    long AllocatingFrames,
+    double HandBytesPerFrame)
 {
     private const string Tag = "bench-figures";
-    private const int Count = 11;
+    private const int Count = 12;
 
     public string ToLine() => string.Join(' ', Tag,
         Text(StartupMs), Text(ThreadMedianMs), Text(ThreadP99Ms), Text(ProcessMedianMs), Text(ProcessP99Ms), Text(BytesPerFrame),
-        Text(Gen0), Text(Gen1), Text(Gen2), Text(PeakWorkingSet), Text(AllocatingFrames));
+        Text(Gen0), Text(Gen1), Text(Gen2), Text(PeakWorkingSet), Text(AllocatingFrames), Text(HandBytesPerFrame));
 
     /// <summary>The figures in a line written by <see cref="ToLine"/>, or null for any other line.</summary>
     public static BenchFigures? Parse(string line)
@@ -31,7 +32,7 @@ public sealed record BenchFigures(
         var n = new double[Count];
         for (int i = 0; i < n.Length; i++)
             if (!double.TryParse(parts[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out n[i])) return null;
-        return new BenchFigures(n[0], n[1], n[2], n[3], n[4], n[5], (long)n[6], (long)n[7], (long)n[8], (long)n[9], (long)n[10]);
+        return new BenchFigures(n[0], n[1], n[2], n[3], n[4], n[5], (long)n[6], (long)n[7], (long)n[8], (long)n[9], (long)n[10], n[11]);
     }
 
     private static string Text(double value) => value.ToString("R", CultureInfo.InvariantCulture);

@@ -24,6 +24,7 @@ public static class BenchTable
         Row(output, "peak working set", empty.PeakWorkingSet / Megabyte, game.PeakWorkingSet / Megabyte, "MB", "F0", MemoryBar);
         string allocated = game.BytesPerFrame == 0 ? "PASS" : "MISS";
         output.WriteLine($"{"allocated/frame, game thread",-34}{Figure(empty.BytesPerFrame, "B", "F1"),12}{Figure(game.BytesPerFrame, "B", "F1"),12}{"",8}  0 B {allocated}");
+        output.WriteLine($"{"  of which the bench's player",-34}{Figure(empty.HandBytesPerFrame, "B", "F1"),12}{Figure(game.HandBytesPerFrame, "B", "F1"),12}");
         output.WriteLine($"{"frames that allocated",-34}{empty.AllocatingFrames,12}{game.AllocatingFrames,12}");
         output.WriteLine($"{"collections gen0/gen1/gen2",-34}{Collections(empty),12}{Collections(game),12}");
     }

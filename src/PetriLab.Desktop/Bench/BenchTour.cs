@@ -69,7 +69,9 @@ public sealed class BenchTour(FrameProbe probe, GameRandom random) : IFrameInput
             clicks.Enqueue(MenuLayout.GameMenuResume);
             return;
         }
+        long before = GC.GetAllocatedBytesForCurrentThread();
         bot.BeforeFrame();
+        probe.NoteHandAllocated(GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     public PointerSample ReadPointer() => hand.ReadPointer();

@@ -8,7 +8,9 @@ namespace PetriLab.Desktop.Bench;
 /// the end of the next, so the loop's own work and whatever the software renderer's threads do
 /// between presents all land in some frame; its CPU time is taken on the game thread and for the
 /// whole process. Allocation is the game thread's over all measured frames, with the number of frames
-/// that allocated anything, and the collections are counted over them. Warm-up frames come first; the window exits once <see cref="Done"/>.
+/// that allocated anything, and the collections are counted over them; what the bench's own player
+/// allocated choosing its moves is told apart, since a player's game runs no such thing. Warm-up
+/// frames come first; the window exits once <see cref="Done"/>.
 /// </summary>
 public sealed class FrameProbe
 {
@@ -28,6 +30,7 @@ public sealed class FrameProbe
     private int allocatingFrames;
     private long allocatedBefore;
     private long allocated;
+    private long handAllocated;
     private double startupMs;
 
     public bool Done => framesEnded >= TotalFrames;
@@ -71,6 +74,12 @@ public sealed class FrameProbe
         lastAllocated = allocatedNow;
     }
 
+    /// <summary>Bytes the bench's player allocated on the game thread just now; only the measured frames' count.</summary>
+    public void NoteHandAllocated(long bytes)
+    {
+        if (framesEnded > WarmupFrames && !Done) handAllocated += bytes;
+    }
+
     public BenchFigures Figures()
     {
         if (!Done) throw new InvalidOperationException($"the window closed after {framesEnded} of the bench's {TotalFrames} frames");
@@ -82,7 +91,8 @@ public sealed class FrameProbe
             (double)allocated / MeasuredFrames,
             collections[0], collections[1], collections[2],
             self.PeakWorkingSet64,
-            allocatingFrames);
+            allocatingFrames,
+            (double)handAllocated / MeasuredFrames);
     }
 
     private static double Percentile(double[] values, double share)

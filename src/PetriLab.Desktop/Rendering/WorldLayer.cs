@@ -18,7 +18,7 @@ public sealed class WorldLayer
     /// <summary>Gathers the frame's world and adds all of it but what goes over the canvas.</summary>
     public void AddUnderCanvas(DrawList list, Scene scene)
     {
-        Gather(scene.AllObjects);
+        Gather(scene.WorldDrawables);
         items.AsSpan(0, count).Sort();
         AddGathered(list, scene, overCanvas: false);
     }
@@ -46,25 +46,19 @@ public sealed class WorldLayer
         }
     }
 
-    private void Gather(IReadOnlyList<SceneObject> objects)
+    private void Gather(IReadOnlyList<Component> drawables)
     {
         count = 0;
-        for (int o = 0; o < objects.Count; o++)
+        for (int i = 0; i < drawables.Count; i++)
         {
-            var obj = objects[o];
-            if (!obj.ActiveInHierarchy) continue;
-            var components = obj.Components;
-            for (int c = 0; c < components.Count; c++)
+            switch (drawables[i])
             {
-                switch (components[c])
-                {
-                    case SpriteRenderer { IsActiveAndEnabled: true } r:
-                        Add(new WorldDrawable(r.SortingOrder, r.CreationOrder, r, null));
-                        break;
-                    case WorldText { IsActiveAndEnabled: true } t:
-                        Add(new WorldDrawable(t.SortingOrder, t.CreationOrder, null, t));
-                        break;
-                }
+                case SpriteRenderer { IsActiveAndEnabled: true } r:
+                    Add(new WorldDrawable(r.SortingOrder, r.CreationOrder, r, null));
+                    break;
+                case WorldText { IsActiveAndEnabled: true } t:
+                    Add(new WorldDrawable(t.SortingOrder, t.CreationOrder, null, t));
+                    break;
             }
         }
     }

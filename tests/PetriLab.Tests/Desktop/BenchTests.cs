@@ -22,6 +22,8 @@ public sealed class BenchTests : IDisposable
             var row = Assert.Single(rows, r => r.StartsWith(bar, StringComparison.Ordinal));
             Assert.Matches(@"\b(PASS|MISS)\s*$", row);
         }
+        // The bench's own player is told apart from the game in what is allocated.
+        Assert.Single(rows, r => r.StartsWith("  of which the bench's player", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -20,6 +20,18 @@ public sealed class NrbfGoldenTests
     }
 
     [Fact]
+    public void One_writer_kept_across_records_makes_each_one_s_kept_bytes()
+    {
+        var writer = new NrbfWriter();
+        // Every record after another, so ids and the strings met before never carry over.
+        foreach (string name in (string[])["table", "blocks", "player-bonus", "table", "player-resting", "blocks"])
+        {
+            var (schema, values) = SaveSamples.Of(name);
+            Assert.Equal(Convert.ToHexString(SaveSamples.Golden(name)), Convert.ToHexString(writer.Encode(schema, values, SaveSamples.Library)));
+        }
+    }
+
+    [Fact]
     public void Repeated_strings_are_written_once_and_referred_to_with_ids_in_order_of_meeting()
     {
         byte[] expected = new NrbfStream().Header().Library(2)

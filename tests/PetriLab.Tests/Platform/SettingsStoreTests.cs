@@ -43,6 +43,18 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_file_holds_one_indented_object_with_its_keys_in_order_whatever_was_set_first()
+    {
+        var store = new SettingsStore(folder, log);
+        store.SetString("b", "x");
+        store.SetInt("a", 3);
+        store.SetInt("a", 4);
+
+        string nl = Environment.NewLine;
+        Assert.Equal("{" + nl + "  \"a\": 4," + nl + "  \"b\": \"x\"" + nl + "}", File.ReadAllText(SettingsPath));
+    }
+
+    [Fact]
     public void The_file_is_written_only_when_a_value_changes()
     {
         var store = new SettingsStore(folder, log);

@@ -8,20 +8,29 @@ namespace PetriLab.Persistence.Nrbf;
 /// Writes one record as a binary format stream: header, library, the class with its member names and
 /// types, the member values, the arrays they refer to, message end. Ids follow the order in which
 /// objects are first met (1 the record, 2 the library, then strings and arrays), and a repeated string
-/// is written once and referred to afterwards.
+/// is written once and referred to afterwards. One writer kept for the save points reuses its
+/// buffers, so a save encodes without allocating once they have grown to a record's size.
 /// </summary>
-public static class NrbfWriter
+public sealed class NrbfWriter
 {
     private const int RecordId = 1;
     private const int LibraryId = 2;
 
-    public static byte[] Write(NrbfSchema schema, IReadOnlyList<object?> values, string libraryName)
+    private readonly Output output = new();
+    private readonly List<(int Id, object Value)> arrays = new();
+
+    public static byte[] Write(NrbfSchema schema, IReadOnlyList<object?> values, string libraryName) =>
+        new NrbfWriter().Encode(schema, values, libraryName).ToArray();
+
+    /// <summary>The record's bytes, valid until this writer encodes the next one.</summary>
+    public ReadOnlySpan<byte> Encode(NrbfSchema schema, IReadOnlyList<object?> values, string libraryName)
     {
         if (values.Count != schema.Members.Count)
             throw new ArgumentException($"{schema.ClassName} has {schema.Members.Count} members, {values.Count} values given.", nameof(values));
         for (int i = 0; i < values.Count; i++) CheckValue(schema, schema.Members[i], values[i]);
 
-        var output = new Output();
+        output.Reset();
+        arrays.Clear();
         output.Byte(NrbfCodes.SerializedStreamHeader);
         output.Int32(RecordId);
         output.Int32(-1);
@@ -45,7 +54,6 @@ public static class NrbfWriter
         output.Int32(LibraryId);
 
         // Arrays are written after the record, so their ids are handed out while its members are written.
-        var arrays = new List<(int Id, object Value)>();
         for (int i = 0; i < values.Count; i++)
         {
             switch (schema.Members[i].Type)
@@ -71,7 +79,8 @@ public static class NrbfWriter
             else output.StringArray(id, (string?[])array);
         }
         output.Byte(NrbfCodes.MessageEnd);
-        return output.ToArray();
+        arrays.Clear();
+        return output.Bytes;
     }
 
     private static void CheckValue(NrbfSchema schema, NrbfMember member, object? value)
@@ -98,6 +107,15 @@ public static class NrbfWriter
         private readonly MemoryStream bytes = new(1024);
         private readonly Dictionary<string, int> written = new(StringComparer.Ordinal);
         private int lastId = LibraryId;
+
+        public ReadOnlySpan<byte> Bytes => bytes.GetBuffer().AsSpan(0, (int)bytes.Length);
+
+        public void Reset()
+        {
+            bytes.SetLength(0);
+            written.Clear();
+            lastId = LibraryId;
+        }
 
         public int NewId() => ++lastId;
 
@@ -188,7 +206,5 @@ public static class NrbfWriter
                 }
             }
         }
-
-        public byte[] ToArray() => bytes.ToArray();
     }
 }
