@@ -211,7 +211,10 @@ public sealed class Potion : Component
         {
             if (!canBeUseOnEmptyBlock && playGoesOn) Cure();
         }
-        else if (canBeUseOnEmptyBlock && playGoesOn) SetPotionBlock();
+        // The noted cell may have filled since, under a resting potion (a continued game's table
+        // comes back while a potion is held): a potion block there would bury what the cell holds,
+        // a virus among it, so the potion goes back as over any filled cell.
+        else if (canBeUseOnEmptyBlock && emptyBlockForSetPotion is { tableBlockName: ColourNames.BlockBlank } && playGoesOn) SetPotionBlock();
         else if (playGoesOn) ReturnToShelf();
 
         gm.localizationRef.HidePotionHints();

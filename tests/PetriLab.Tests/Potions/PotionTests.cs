@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using PetriLab.Autoplay;
 using PetriLab.Field;
 using PetriLab.Platform;
 using PetriLab.Potions;
@@ -328,6 +329,36 @@ public sealed class PotionTests
         Assert.Equal(red.startPotision, red.GameObject.Position);
         Assert.Equal(new Vector3(1.25f), red.GameObject.LocalScale);
         Assert.Equal(rows, Board.Read(lab));
+    }
+
+    [Theory]
+    [InlineData('y')]
+    [InlineData('R')]
+    public void A_potion_held_over_an_empty_cell_that_fills_under_it_goes_back_and_leaves_the_cell_as_it_is(char filled)
+    {
+        var lab = Game();
+        Board.Apply(lab, Board.Empty);
+        lab.Progress.player_Potion_Red_Quantaty = 1;
+        var red = lab.Slot(ColourNames.Red);
+        lab.TakePotion(red);
+        lab.CarryPotionTo(red, 3, 5);
+        Assert.True(red.canBeUseOnEmptyBlock);
+        // The cell fills while the potion rests on it, as a continued game's table does when it comes back.
+        var rows = Board.Empty.ToArray();
+        rows[4] = "..." + filled + "......";
+        Board.Apply(lab, rows);
+        lab.Cell(3, 5).RecoloTableBlock_OnContinue();
+        lab.Frames(2);
+        lab.Release();
+        lab.Frames(3);
+
+        Assert.Equal(1, lab.Progress.player_Potion_Red_Quantaty);
+        Assert.False(red.isPicked || red.isDraging || red.potionInHands || lab.Game.AnyPotionPicked);
+        Assert.Equal(red.startPotision, red.GameObject.Position);
+        Assert.Equal(rows, Board.Read(lab));
+        var cell = lab.Cell(3, 5);
+        Assert.False(cell.isPotion || cell.AnyPotionBlockShown());
+        Assert.Null(InvariantChecker.CellFault(cell));
     }
 
     [Fact]
