@@ -135,6 +135,10 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         (input as BenchTour)?.Play(lab);
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
+        // The page holds every picture now; the book's copy of them (some 10 MB) would only sit in the
+        // heap. A finer atlas is painted from a new book, so nothing reads these pixels again.
+        renderer.LearnOpacity(library.AllSprites);
+        foreach (var sprite in library.AllSprites) sprite.Image.DropPixels();
     }
 
     protected override void Update(GameTime gameTime)
@@ -154,6 +158,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         var letterbox = scene.Camera.Letterbox;
         TrackWindowSize(letterbox);
         if (setup.Options.Frames is { } limit && framesRun >= limit) return;
+        // Once, after the first frame is shown: start-up's garbage, the dropped pictures and the
+        // painting canvases among it, goes back to the system before play adds its own.
+        if (framesRun == 1) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         framesRun++;
         input.BeginFrame(framesRun, letterbox);
         double seconds = setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;

@@ -76,7 +76,11 @@ public sealed class AtlasRescale : IDisposable
     }
 
     // Its own method: a lambda capturing a local of Update would cost an allocation every frame.
-    private Task<SpriteAtlas> Paint(float scale) => Task.Run(() => new SpriteAtlas(LabArt.Repainted(sprites, new ArtBook(scale))));
+    private Task<SpriteAtlas> Paint(float scale) => Task.Run(() => new SpriteAtlas(Pictures(new ArtBook(scale))));
+
+    private IEnumerable<(Sprite Sprite, PixelImage Image)> Pictures(ArtBook art) =>
+        LabArt.Repainted(sprites, art).Select(p => p.Image.HasPixels ? p
+            : throw new InvalidOperationException($"the new art has no picture '{p.Sprite.Name}' and the old one's pixels were dropped"));
 
     /// <summary>Lets go of pages still going up; the ones drawing belong to the renderer.</summary>
     public void Dispose() => uploading?.Dispose();

@@ -34,6 +34,12 @@ public sealed class FrameRenderer : IDisposable
         text = new TextPainter(fonts);
     }
 
+    /// <summary>Works out now which of <paramref name="sprites"/> are opaque, so their pixels can be dropped.</summary>
+    public void LearnOpacity(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites) opaque.IsOpaque(sprite);
+    }
+
     /// <summary>Draws from <paramref name="fresh"/> from now on and hands back the pages it drew from until now.</summary>
     public SpritePages UsePages(SpritePages fresh)
     {

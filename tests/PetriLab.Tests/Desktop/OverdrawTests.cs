@@ -63,6 +63,22 @@ public sealed class OverdrawTests
         Assert.Equal(first, Overdraw.FirstSeen(list, new OpaqueSprites()));
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_cover_whose_pixels_were_dropped_hides_the_canvas_only_if_its_opacity_was_learnt_first(bool learnt, int first)
+    {
+        var cover = Picture(54, 96);
+        var opaque = new OpaqueSprites();
+        if (learnt) opaque.IsOpaque(cover);
+        cover.Image.DropPixels();
+        var list = new DrawList();
+        list.Begin(Window.Width, Window.Height, Window);
+        foreach (var command in new[] { Small, DrawCommand.Stretched(cover, new Rectangle(-10, -10, 560, 980), Opaque), Label }) list.Add(command);
+
+        Assert.Equal(first, Overdraw.FirstSeen(list, opaque));
+    }
+
     [Fact]
     public void Covered_pixels_are_clipped_and_count_a_turned_sprite_by_its_upright_bounds()
     {
