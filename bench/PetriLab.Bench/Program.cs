@@ -12,37 +12,26 @@ using PetriLab.Bench;
 // the game's state every frame; anything else goes to BenchmarkDotNet (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
-    GameRun.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
+    GameRun.Report(Number(1, 5));
     return 0;
 }
 if (args.Length > 0 && args[0] == "fuzz")
 {
-    SaveFuzz.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100_000);
+    SaveFuzz.Report(Number(1, 100_000));
     return 0;
 }
-if (args.Length > 0 && args[0] == "kill")
-{
-    int runs = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 100;
-    ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
-    return KillLoop.Report(runs, seed, fromBonus: args.Length > 3 && args[3] == "bonus");
-}
+if (args.Length > 0 && args[0] == "kill") return KillLoop.Report(Number(1, 100), Seed(2), fromBonus: args.Length > 3 && args[3] == "bonus");
 if (args.Length > 0 && args[0] == "art")
 {
-    ArtPaint.Report(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 5);
+    ArtPaint.Report(Number(1, 5));
     return 0;
 }
-if (args.Length > 0 && args[0] == "soak")
-{
-    int games = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 1000;
-    ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
-    return Soak.Report(games, seed);
-}
-if (args.Length > 0 && args[0] == "damage")
-{
-    int sampled = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 40;
-    ulong seed = args.Length > 2 && ulong.TryParse(args[2], out ulong s) ? s : 1;
-    return DamageRun.Report(sampled, seed);
-}
+if (args.Length > 0 && args[0] == "soak") return Soak.Report(Number(1, 1000), Seed(2));
+if (args.Length > 0 && args[0] == "damage") return DamageRun.Report(Number(1, 40), Seed(2));
 if (args.Length > 0 && args[0] == "overdraw") return OverdrawRun.Report();
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
 return 0;
+
+// The command's count or seed at place i, or its default when left out or not a number.
+int Number(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int n) ? n : fallback;
+ulong Seed(int i) => args.Length > i && ulong.TryParse(args[i], out ulong s) ? s : 1;

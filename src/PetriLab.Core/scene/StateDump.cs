@@ -204,18 +204,13 @@ public static class StateDump
     {
         if (!obj.ActiveInHierarchy) return;
         if (obj.GetComponent<UiButton>() is { } button
-            && canvas.ButtonAt(canvas.Scene.Camera.Letterbox.CanvasToScreen(obj.RequireComponent<WidgetRect>().GetCanvasRect().Centre)) == button)
+            && obj.RequireComponent<WidgetRect>().GetCanvasRect() is var rect
+            && canvas.ButtonAt(canvas.Scene.Camera.Letterbox.CanvasToScreen(rect.Centre)) == button)
         {
-            var rect = obj.RequireComponent<WidgetRect>().GetCanvasRect();
             json.WriteStartObject();
             json.WriteString("name", obj.Name);
             json.WriteString("text", string.Join(" ", obj.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UiText>()?.Text).Where(t => !string.IsNullOrEmpty(t))));
-            json.WriteStartObject("canvas");
-            json.WriteNumber("x", rect.X);
-            json.WriteNumber("y", rect.Y);
-            json.WriteNumber("width", rect.Width);
-            json.WriteNumber("height", rect.Height);
-            json.WriteEndObject();
+            WriteRect(json, "canvas", rect);
             json.WriteEndObject();
         }
         foreach (var child in obj.Children) WriteButtonsUnder(json, canvas, child);
@@ -278,13 +273,7 @@ public static class StateDump
         json.WriteBoolean("doctorImage", doc.docImgGameMode.ActiveInHierarchy);
         json.WriteString("pose", gm.go_doc_01.ActiveSelf ? "calm" : gm.go_doc_02.ActiveSelf ? "excited" : "none");
         json.WriteBoolean("playerButtons", doc.canvasPlayerButtons.ActiveInHierarchy);
-        var area = DoctorBubbles.Area;
-        json.WriteStartObject("area");
-        json.WriteNumber("x", area.X);
-        json.WriteNumber("y", area.Y);
-        json.WriteNumber("width", area.Width);
-        json.WriteNumber("height", area.Height);
-        json.WriteEndObject();
+        WriteRect(json, "area", DoctorBubbles.Area);
         json.WriteEndObject();
     }
 
@@ -307,6 +296,16 @@ public static class StateDump
         json.WriteBoolean("carrying", lab.KeyboardCursor.IsCarrying);
         json.WriteBoolean("fingerDown", finger.IsDown);
         WritePosition(json, new Vector3(finger.WorldPoint, 0), worldToWindow);
+        json.WriteEndObject();
+    }
+
+    private static void WriteRect(Utf8JsonWriter json, string name, CanvasRect rect)
+    {
+        json.WriteStartObject(name);
+        json.WriteNumber("x", rect.X);
+        json.WriteNumber("y", rect.Y);
+        json.WriteNumber("width", rect.Width);
+        json.WriteNumber("height", rect.Height);
         json.WriteEndObject();
     }
 
