@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
-using PetriLab.Autoplay;
-using PetriLab.Platform;
+using PetriLab.Planner;
+using PetriLab.Engine;
 
 namespace PetriLab.Bench;
 

@@ -1,8 +1,8 @@
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
-using PetriLab.Autoplay;
-using PetriLab.Platform;
-using PetriLab.Platform.Headless;
+using PetriLab.Planner;
+using PetriLab.Engine;
+using PetriLab.Engine.Headless;
 using PetriLab.Scenes;
 using PetriLab.Shapes;
 
@@ -21,7 +21,7 @@ public sealed class HeadlessLab
         });
         Input = platform.Input;
         Scene = platform.CreateScene();
-        Lab = LabScene.Compose(Scene, art, sounds);
+        Lab = Laboratory.Compose(Scene, art, sounds);
     }
 
     /// <summary>Lets the bot start a game from the menu and make that many moves (fewer if the game ends first).</summary>

@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using PetriLab.Autoplay;
+using PetriLab.Planner;
 using PetriLab.Persistence;
-using PetriLab.Persistence.Nrbf;
-using PetriLab.Platform;
+using PetriLab.Nrbf;
+using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Scenes;
 

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
 using PetriLab.Persistence;
-using PetriLab.Persistence.Nrbf;
+using PetriLab.Nrbf;
 
 namespace PetriLab.Bench;
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using PetriLab.Persistence;
-using PetriLab.Persistence.Nrbf;
+using PetriLab.Nrbf;
 
 namespace PetriLab.Bench;
 

@@ -5,8 +5,8 @@ using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Desktop.Rendering;
 using PetriLab.Desktop.Window;
-using PetriLab.Platform;
-using PetriLab.Platform.Ads;
+using PetriLab.Engine;
+using PetriLab.Engine.Ads;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop;
@@ -129,7 +129,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
         var art = setup.Assets.Art;
-        lab = LabScene.Compose(scene, art, setup.Assets.Sounds);
+        lab = Laboratory.Compose(scene, art, setup.Assets.Sounds);
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);

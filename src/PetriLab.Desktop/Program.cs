@@ -3,7 +3,7 @@ using PetriLab.Desktop.Audio;
 using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 const int BadInput = CommandLineOptions.UsageExitCode;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Audio;
 

@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework.Audio;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Audio;
 

@@ -1,7 +1,7 @@
-using PetriLab.Autoplay;
+using PetriLab.Planner;
 using PetriLab.Desktop.Input;
-using PetriLab.Platform;
-using PetriLab.Platform.Headless;
+using PetriLab.Engine;
+using PetriLab.Engine.Headless;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop.Bench;

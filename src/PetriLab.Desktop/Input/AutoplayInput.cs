@@ -1,6 +1,6 @@
-using PetriLab.Autoplay;
-using PetriLab.Platform;
-using PetriLab.Platform.Headless;
+using PetriLab.Planner;
+using PetriLab.Engine;
+using PetriLab.Engine.Headless;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop.Input;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Input;
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Input;
 

@@ -1,6 +1,6 @@
 using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Input;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Launch;
 

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using PetriLab.Art.Pictures;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop.Rendering;

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using PetriLab.Desktop.Fonts;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Rendering;
 

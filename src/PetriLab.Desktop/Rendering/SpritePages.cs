@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Desktop.Window;
 

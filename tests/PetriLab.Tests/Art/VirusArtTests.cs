@@ -1,5 +1,5 @@
 using PetriLab.Art.Pictures;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Tests.Art;
 

@@ -1,5 +1,5 @@
-using PetriLab.Autoplay;
-using PetriLab.Platform;
+using PetriLab.Planner;
+using PetriLab.Engine;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Autoplay;

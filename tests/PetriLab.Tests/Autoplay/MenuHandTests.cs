@@ -1,4 +1,4 @@
-using PetriLab.Autoplay;
+using PetriLab.Planner;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Autoplay;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Autoplay;
-using PetriLab.Platform;
+using PetriLab.Planner;
+using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Tests.Harness;

@@ -1,5 +1,5 @@
-using PetriLab.Autoplay;
-using PetriLab.Platform;
+using PetriLab.Planner;
+using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using PetriLab.Autoplay;
+using PetriLab.Planner;
 
 namespace PetriLab.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PetriLab.Desktop.Rendering;
-using PetriLab.Platform;
-using PetriLab.Platform.Headless;
+using PetriLab.Engine;
+using PetriLab.Engine.Headless;
 using PetriLab.Tests.Harness;
 using PetriLab.Tests.Platform;
 

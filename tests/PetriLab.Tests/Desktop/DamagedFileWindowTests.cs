@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using PetriLab.Autoplay;
+using PetriLab.Planner;
 using PetriLab.Persistence;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;

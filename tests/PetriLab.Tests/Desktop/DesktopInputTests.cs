@@ -1,8 +1,8 @@
 using System.Numerics;
 using PetriLab.Desktop.Input;
-using PetriLab.Platform;
-using PetriLab.Platform.Ads;
-using PetriLab.Platform.Headless;
+using PetriLab.Engine;
+using PetriLab.Engine.Ads;
+using PetriLab.Engine.Headless;
 
 namespace PetriLab.Tests.Desktop;
 

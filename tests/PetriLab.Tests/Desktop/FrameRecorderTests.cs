@@ -1,6 +1,6 @@
 using System.Numerics;
 using PetriLab.Desktop.Rendering;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Tests.Harness;
 using PetriLab.Tests.Platform;
 

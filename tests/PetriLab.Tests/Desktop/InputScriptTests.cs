@@ -1,5 +1,5 @@
 using PetriLab.Desktop.Input;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Tests.Desktop;
 

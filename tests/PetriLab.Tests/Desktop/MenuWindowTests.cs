@@ -1,6 +1,6 @@
 using System.Text.Json;
 using PetriLab.Persistence;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;

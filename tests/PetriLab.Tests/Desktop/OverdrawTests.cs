@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using PetriLab.Desktop.Rendering;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;

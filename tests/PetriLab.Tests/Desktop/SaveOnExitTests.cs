@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using PetriLab.Persistence;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Scenes;
 

@@ -1,4 +1,4 @@
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;

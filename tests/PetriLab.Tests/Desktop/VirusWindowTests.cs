@@ -1,6 +1,6 @@
 using System.Text.Json;
 using PetriLab.Art.Pictures;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Shapes;
 using PetriLab.Tests.Art;

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 using PetriLab.Desktop.Window;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Tests.Desktop;
 

@@ -100,14 +100,14 @@ public sealed class TableTests
     {
         var lab = TableScene.Ready();
         var cell = lab.Cell(1, 1);
-        var explosions = new Dictionary<GameColour, PetriLab.Platform.SceneObject>
+        var explosions = new Dictionary<GameColour, PetriLab.Engine.SceneObject>
         {
             [ColourNames.Yellow] = cell.go_yellow_virus_expl, [ColourNames.White] = cell.go_white_virus_expl,
             [ColourNames.Red] = cell.go_red_virus_expl, [ColourNames.Orange] = cell.go_orange_virus_expl,
             [ColourNames.Purple] = cell.go_purple_virus_expl, [ColourNames.LightBlue] = cell.go_lightblue_virus_expl,
             [ColourNames.Green] = cell.go_green_virus_expl, [ColourNames.Blue] = cell.go_blue_virus_expl,
         };
-        var potionBlocks = new Dictionary<GameColour, PetriLab.Platform.SceneObject>
+        var potionBlocks = new Dictionary<GameColour, PetriLab.Engine.SceneObject>
         {
             [ColourNames.Yellow] = cell.go_yellow_potion_block, [ColourNames.White] = cell.go_white_potion_block,
             [ColourNames.Red] = cell.go_red_potion_block, [ColourNames.Orange] = cell.go_orange_potion_block,

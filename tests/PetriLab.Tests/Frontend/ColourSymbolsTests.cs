@@ -1,6 +1,6 @@
 using PetriLab.Desktop.Fonts;
 using PetriLab.Frontend;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 using PetriLab.Tests.Harness;
 

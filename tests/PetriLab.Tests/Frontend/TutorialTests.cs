@@ -1,5 +1,5 @@
 using PetriLab.Frontend;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Frontend;

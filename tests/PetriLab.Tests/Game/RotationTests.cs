@@ -1,4 +1,4 @@
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 using PetriLab.Tests.Harness;
 

@@ -22,7 +22,7 @@ public sealed class SeedRepeatTests
         return deals;
     }
 
-    private static string Describe(LabHarness lab, PetriLab.Platform.SceneObject shape) =>
+    private static string Describe(LabHarness lab, PetriLab.Engine.SceneObject shape) =>
         shape.Name + ": " + string.Join(" ", lab.Shape(shape.Name).Pieces.Where(p => p.GameObject.ActiveInHierarchy).Select(p => p.colorThisPiece));
 
     [Theory]

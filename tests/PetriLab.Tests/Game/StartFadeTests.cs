@@ -1,4 +1,4 @@
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Game;

@@ -3,9 +3,9 @@ using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
 using PetriLab.Field;
 using PetriLab.Game;
-using PetriLab.Platform;
-using PetriLab.Platform.Ads;
-using PetriLab.Platform.Headless;
+using PetriLab.Engine;
+using PetriLab.Engine.Ads;
+using PetriLab.Engine.Headless;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scenes;
@@ -43,7 +43,7 @@ public sealed class LabHarness
             presetSettings?.Invoke(settings);
         }, adsFail);
         Scene = Platform.CreateScene();
-        Lab = LabScene.Compose(Scene, SharedArt.Value, SharedSounds.Value);
+        Lab = Laboratory.Compose(Scene, SharedArt.Value, SharedSounds.Value);
     }
 
     public HeadlessPlatform Platform { get; }

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 using PetriLab.Persistence;
-using PetriLab.Persistence.Nrbf;
+using PetriLab.Nrbf;
 using Decoder = System.Formats.Nrbf.NrbfDecoder;
 
 namespace PetriLab.Tests.Persistence;

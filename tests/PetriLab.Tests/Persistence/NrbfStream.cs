@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using PetriLab.Persistence.Nrbf;
+using PetriLab.Nrbf;
 
 namespace PetriLab.Tests.Persistence;
 

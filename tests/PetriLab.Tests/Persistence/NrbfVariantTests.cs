@@ -1,5 +1,5 @@
 using PetriLab.Persistence;
-using PetriLab.Persistence.Nrbf;
+using PetriLab.Nrbf;
 
 namespace PetriLab.Tests.Persistence;
 

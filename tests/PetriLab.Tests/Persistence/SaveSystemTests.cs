@@ -1,6 +1,6 @@
 using PetriLab.Field;
 using PetriLab.Persistence;
-using PetriLab.Persistence.Nrbf;
+using PetriLab.Nrbf;
 using PetriLab.Rules;
 using PetriLab.Shapes;
 using PetriLab.Tests.Harness;
@@ -195,7 +195,7 @@ public sealed class SaveSystemTests : IDisposable
     [Fact]
     public void A_missing_file_reads_as_none_with_the_line_that_names_it()
     {
-        var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
+        var log = new PetriLab.Engine.DebugLog(null, null, keepLines: true);
         Assert.Null(SaveSystem.LoadTable(folder, log));
         Assert.Equal(["error: Save file not found in " + Path.Combine(folder, SaveSystem.TableFile)], log.Lines);
     }
@@ -217,7 +217,7 @@ public sealed class SaveSystemTests : IDisposable
         _ => (SaveSchemas.PlayerBlockData, SaveSamples.Blocks(), SaveSystem.PlayersBlocksFile),
     };
 
-    private object? Load(string record, PetriLab.Platform.DebugLog log) => record switch
+    private object? Load(string record, PetriLab.Engine.DebugLog log) => record switch
     {
         "player" => SaveSystem.LoadPlayer(folder, log),
         "table" => SaveSystem.LoadTable(folder, log),
@@ -230,7 +230,7 @@ public sealed class SaveSystemTests : IDisposable
     [InlineData("blocks")]
     public void The_records_the_damage_cases_start_from_read_back_whole(string record)
     {
-        var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
+        var log = new PetriLab.Engine.DebugLog(null, null, keepLines: true);
         var (schema, values, file) = Sample(record);
         File.WriteAllBytes(Path.Combine(folder, file), NrbfWriter.Write(schema, values, SaveSamples.Library));
         object? read = Load(record, log);
@@ -260,7 +260,7 @@ public sealed class SaveSystemTests : IDisposable
     [MemberData(nameof(DamagedValues))]
     public void A_value_the_game_never_saves_makes_the_record_damaged(string record, string member, object? value)
     {
-        var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
+        var log = new PetriLab.Engine.DebugLog(null, null, keepLines: true);
         var (schema, values, file) = Sample(record);
         int index = SaveSamples.Index(schema, member);
         if (member == "spotName") ((string?[])values[index]!)[37] = (string?)value;
@@ -278,7 +278,7 @@ public sealed class SaveSystemTests : IDisposable
     [InlineData(new byte[] { 0, 1, 0, 0, 0 })]
     public void A_file_that_is_no_record_reads_as_none_with_one_line(byte[] bytes)
     {
-        var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
+        var log = new PetriLab.Engine.DebugLog(null, null, keepLines: true);
         File.WriteAllBytes(Path.Combine(folder, SaveSystem.PlayerFile), bytes);
         Assert.Null(SaveSystem.LoadPlayer(folder, log));
         Assert.Single(log.Lines);
@@ -287,7 +287,7 @@ public sealed class SaveSystemTests : IDisposable
     [Fact]
     public void The_sample_records_read_back_whole()
     {
-        var log = new PetriLab.Platform.DebugLog(null, null, keepLines: true);
+        var log = new PetriLab.Engine.DebugLog(null, null, keepLines: true);
         File.WriteAllBytes(Path.Combine(folder, SaveSystem.PlayersBlocksFile), NrbfWriter.Write(SaveSchemas.PlayerBlockData, SaveSamples.Blocks(), SaveSamples.Library));
         var back = SaveSystem.LoadPlayerBlocks(folder, log)!;
         Assert.Equal(new string?[] { "red_virus", null, null, null }, back.PieceKeys("Block_04", waiting: false));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Tests.Platform;
 

@@ -1,4 +1,4 @@
-using PetriLab.Platform;
+using PetriLab.Engine;
 
 namespace PetriLab.Tests.Platform;
 

@@ -1,4 +1,4 @@
-using PetriLab.Platform.Ads;
+using PetriLab.Engine.Ads;
 
 namespace PetriLab.Tests.Platform;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Platform;
-using PetriLab.Platform.Headless;
+using PetriLab.Engine;
+using PetriLab.Engine.Headless;
 
 namespace PetriLab.Tests.Platform;
 

@@ -1,5 +1,5 @@
-using PetriLab.Platform;
-using PetriLab.Platform.Headless;
+using PetriLab.Engine;
+using PetriLab.Engine.Headless;
 
 namespace PetriLab.Tests.Platform;
 

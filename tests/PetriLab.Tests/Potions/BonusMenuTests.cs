@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Tests.Harness;

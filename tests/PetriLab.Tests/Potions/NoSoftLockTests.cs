@@ -1,5 +1,5 @@
 using PetriLab.Autoplay;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Tests.Harness;

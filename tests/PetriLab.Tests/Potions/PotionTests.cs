@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using PetriLab.Autoplay;
 using PetriLab.Field;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scoring;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PetriLab.Desktop.Fonts;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scenes;
 using PetriLab.Scoring;
 using PetriLab.Tests.Harness;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Scoring;
 using PetriLab.Tests.Harness;
 

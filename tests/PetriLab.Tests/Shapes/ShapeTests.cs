@@ -1,5 +1,5 @@
 using PetriLab.Field;
-using PetriLab.Platform;
+using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 

@@ -1,4 +1,0 @@
-namespace PetriLab.Autoplay;
-
-/// <summary>What a planned move does.</summary>
-public enum MoveKind { None, Place, Cure, PotionBlock, Research }

@@ -1,4 +1,0 @@
-namespace PetriLab.Autoplay;
-
-/// <summary>A potion rescue the rules see: the pattern, its anchor and the empty cells potions would fill.</summary>
-public sealed record Rescue(string pattern, int column, int row, IReadOnlyList<(int column, int row)> gaps);

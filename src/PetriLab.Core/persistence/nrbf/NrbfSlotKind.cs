@@ -1,8 +1,0 @@
-namespace PetriLab.Persistence.Nrbf;
-
-internal enum NrbfSlotKind
-{
-    None,
-    Plain,
-    Reference,
-}

@@ -1,7 +1,0 @@
-namespace PetriLab.Platform;
-
-/// <summary>The running program as the game can ask it to end.</summary>
-public interface IApplication
-{
-    void Quit();
-}

@@ -1,9 +1,0 @@
-namespace PetriLab.Platform;
-
-/// <summary>Where a frame's input comes from: the desktop window, or a script in tests.</summary>
-public interface IInputSource
-{
-    PointerSample ReadPointer();
-    /// <summary>Keys pressed down since the last frame.</summary>
-    GameKey ReadKeys();
-}

@@ -1,3 +1,0 @@
-namespace PetriLab.Platform;
-
-public enum TextAlignment { Left, Center, Right }

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace PetriLab.Platform;
-
-/// <summary>One touch: its position in window pixels (origin top-left) and its phase this frame.</summary>
-public readonly record struct Touch(Vector2 Position, TouchPhase Phase);

@@ -1,3 +1,0 @@
-namespace PetriLab.Platform;
-
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

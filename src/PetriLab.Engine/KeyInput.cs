@@ -1,0 +1,29 @@
+namespace PetriLab.Engine;
+
+/// <summary>The keys pressed down this frame.</summary>
+public sealed class KeyInput
+{
+    private GameKey pressed;
+
+    public bool WasPressed(GameKey key) => (pressed & key) != 0;
+
+    /// <summary>Whether any key was pressed this frame.</summary>
+    public bool AnyPressed => pressed != GameKey.None;
+
+    /// <summary>The digit 1 to 8 pressed this frame, the lowest if several; 0 for none.</summary>
+    public int Digit
+    {
+        get
+        {
+            for (int d = 1; d <= 8; d++)
+                if (WasPressed(DigitKey(d))) return d;
+            return 0;
+        }
+    }
+
+    /// <summary>The key of the digit 1 to 8.</summary>
+    public static GameKey DigitKey(int digit) =>
+        digit is >= 1 and <= 8 ? (GameKey)((int)GameKey.Digit1 << (digit - 1)) : throw new ArgumentOutOfRangeException(nameof(digit), "digits run from 1 to 8");
+
+    internal void Read(GameKey keys) => pressed = keys;
+}

@@ -1,0 +1,3 @@
+namespace PetriLab.Engine;
+
+public enum TextAlignment { Left, Center, Right }

@@ -1,0 +1,3 @@
+namespace PetriLab.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

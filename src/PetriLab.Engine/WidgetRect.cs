@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace PetriLab.Engine;
+
+/// <summary>
+/// A widget's rectangle, anchored in its parent's rectangle (the whole canvas at the top). Anchors
+/// and pivot run from 0 to 1 with y downwards; the reference point is the pivot between the two
+/// anchor points moved by <see cref="AnchoredPosition"/>, and the size is the anchors' span plus
+/// <see cref="SizeDelta"/>.
+///
+/// A widget moved in a fixed step is drawn, like a body, one step behind the clock between its
+/// position before that step and after it (<see cref="GetDrawnCanvasRect"/>), so a slide paced by
+/// the steps does not jerk at the frames' rhythm. Moved at any other time it is drawn there at once.
+/// </summary>
+public sealed class WidgetRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 stepFrom;
+    private StepTrack track;
+
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set
+        {
+            // Unattached or hidden, nothing is drawn, so there is no track to keep.
+            if (track.NoteMove(IsActiveAndEnabled ? Scene : null)) stepFrom = anchoredPosition;
+            anchoredPosition = value;
+        }
+    }
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    public CanvasRect GetCanvasRect() => Place(GameObject.Parent?.GetComponent<WidgetRect>()?.GetCanvasRect(), anchoredPosition);
+
+    /// <summary>
+    /// The rectangle as drawn at <paramref name="drawTicks"/>: this widget and those it hangs in each
+    /// at their drawn position (<see cref="DrawnAnchoredPosition"/>).
+    /// </summary>
+    public CanvasRect GetDrawnCanvasRect(long drawTicks) =>
+        Place(GameObject.Parent?.GetComponent<WidgetRect>()?.GetDrawnCanvasRect(drawTicks), DrawnAnchoredPosition(drawTicks));
+
+    /// <summary>
+    /// Where the widget is drawn at <paramref name="drawTicks"/>: between its positions before and
+    /// after the fixed step that last moved it, by how far that step had gone, else where it is.
+    /// </summary>
+    public Vector2 DrawnAnchoredPosition(long drawTicks) => track.Drawn(stepFrom, anchoredPosition, drawTicks);
+
+    private CanvasRect Place(CanvasRect? parent, Vector2 offset)
+    {
+        var parentRect = parent ?? new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        var parentOrigin = new Vector2(parentRect.X, parentRect.Y);
+        var parentSize = new Vector2(parentRect.Width, parentRect.Height);
+        var minPoint = parentOrigin + AnchorMin * parentSize;
+        var maxPoint = parentOrigin + AnchorMax * parentSize;
+        var size = maxPoint - minPoint + SizeDelta;
+        var reference = Vector2.Lerp(minPoint, maxPoint, Pivot) + offset;
+        var topLeft = reference - Pivot * size;
+        return new CanvasRect(topLeft.X, topLeft.Y, size.X, size.Y);
+    }
+
+    /// <summary>Places the widget at a fixed rectangle (top-left corner and size) of its parent.</summary>
+    public void SetFixed(float x, float y, float width, float height)
+    {
+        AnchorMin = AnchorMax = Vector2.Zero;
+        Pivot = Vector2.Zero;
+        AnchoredPosition = new Vector2(x, y);
+        SizeDelta = new Vector2(width, height);
+    }
+
+    /// <summary>Stretches the widget over its parent's rectangle.</summary>
+    public void Stretch()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        AnchoredPosition = Vector2.Zero;
+        SizeDelta = Vector2.Zero;
+    }
+}

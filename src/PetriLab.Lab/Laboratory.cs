@@ -1,0 +1,22 @@
+using PetriLab.Art.Pictures;
+using PetriLab.Art.Sound;
+using PetriLab.Engine;
+using PetriLab.Planner;
+using PetriLab.Scenes;
+
+namespace PetriLab;
+
+/// <summary>
+/// The whole game as a player meets it: the laboratory scene and, on top of it, the hint key, whose
+/// planner reads the scene. Composing them here keeps the scene free of the planner.
+/// </summary>
+public static class Laboratory
+{
+    /// <inheritdoc cref="LabScene.Compose"/>
+    public static LabScene Compose(Scene scene, ArtBook? art = null, SoundBook? sounds = null)
+    {
+        var lab = LabScene.Compose(scene, art, sounds);
+        scene.Build(() => MoveHint.Attach(lab));
+        return lab;
+    }
+}

@@ -1,0 +1,66 @@
+using PetriLab.Game;
+using PetriLab.Engine;
+using PetriLab.Rules;
+
+namespace PetriLab.Frontend;
+
+/// <summary>
+/// Plays every sound by name. "theme_01" is the music, everything else an effect; each kind has its
+/// own mute switch on the game manager, read at every request.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    public const string Music = "theme_01";
+
+    public GameManager gameManagerRef = null!;
+    public Sound[] sounds = [];
+
+    protected override void Awake()
+    {
+        foreach (var sound in sounds)
+        {
+            var source = GameObject.AddComponent<AudioSource>();
+            source.Clip = sound.clip;
+            source.Volume = sound.volume;
+            source.Loop = sound.loop;
+            sound.source = source;
+        }
+    }
+
+    protected override void Start() =>
+        gameManagerRef = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
+
+    public void Play(string name)
+    {
+        var source = Lookup(name);
+        if (!gameManagerRef.muteSFX && name != Music) { source.Play(); return; }
+        if (!gameManagerRef.muteMUSIC && name == Music) { source.Play(); return; }
+        source.Pause();
+        Pause(name);
+    }
+
+    public void Stop(string name)
+    {
+        if (Allowed(name)) Lookup(name).Stop();
+    }
+
+    public void Pause(string name)
+    {
+        if (Allowed(name)) Lookup(name).Pause();
+    }
+
+    public void Unpause(string name)
+    {
+        if (Allowed(name)) Lookup(name).UnPause();
+    }
+
+    private bool Allowed(string name) =>
+        (!gameManagerRef.muteSFX && name != Music) || (!gameManagerRef.muteMUSIC && name == Music);
+
+    private AudioSource Lookup(string name)
+    {
+        foreach (var sound in sounds)
+            if (sound.name == name) return sound.source!;
+        throw new KeyNotFoundException($"the sound list has no sound named '{name}'");
+    }
+}

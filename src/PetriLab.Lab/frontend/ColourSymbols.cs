@@ -1,0 +1,36 @@
+using PetriLab.Engine;
+
+namespace PetriLab.Frontend;
+
+/// <summary>
+/// The colour symbols: every coloured picture carries a mark of its colour, for players who tell
+/// some of the colours apart poorly. On unless the stored switch "SYMBOLS" is "false". F2 and the
+/// options row both call <see cref="ToggleSymbols"/>, which shows the change in the frame it is made
+/// and stores it; the marks are the sprites' overlays, so switching paints nothing anew.
+/// </summary>
+public sealed class ColourSymbols : Component
+{
+    public const string SettingKey = "SYMBOLS";
+
+    public bool symbolsOn = true;
+
+    protected override void Awake()
+    {
+        string stored = Scene.Services.Settings.GetString(SettingKey);
+        if (stored is not ("" or "true" or "false"))
+            Scene.Services.Log.LogError($"the setting {SettingKey} is '{stored}', neither \"true\" nor \"false\"; the colour symbols stay on");
+        Show(stored != "false");
+    }
+
+    public void ToggleSymbols()
+    {
+        Show(!symbolsOn);
+        Scene.Services.Settings.SetString(SettingKey, symbolsOn ? "true" : "false");
+    }
+
+    private void Show(bool on)
+    {
+        symbolsOn = on;
+        Scene.ShowSpriteOverlays = on;
+    }
+}

@@ -1,0 +1,27 @@
+using PetriLab.Game;
+using PetriLab.Nrbf;
+using PetriLab.Engine;
+using PetriLab.Potions;
+using PetriLab.Shapes;
+
+namespace PetriLab.Persistence;
+
+/// <summary>Points the save points of the pool and the bonus menu at the save files of the data folder; without a data folder nothing is kept.</summary>
+public static class SaveHooks
+{
+    public static void Wire(PlatformServices services, GameManager gameManager, ObjectPool pool, Bonus bonus)
+    {
+        string folder = services.DataFolder;
+        if (folder.Length == 0) return;
+        var log = services.Log;
+        var writer = new NrbfWriter();
+        pool.writePlayerAndTable = () =>
+            SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus, writer)
+            & SaveSystem.SaveTable(folder, log, gameManager.playableAreaRef, writer);
+        pool.writePlayersBlocks = () => SaveSystem.SavePlayersBlocks(folder, log, pool, writer);
+        bonus.writePlayer = () => SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus, writer);
+        // Only a peek at launch: the file is read again, and a damaged or missing one reported, when the
+        // game is continued, so that one launch tells of each file once.
+        bonus.readSavedBonusCompareScore = () => SaveSystem.LoadPlayer(folder, new DebugLog(null, null))?.bonusCompareScore;
+    }
+}

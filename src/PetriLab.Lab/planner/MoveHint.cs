@@ -1,0 +1,119 @@
+using System.Numerics;
+using PetriLab.Engine;
+using PetriLab.Scenes;
+using PetriLab.Shapes;
+
+namespace PetriLab.Planner;
+
+/// <summary>
+/// The hint key: while the hand shape rests in play, H or F1 asks the automatic player's planner for
+/// its move and lights it for <see cref="Seconds"/>: the cells a placement would cover, framed as the
+/// hover marker frames them, with the rotation arrow when the shape must be turned first (mirrored for
+/// a turn back); for a potion its slot and its cell; for research the research button. It only reads
+/// the game: the markers are its own objects, and nothing of the table, the shapes or the counters moves.
+/// </summary>
+public sealed class MoveHint : Component
+{
+    public const double Seconds = 2;
+
+    /// <summary>The seed of the planner's tie-breaks, so the hint for a table is always the same.</summary>
+    public const ulong PlannerSeed = 1;
+
+    public LabScene lab = null!;
+
+    /// <summary>Frames for the cells, the potion slot or the research button, and the turn arrow; made with the scene.</summary>
+    public SpriteRenderer[] markers = [];
+    public SpriteRenderer turnArrow = null!;
+
+    private MovePlanner planner = null!;
+    private double shownFor;
+    // The hand shape the move was planned for: a new one ends the hint.
+    private SceneObject? shownWith;
+
+    /// <summary>The move on show, or none.</summary>
+    public PlannedMove? Shown { get; private set; }
+
+    /// <summary>The hint key's frames (four for a shape's cells, one more for a potion slot) and its turn arrow, all hidden.</summary>
+    public static void Attach(LabScene lab)
+    {
+        var scene = lab.Scene;
+        var library = scene.Services.Library;
+        var hint = scene.CreateObject("MoveHint").AddComponent<MoveHint>();
+        hint.lab = lab;
+        hint.markers = new SpriteRenderer[5];
+        for (int i = 0; i < hint.markers.Length; i++)
+            hint.markers[i] = Marker(scene, "MoveHint_Frame_" + i, Vector3.Zero, library.Sprite("cell_frame"), 1f);
+        hint.turnArrow = Marker(scene, "MoveHint_Turn", LabLayout.RotationButton, library.Sprite("icon_rotate"), 2.2f);
+    }
+
+    private static SpriteRenderer Marker(Scene scene, string name, Vector3 position, Sprite sprite, float size)
+    {
+        var marker = scene.CreateObject(name);
+        marker.Position = position;
+        var renderer = marker.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = 1150;
+        renderer.Size = new Vector2(size);
+        renderer.Color = new RgbaColor(0.2f, 1f, 1f, 0.95f);
+        renderer.DrawOverCanvas = true;
+        renderer.Enabled = false;
+        return renderer;
+    }
+
+    protected override void Start() => planner = new MovePlanner(lab, new GameRandom(PlannerSeed));
+
+    protected override void Update()
+    {
+        if (Scene.Keys.WasPressed(GameKey.Hint) && InPlay()) Show(planner.Plan());
+        else if (Shown is not null)
+        {
+            shownFor += Scene.Clock.DeltaTime;
+            if (shownFor >= Seconds || !InPlay() || lab.ObjectPool.go_activeBlockShape != shownWith) Hide();
+        }
+    }
+
+    /// <summary>The hand shape rests in a game in play, with no menu over it.</summary>
+    private bool InPlay()
+    {
+        var gm = lab.GameManager;
+        return gm.gameIsStarts && !gm.gameIsOver && !lab.Bonus.bonusMenuIsActive && !gm.cm.menuInGameModeIsActive
+            && gm.cm.buttonResearchIsActive
+            && lab.ObjectPool.go_activeBlockShape?.GetComponent<BlockShape>() is { isActive: true, isDraging: false };
+    }
+
+    private void Show(PlannedMove move)
+    {
+        Hide();
+        Shown = move;
+        shownFor = 0;
+        shownWith = lab.ObjectPool.go_activeBlockShape;
+        int used = 0;
+        foreach (var (column, row) in move.cells) Mark(used++, new Vector2(column, row), 1f);
+        if (move.kind is MoveKind.Cure or MoveKind.PotionBlock) Mark(used, Flat(move.SlotOn(lab.GameManager).startPotision), 1.6f);
+        if (move.kind == MoveKind.Research) Mark(used, Flat(LabLayout.ResearchButton), 1.6f);
+        if (move.kind == MoveKind.Place && move.turns > 0)
+        {
+            turnArrow.Enabled = true;
+            // Three quarter turns one way are one the other way: the arrow shows the short way round.
+            var scale = turnArrow.GameObject.LocalScale;
+            turnArrow.GameObject.LocalScale = new Vector3(move.turns == 3 ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), scale.Y, scale.Z);
+        }
+    }
+
+    private void Hide()
+    {
+        Shown = null;
+        foreach (var marker in markers) marker.Enabled = false;
+        turnArrow.Enabled = false;
+    }
+
+    private void Mark(int index, Vector2 at, float size)
+    {
+        var marker = markers[index];
+        marker.GameObject.Position = new Vector3(at, 0);
+        marker.Size = new Vector2(size);
+        marker.Enabled = true;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

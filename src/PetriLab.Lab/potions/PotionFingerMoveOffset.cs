@@ -1,0 +1,109 @@
+using System.Numerics;
+using PetriLab.Game;
+using PetriLab.Engine;
+using PetriLab.Rules;
+using PetriLab.Shapes;
+
+namespace PetriLab.Potions;
+
+/// <summary>
+/// Drags a potion slot with the first touch. A touch on a slot whose count is at least 1 picks it
+/// while no other potion is held. With a mouse the point grabbed stays under the pointer at the drag
+/// scale; with the finger lift (<see cref="FingerLift"/>) the slot is lifted above the finger as a
+/// touch screen needs.
+/// Nothing is read while a menu, the bonus menu or the tutorial is up; while the game is over the
+/// slot is put back on the shelf every frame.
+/// </summary>
+public sealed class PotionFingerMoveOffset : Component
+{
+    public float deltaX;
+    public float deltaY;
+    public Body2D rb = null!;
+    public Potion thisPotion = null!;
+
+    private BoxCollider pickArea = null!;
+    private GameManager gameManager = null!;
+    private bool fingerLift;
+
+    protected override void Awake()
+    {
+        rb = GameObject.RequireComponent<Body2D>();
+        thisPotion = GameObject.RequireComponent<Potion>();
+        pickArea = GameObject.RequireComponent<BoxCollider>();
+    }
+
+    protected override void Start() =>
+        gameManager = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
+
+    protected override void Update()
+    {
+        var gm = gameManager;
+        if (!gm.cm.menuInGameModeIsActive && !gm.gameIsOver && !gm.cm.isTutorialActive && !gm.bonusRef.bonusMenuIsActive)
+            PotionMove();
+        if (gm.gameIsOver) thisPotion.ResetPotion();
+    }
+
+    /// <summary>
+    /// Whether the touch holds the hand shape: a shape carried from the hand to the table passes over
+    /// the shelf, and picking a potion on the way would leave the shape hanging where it was.
+    /// </summary>
+    private static bool ShapeHeld(GameManager gm) =>
+        gm.objectPoolRef.go_activeBlockShape?.GetComponent<BlockFingerMoveOffset>() is { touchOver: true };
+
+    /// <summary>The slot's own colour routine: pick, then follow the touch by its phase.</summary>
+    private void PotionMove()
+    {
+        var gm = gameManager;
+        var slot = thisPotion;
+        if (Scene.Touch.TouchCount == 0 || gm.gameIsOver) return;
+        var touch = Scene.Touch.GetTouch(0);
+        var finger = Scene.Camera.ScreenToWorld(touch.Position);
+        ref bool picked = ref gm.WasPicked(slot.Colour);
+
+        bool onSlot = pickArea.OverlapPoint(finger);
+        bool freshPick = false;
+        if (gm.playerProgressRef.PotionCount(slot.Colour) >= 1 && !gm.AnyPotionPicked && onSlot && !ShapeHeld(gm))
+        {
+            picked = true;
+            slot.isPicked = true;
+            freshPick = true;
+        }
+        if (!picked || !slot.isPicked) return;
+
+        // A touch that slides onto the slot takes it where it arrives, as one that begins on it does.
+        if (freshPick || touch.Phase == TouchPhase.Began)
+        {
+            fingerLift = FingerLift.IsOn(Scene.Services.Settings);
+            if (!fingerLift)
+            {
+                // A press beside a potion still held (its release used nothing) takes it by its middle.
+                var grip = onSlot ? FingerLift.Grip(finger, GameObject.Position, GameObject.LossyScale.X, Potion.DragScale) : Vector2.Zero;
+                deltaX = grip.X;
+                deltaY = grip.Y;
+            }
+        }
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began when fingerLift:
+                GameObject.Position = new Vector3(finger.X, finger.Y + 1, 0);
+                var placed = GameObject.Position;
+                deltaX = finger.X - placed.X;
+                deltaY = finger.Y - placed.Y;
+                break;
+            case TouchPhase.Moved:
+                rb.MovePosition(new Vector2(finger.X - deltaX, finger.Y - deltaY + (fingerLift ? 1 : 0)));
+                slot.OnTouchMove();
+                gm.potionIsDraging = true;
+                break;
+            case TouchPhase.Stationary:
+                gm.potionIsDraging = false;
+                break;
+            case TouchPhase.Ended:
+                GameObject.LocalScale = new Vector3(1.25f);
+                slot.text_child.GameObject.LocalScale = Vector3.One;
+                slot.arrowPotion.Enabled = false;
+                slot.OnTouchEnd();
+                break;
+        }
+    }
+}

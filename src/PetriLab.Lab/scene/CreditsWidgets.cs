@@ -1,0 +1,19 @@
+using PetriLab.Frontend;
+using PetriLab.Engine;
+
+namespace PetriLab.Scenes;
+
+/// <summary>The credits: the game's name, who made it, and the way back to the options.</summary>
+public static class CreditsWidgets
+{
+    public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
+    {
+        var panel = cm.go_panelCredits = ui.Panel("CreditsPanel", root);
+        MenuLook.Screen(ui, panel, MenuLook.Room);
+        MenuLook.Line(ui, "CreditsTitle", panel, new CanvasRect(0, 380, 1080, 220), "Petri Lab", 170, MenuLook.Ink);
+        loc.madeBy_CREDITS = MenuLook.Line(ui, "CreditsMadeBy", panel, new CanvasRect(90, 680, 900, 110), "Made by the Petri Lab team", 72, MenuLook.Label);
+        loc.thanks_CREDITS = MenuLook.Line(ui, "CreditsThanks", panel, new CanvasRect(90, 820, 900, 110), "Thank you for playing!", 72, MenuLook.Label);
+        loc.back_CREDITS = MenuLook.TextButton(ui, "CreditsBack", panel, MenuLayout.CreditsBack, "BACK", 150, cm.CreditsOnOff);
+        panel.SetActive(false);
+    }
+}

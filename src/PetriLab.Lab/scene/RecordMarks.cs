@@ -1,0 +1,32 @@
+using PetriLab.Frontend;
+using PetriLab.Engine;
+
+namespace PetriLab.Scenes;
+
+/// <summary>
+/// Shows a crown beside each record on the game-over panel that the game just ended has set: its
+/// final number is above nought and no smaller than the stored record. The final numbers are held
+/// from the last frame of play, as the panel's own texts are.
+/// </summary>
+public sealed class RecordMarks : Component
+{
+    public CanvasManager canvasManager = null!;
+    public SceneObject scoreCrown = null!;
+    public SceneObject killsCrown = null!;
+
+    private int finalScore, finalKills;
+
+    protected override void Update()
+    {
+        var cm = canvasManager;
+        var progress = cm.playerProgressRef;
+        if (!cm.gameManagerRef.gameIsOver)
+        {
+            finalScore = progress.playerScore;
+            finalKills = progress.playerVirusKills;
+        }
+        var settings = Scene.Services.Settings;
+        scoreCrown.SetActive(finalScore > 0 && finalScore >= settings.GetInt("HighScore"));
+        killsCrown.SetActive(finalKills > 0 && finalKills >= settings.GetInt("VirusKills"));
+    }
+}

@@ -1,0 +1,18 @@
+using PetriLab.Frontend;
+using PetriLab.Engine;
+
+namespace PetriLab.Scenes;
+
+/// <summary>The options' row that switches the colour symbols, through the same handler as F2.</summary>
+public static class SymbolsOption
+{
+    public static void Build(WidgetFactory ui, SceneObject panel, ColourSymbols symbols, Localization loc)
+    {
+        var (on, off) = MenuLook.SwitchButton(ui, "SymbolsButton_Menu", panel, MenuLayout.OptionsSymbols, "SYMBOLS ON", "SYMBOLS OFF", 135, symbols.ToggleSymbols);
+        var texts = on.GameObject.Parent!.AddComponent<SymbolsOptionTexts>();
+        texts.colourSymbols = symbols;
+        texts.localizationRef = loc;
+        texts.symbolsOn_OPTIONS = on;
+        texts.symbolsOff_OPTIONS = off;
+    }
+}

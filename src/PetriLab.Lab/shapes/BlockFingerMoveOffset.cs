@@ -1,0 +1,87 @@
+using System.Numerics;
+using PetriLab.Game;
+using PetriLab.Engine;
+using PetriLab.Rules;
+
+namespace PetriLab.Shapes;
+
+/// <summary>
+/// Drags the hand shape with the first touch, and the release drops it or sends it back. With a
+/// mouse the point of the shape that was picked stays under the pointer at the drag scale; with
+/// the finger lift (<see cref="FingerLift"/>) a touch on the shape lifts it one unit above the
+/// finger and a moving finger carries it two units above itself. The switch is read whenever a
+/// touch begins or takes the shape. Nothing is read while a menu, the bonus menu or the tutorial
+/// is up, a potion is held or the game is over.
+/// </summary>
+public sealed class BlockFingerMoveOffset : Component
+{
+    public float deltaX;
+    public float deltaY;
+    public Body2D rb = null!;
+    public BlockShape thisBlock = null!;
+    public bool touchOver;
+
+    private BoxCollider area = null!;
+    private GameManager? gameManager;
+    private bool fingerLift;
+
+    protected override void Awake()
+    {
+        rb = GameObject.RequireComponent<Body2D>();
+        thisBlock = GameObject.RequireComponent<BlockShape>();
+        area = GameObject.RequireComponent<BoxCollider>();
+    }
+
+    protected override void Start() =>
+        gameManager = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
+
+    private bool GateIsOpen()
+    {
+        var gm = gameManager!;
+        return Scene.Touch.TouchCount > 0 && thisBlock.isActive && !gm.gameIsOver
+            && !gm.cm.menuInGameModeIsActive && !gm.bonusRef.bonusMenuIsActive && !gm.cm.isTutorialActive
+            && !gm.AnyPotionPicked;
+    }
+
+    protected override void Update()
+    {
+        if (!GateIsOpen()) return;
+        var touch = Scene.Touch.GetTouch(0);
+        var point = Scene.Camera.ScreenToWorld(touch.Position);
+        bool onShape = area.OverlapPoint(point);
+        bool taken = onShape && !touchOver;
+        if (onShape) touchOver = true;
+        if (!touchOver) return;
+
+        if (taken || touch.Phase == TouchPhase.Began)
+        {
+            fingerLift = FingerLift.IsOn(Scene.Services.Settings);
+            if (!fingerLift)
+            {
+                // A press beside a shape still held (the gate closed on its release) takes it by its middle.
+                var grip = onShape ? FingerLift.Grip(point, GameObject.Position, GameObject.LossyScale.X, BlockShape.DragScale) : Vector2.Zero;
+                deltaX = grip.X;
+                deltaY = grip.Y;
+            }
+        }
+
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began when fingerLift:
+                GameObject.Position = new Vector3(point.X, point.Y + 1, 0);
+                var placed = GameObject.Position;
+                deltaX = point.X - placed.X;
+                deltaY = point.Y - placed.Y;
+                break;
+            case TouchPhase.Moved:
+                rb.MovePosition(new Vector2(point.X - deltaX, point.Y - deltaY + (fingerLift ? 1 : 0)));
+                thisBlock.OnTouchMove();
+                break;
+            case TouchPhase.Ended:
+                touchOver = false;
+                rb.Velocity = Vector2.Zero;
+                thisBlock.OnTouchEnd();
+                break;
+        }
+    }
+}

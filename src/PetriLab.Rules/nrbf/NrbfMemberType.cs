@@ -1,0 +1,11 @@
+namespace PetriLab.Nrbf;
+
+/// <summary>The kinds of plain value a saved record can hold.</summary>
+public enum NrbfMemberType
+{
+    Int32,
+    Boolean,
+    String,
+    BooleanArray,
+    StringArray,
+}

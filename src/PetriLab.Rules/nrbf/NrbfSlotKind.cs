@@ -1,0 +1,8 @@
+namespace PetriLab.Nrbf;
+
+internal enum NrbfSlotKind
+{
+    None,
+    Plain,
+    Reference,
+}
