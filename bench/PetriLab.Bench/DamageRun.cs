@@ -2,9 +2,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
-using PetriLab.Planner;
-using PetriLab.Persistence;
 using PetriLab.Engine;
+using PetriLab.Persistence;
+using PetriLab.Planner;
 
 namespace PetriLab.Bench;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
-using PetriLab.Planner;
 using PetriLab.Engine;
+using PetriLab.Planner;
 
 namespace PetriLab.Bench;
 

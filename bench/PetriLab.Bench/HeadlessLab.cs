@@ -1,8 +1,8 @@
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
-using PetriLab.Planner;
 using PetriLab.Engine;
 using PetriLab.Engine.Headless;
+using PetriLab.Planner;
 using PetriLab.Scenes;
 using PetriLab.Shapes;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using PetriLab.Planner;
-using PetriLab.Persistence;
-using PetriLab.Nrbf;
 using PetriLab.Engine;
+using PetriLab.Nrbf;
+using PetriLab.Persistence;
+using PetriLab.Planner;
 using PetriLab.Potions;
 using PetriLab.Scenes;
 

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
-using PetriLab.Persistence;
 using PetriLab.Nrbf;
+using PetriLab.Persistence;
 
 namespace PetriLab.Bench;
 

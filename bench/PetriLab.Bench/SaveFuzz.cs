@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using PetriLab.Persistence;
 using PetriLab.Nrbf;
+using PetriLab.Persistence;
 
 namespace PetriLab.Bench;
 
@@ -72,11 +72,11 @@ public static class SaveFuzz
                 case 4: SetInt(bytes, at, 1 + random.Next(8)); break;
                 case 5: bytes[at] = random.Next(2) == 0 ? (byte)0xFF : (byte)random.Next(18); break;
                 default:
-                {
-                    int length = Math.Min(bytes.Count - at, 1 + random.Next(40));
-                    bytes.InsertRange(random.Next(bytes.Count), bytes.GetRange(at, length));
-                    break;
-                }
+                    {
+                        int length = Math.Min(bytes.Count - at, 1 + random.Next(40));
+                        bytes.InsertRange(random.Next(bytes.Count), bytes.GetRange(at, length));
+                        break;
+                    }
             }
         }
         return [.. bytes];

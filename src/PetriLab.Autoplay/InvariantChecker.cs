@@ -1,5 +1,5 @@
-using PetriLab.Field;
 using PetriLab.Engine;
+using PetriLab.Field;
 using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Shapes;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Engine;
+using PetriLab.Field;
 using PetriLab.Planner;
 using PetriLab.Rules;
 using PetriLab.Scenes;

@@ -1,7 +1,7 @@
-using PetriLab.Planner;
 using PetriLab.Desktop.Input;
 using PetriLab.Engine;
 using PetriLab.Engine.Headless;
+using PetriLab.Planner;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop.Bench;

@@ -1,6 +1,6 @@
-using PetriLab.Planner;
 using PetriLab.Engine;
 using PetriLab.Engine.Headless;
+using PetriLab.Planner;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop.Input;

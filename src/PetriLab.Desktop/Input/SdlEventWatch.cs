@@ -144,27 +144,27 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
             case MouseMotionType:
                 return InputEvent.Moved(Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
             case MouseButtonDownType or MouseButtonUpType:
-            {
-                byte button = Marshal.ReadByte(e, 16);
-                float x = Marshal.ReadInt32(e, 20), y = Marshal.ReadInt32(e, 24);
-                if (button == LeftButton) return type == MouseButtonDownType ? InputEvent.Down(x, y) : InputEvent.Up(x, y);
-                if (button == RightButton && type == MouseButtonDownType) return InputEvent.RightClick();
-                return null;
-            }
+                {
+                    byte button = Marshal.ReadByte(e, 16);
+                    float x = Marshal.ReadInt32(e, 20), y = Marshal.ReadInt32(e, 24);
+                    if (button == LeftButton) return type == MouseButtonDownType ? InputEvent.Down(x, y) : InputEvent.Up(x, y);
+                    if (button == RightButton && type == MouseButtonDownType) return InputEvent.RightClick();
+                    return null;
+                }
             case MouseWheelType:
-            {
-                int steps = Marshal.ReadInt32(e, 20);
-                if ((uint)Marshal.ReadInt32(e, 24) == WheelFlipped) steps = -steps;
-                return steps != 0 ? InputEvent.Wheel(steps) : null;
-            }
+                {
+                    int steps = Marshal.ReadInt32(e, 20);
+                    if ((uint)Marshal.ReadInt32(e, 24) == WheelFlipped) steps = -steps;
+                    return steps != 0 ? InputEvent.Wheel(steps) : null;
+                }
             case KeyDownType:
-            {
-                var key = KeyOf(Marshal.ReadInt32(e, 16), Marshal.ReadInt32(e, 20), (ushort)Marshal.ReadInt16(e, 24));
-                // A held arrow or Tab walks on; every other key acts once per press.
-                bool repeat = Marshal.ReadByte(e, 13) != 0;
-                if (repeat && (key & Repeating) == 0) return null;
-                return key != GameKey.None ? InputEvent.KeyDown(key) : null;
-            }
+                {
+                    var key = KeyOf(Marshal.ReadInt32(e, 16), Marshal.ReadInt32(e, 20), (ushort)Marshal.ReadInt16(e, 24));
+                    // A held arrow or Tab walks on; every other key acts once per press.
+                    bool repeat = Marshal.ReadByte(e, 13) != 0;
+                    if (repeat && (key & Repeating) == 0) return null;
+                    return key != GameKey.None ? InputEvent.KeyDown(key) : null;
+                }
             case WindowEventType:
                 return Marshal.ReadByte(e, 12) == WindowFocusLost ? InputEvent.FocusLost() : null;
             default:

@@ -25,24 +25,24 @@ public static class Overdraw
             case DrawKind.Rectangle when command.Sprite is null:
                 return command.Target.Contains(canvas);
             case DrawKind.Rectangle:
-            {
-                var image = command.Sprite.Image;
-                // Filtering reads into the transparent rim round a sprite up to half a texel inside its
-                // edge, so the edge must lie that far, and a pixel more, outside the canvas.
-                float rimX = 0.5f * command.Target.Width / image.Width + 1, rimY = 0.5f * command.Target.Height / image.Height + 1;
-                return opaque.IsOpaque(command.Sprite)
-                    && command.Target.Left <= canvas.Left - rimX && command.Target.Right >= canvas.Right + rimX
-                    && command.Target.Top <= canvas.Top - rimY && command.Target.Bottom >= canvas.Bottom + rimY;
-            }
+                {
+                    var image = command.Sprite.Image;
+                    // Filtering reads into the transparent rim round a sprite up to half a texel inside its
+                    // edge, so the edge must lie that far, and a pixel more, outside the canvas.
+                    float rimX = 0.5f * command.Target.Width / image.Width + 1, rimY = 0.5f * command.Target.Height / image.Height + 1;
+                    return opaque.IsOpaque(command.Sprite)
+                        && command.Target.Left <= canvas.Left - rimX && command.Target.Right >= canvas.Right + rimX
+                        && command.Target.Top <= canvas.Top - rimY && command.Target.Bottom >= canvas.Bottom + rimY;
+                }
             case DrawKind.Sprite when command.Rotation == 0f:
-            {
-                var image = command.Sprite!.Image;
-                float halfWidth = command.Size.X / 2, halfHeight = command.Size.Y / 2;
-                float rimX = 0.5f * command.Size.X / image.Width + 1, rimY = 0.5f * command.Size.Y / image.Height + 1;
-                return opaque.IsOpaque(command.Sprite)
-                    && command.Position.X - halfWidth <= canvas.Left - rimX && command.Position.X + halfWidth >= canvas.Right + rimX
-                    && command.Position.Y - halfHeight <= canvas.Top - rimY && command.Position.Y + halfHeight >= canvas.Bottom + rimY;
-            }
+                {
+                    var image = command.Sprite!.Image;
+                    float halfWidth = command.Size.X / 2, halfHeight = command.Size.Y / 2;
+                    float rimX = 0.5f * command.Size.X / image.Width + 1, rimY = 0.5f * command.Size.Y / image.Height + 1;
+                    return opaque.IsOpaque(command.Sprite)
+                        && command.Position.X - halfWidth <= canvas.Left - rimX && command.Position.X + halfWidth >= canvas.Right + rimX
+                        && command.Position.Y - halfHeight <= canvas.Top - rimY && command.Position.Y + halfHeight >= canvas.Bottom + rimY;
+                }
             default:
                 return false;
         }
@@ -58,19 +58,19 @@ public static class Overdraw
         switch (command.Kind)
         {
             case DrawKind.Sprite:
-            {
-                float w = MathF.Abs(command.Size.X), h = MathF.Abs(command.Size.Y);
-                float cos = MathF.Abs(MathF.Cos(command.Rotation)), sin = MathF.Abs(MathF.Sin(command.Rotation));
-                float halfAcross = (w * cos + h * sin) / 2, halfDown = (w * sin + h * cos) / 2;
-                (left, top, right, bottom) = (command.Position.X - halfAcross, command.Position.Y - halfDown, command.Position.X + halfAcross, command.Position.Y + halfDown);
-                break;
-            }
+                {
+                    float w = MathF.Abs(command.Size.X), h = MathF.Abs(command.Size.Y);
+                    float cos = MathF.Abs(MathF.Cos(command.Rotation)), sin = MathF.Abs(MathF.Sin(command.Rotation));
+                    float halfAcross = (w * cos + h * sin) / 2, halfDown = (w * sin + h * cos) / 2;
+                    (left, top, right, bottom) = (command.Position.X - halfAcross, command.Position.Y - halfDown, command.Position.X + halfAcross, command.Position.Y + halfDown);
+                    break;
+                }
             default:
-            {
-                var box = command.Kind == DrawKind.Rectangle ? command.Target : textBox(command);
-                (left, top, right, bottom) = (box.Left, box.Top, box.Right, box.Bottom);
-                break;
-            }
+                {
+                    var box = command.Kind == DrawKind.Rectangle ? command.Target : textBox(command);
+                    (left, top, right, bottom) = (box.Left, box.Top, box.Right, box.Bottom);
+                    break;
+                }
         }
         left = MathF.Max(left, clip.Left);
         right = MathF.Min(right, clip.Right);

@@ -1,5 +1,5 @@
-using PetriLab.Game;
 using PetriLab.Engine;
+using PetriLab.Game;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;

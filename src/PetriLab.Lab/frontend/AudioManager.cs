@@ -1,5 +1,5 @@
-using PetriLab.Game;
 using PetriLab.Engine;
+using PetriLab.Game;
 using PetriLab.Rules;
 
 namespace PetriLab.Frontend;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Game;
 using PetriLab.Engine;
+using PetriLab.Game;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
 

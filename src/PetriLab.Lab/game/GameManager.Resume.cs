@@ -1,6 +1,6 @@
+using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Persistence;
-using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Shapes;
 

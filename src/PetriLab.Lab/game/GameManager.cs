@@ -1,7 +1,7 @@
 using System.Numerics;
+using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Frontend;
-using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scoring;

@@ -1,6 +1,6 @@
+using PetriLab.Engine;
 using PetriLab.Game;
 using PetriLab.Nrbf;
-using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Shapes;
 

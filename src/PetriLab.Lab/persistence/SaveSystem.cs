@@ -1,6 +1,6 @@
+using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Nrbf;
-using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Scoring;
 using PetriLab.Shapes;

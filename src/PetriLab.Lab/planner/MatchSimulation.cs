@@ -27,22 +27,22 @@ public static class MatchSimulation
         }
         while (searching != UInt128.Zero)
         {
-                int index = (int)UInt128.TrailingZeroCount(searching);
-                searching &= searching - 1;
-                int column = index / TableSize.Cells, row = index % TableSize.Cells;
-                string key = table.KeyAt(column, row);
-                var patterns = MatchPatterns.For(column, row);
-                for (int p = 0; p < patterns.Count; p++)
-                {
-                    var pattern = patterns[p];
-                    if (!pattern.PairHolds(table, column, row, key)) continue;
-                    var cells = TableCopy.Bit(column, row) | Bit(column, row, pattern.first) | Bit(column, row, pattern.second);
-                    var square = pattern.fourth is { } f ? cells | Bit(column, row, f) : cells;
-                    if (pattern.FourthJoins(table, column, row, key)) cells = square;
-                    matched |= cells;
-                    // A match that takes in a potion block wins no potion.
-                    if ((square & table.PotionBlocks) == UInt128.Zero) wonColours |= 1 << table.ColourAt(column, row);
-                }
+            int index = (int)UInt128.TrailingZeroCount(searching);
+            searching &= searching - 1;
+            int column = index / TableSize.Cells, row = index % TableSize.Cells;
+            string key = table.KeyAt(column, row);
+            var patterns = MatchPatterns.For(column, row);
+            for (int p = 0; p < patterns.Count; p++)
+            {
+                var pattern = patterns[p];
+                if (!pattern.PairHolds(table, column, row, key)) continue;
+                var cells = TableCopy.Bit(column, row) | Bit(column, row, pattern.first) | Bit(column, row, pattern.second);
+                var square = pattern.fourth is { } f ? cells | Bit(column, row, f) : cells;
+                if (pattern.FourthJoins(table, column, row, key)) cells = square;
+                matched |= cells;
+                // A match that takes in a potion block wins no potion.
+                if ((square & table.PotionBlocks) == UInt128.Zero) wonColours |= 1 << table.ColourAt(column, row);
+            }
         }
         int cleared = (int)UInt128.PopCount(matched);
         if (cleared > 0) table.Clear(matched);

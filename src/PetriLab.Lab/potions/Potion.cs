@@ -1,8 +1,8 @@
 using System.Numerics;
+using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Game;
-using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 

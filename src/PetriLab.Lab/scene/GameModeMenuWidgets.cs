@@ -1,6 +1,6 @@
+using PetriLab.Engine;
 using PetriLab.Frontend;
 using PetriLab.Game;
-using PetriLab.Engine;
 
 namespace PetriLab.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Frontend;
 using PetriLab.Engine;
+using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 

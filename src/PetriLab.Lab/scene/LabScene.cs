@@ -1,11 +1,11 @@
 using System.Numerics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
+using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Game;
 using PetriLab.Persistence;
-using PetriLab.Engine;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scoring;

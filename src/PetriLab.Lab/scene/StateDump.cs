@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using PetriLab.Field;
 using PetriLab.Engine;
+using PetriLab.Field;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Shapes;

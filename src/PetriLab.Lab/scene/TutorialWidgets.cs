@@ -1,5 +1,5 @@
-using PetriLab.Frontend;
 using PetriLab.Engine;
+using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Game;
-using PetriLab.Engine;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Planner;
 using PetriLab.Engine;
+using PetriLab.Planner;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Tests.Harness;

@@ -1,5 +1,5 @@
-using PetriLab.Planner;
 using PetriLab.Engine;
+using PetriLab.Planner;
 using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 

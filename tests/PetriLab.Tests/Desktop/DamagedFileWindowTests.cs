@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using PetriLab.Planner;
-using PetriLab.Persistence;
 using PetriLab.Engine;
+using PetriLab.Persistence;
+using PetriLab.Planner;
 using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using PetriLab.Persistence;
 using PetriLab.Engine;
+using PetriLab.Persistence;
 using PetriLab.Scenes;
 
 namespace PetriLab.Tests.Desktop;

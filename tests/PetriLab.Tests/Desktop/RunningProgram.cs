@@ -44,7 +44,7 @@ public sealed class RunningProgram : IDisposable
         var deadline = DateTime.UtcNow + hangGuard;
         lock (stderr)
         {
-            for (int seen = 0; ; )
+            for (int seen = 0; ;)
             {
                 for (; seen < stderr.Count; seen++)
                 {

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using PetriLab.Persistence;
 using PetriLab.Engine;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 using PetriLab.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Engine;
+using PetriLab.Field;
 using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Tests.Desktop;

@@ -102,17 +102,25 @@ public sealed class TableTests
         var cell = lab.Cell(1, 1);
         var explosions = new Dictionary<GameColour, PetriLab.Engine.SceneObject>
         {
-            [ColourNames.Yellow] = cell.go_yellow_virus_expl, [ColourNames.White] = cell.go_white_virus_expl,
-            [ColourNames.Red] = cell.go_red_virus_expl, [ColourNames.Orange] = cell.go_orange_virus_expl,
-            [ColourNames.Purple] = cell.go_purple_virus_expl, [ColourNames.LightBlue] = cell.go_lightblue_virus_expl,
-            [ColourNames.Green] = cell.go_green_virus_expl, [ColourNames.Blue] = cell.go_blue_virus_expl,
+            [ColourNames.Yellow] = cell.go_yellow_virus_expl,
+            [ColourNames.White] = cell.go_white_virus_expl,
+            [ColourNames.Red] = cell.go_red_virus_expl,
+            [ColourNames.Orange] = cell.go_orange_virus_expl,
+            [ColourNames.Purple] = cell.go_purple_virus_expl,
+            [ColourNames.LightBlue] = cell.go_lightblue_virus_expl,
+            [ColourNames.Green] = cell.go_green_virus_expl,
+            [ColourNames.Blue] = cell.go_blue_virus_expl,
         };
         var potionBlocks = new Dictionary<GameColour, PetriLab.Engine.SceneObject>
         {
-            [ColourNames.Yellow] = cell.go_yellow_potion_block, [ColourNames.White] = cell.go_white_potion_block,
-            [ColourNames.Red] = cell.go_red_potion_block, [ColourNames.Orange] = cell.go_orange_potion_block,
-            [ColourNames.Purple] = cell.go_purple_potion_block, [ColourNames.LightBlue] = cell.go_lightblue_potion_block,
-            [ColourNames.Green] = cell.go_green_potion_block, [ColourNames.Blue] = cell.go_blue_potion_block,
+            [ColourNames.Yellow] = cell.go_yellow_potion_block,
+            [ColourNames.White] = cell.go_white_potion_block,
+            [ColourNames.Red] = cell.go_red_potion_block,
+            [ColourNames.Orange] = cell.go_orange_potion_block,
+            [ColourNames.Purple] = cell.go_purple_potion_block,
+            [ColourNames.LightBlue] = cell.go_lightblue_potion_block,
+            [ColourNames.Green] = cell.go_green_potion_block,
+            [ColourNames.Blue] = cell.go_blue_potion_block,
         };
         foreach (var colour in ColourNames.CellOrder)
         {

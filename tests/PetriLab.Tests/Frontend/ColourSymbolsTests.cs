@@ -1,6 +1,6 @@
 using PetriLab.Desktop.Fonts;
-using PetriLab.Frontend;
 using PetriLab.Engine;
+using PetriLab.Frontend;
 using PetriLab.Scenes;
 using PetriLab.Tests.Harness;
 

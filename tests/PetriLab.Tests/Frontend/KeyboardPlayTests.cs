@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Persistence;
 using PetriLab.Engine;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 using PetriLab.Shapes;
 using PetriLab.Tests.Harness;

@@ -1,6 +1,6 @@
 using System.Text;
-using PetriLab.Frontend;
 using PetriLab.Engine;
+using PetriLab.Frontend;
 using PetriLab.Scenes;
 using PetriLab.Tests.Harness;
 

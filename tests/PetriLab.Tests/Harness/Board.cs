@@ -12,8 +12,14 @@ public static class Board
 {
     private static readonly Dictionary<char, GameColour> Letters = new()
     {
-        ['Y'] = ColourNames.Yellow, ['W'] = ColourNames.White, ['R'] = ColourNames.Red, ['O'] = ColourNames.Orange,
-        ['P'] = ColourNames.Purple, ['L'] = ColourNames.LightBlue, ['G'] = ColourNames.Green, ['B'] = ColourNames.Blue,
+        ['Y'] = ColourNames.Yellow,
+        ['W'] = ColourNames.White,
+        ['R'] = ColourNames.Red,
+        ['O'] = ColourNames.Orange,
+        ['P'] = ColourNames.Purple,
+        ['L'] = ColourNames.LightBlue,
+        ['G'] = ColourNames.Green,
+        ['B'] = ColourNames.Blue,
     };
 
     /// <summary>Sets every cell from the board; cells listed in <paramref name="potionBlocks"/> become potion blocks of their colour.</summary>

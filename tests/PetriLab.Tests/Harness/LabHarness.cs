@@ -1,11 +1,11 @@
 using System.Numerics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
-using PetriLab.Field;
-using PetriLab.Game;
 using PetriLab.Engine;
 using PetriLab.Engine.Ads;
 using PetriLab.Engine.Headless;
+using PetriLab.Field;
+using PetriLab.Game;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scenes;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PetriLab.Autoplay;
-using PetriLab.Field;
 using PetriLab.Engine;
 using PetriLab.Engine.Headless;
+using PetriLab.Field;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scenes;

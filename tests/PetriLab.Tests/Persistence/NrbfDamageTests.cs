@@ -1,5 +1,5 @@
-using PetriLab.Persistence;
 using PetriLab.Nrbf;
+using PetriLab.Persistence;
 
 namespace PetriLab.Tests.Persistence;
 
@@ -129,12 +129,12 @@ public sealed class NrbfDamageTests
                 members[15] = members[15] with { Type = NrbfMemberType.StringArray };
                 return (player, Player(new NrbfStream().Header().Library(2).Class(1, player, members: members)));
             case "an int member typed as a long":
-            {
-                byte[] bytes = (byte[])golden.Clone();
-                int additional = Array.IndexOf(bytes, (byte)8, Array.LastIndexOf(bytes, (byte)'e', bytes.Length - 80));
-                bytes[additional] = 9;
-                return (player, bytes);
-            }
+                {
+                    byte[] bytes = (byte[])golden.Clone();
+                    int additional = Array.IndexOf(bytes, (byte)8, Array.LastIndexOf(bytes, (byte)'e', bytes.Length - 80));
+                    bytes[additional] = 9;
+                    return (player, bytes);
+                }
             case "a library never defined": return (player, Player(new NrbfStream().Header().Library(2).Class(1, player, libraryId: 4)));
             case "a library defined twice": return (player, Player(new NrbfStream().Header().Library(2).Library(2, "again").Class(1, player)));
             case "a string longer than the stream": return (player, PlayerHead().Byte(6).Int(3).Byte(0x7F).Byte(0x41).Bytes);
@@ -142,11 +142,11 @@ public sealed class NrbfDamageTests
             case "a string length beyond int32": return (player, PlayerHead().Byte(6).Int(3).Byte(0x80).Byte(0x80).Byte(0x80).Byte(0x80).Byte(0x80).Byte(0x01).Bytes);
             case "a string not UTF-8": return (player, PlayerHead().Byte(6).Int(3).Byte(2).Byte(0xC3).Byte(0x28).Ref(3).Ref(3).End().Bytes);
             case "a boolean of 2":
-            {
-                byte[] bytes = (byte[])golden.Clone();
-                bytes[^18] = 2;
-                return (player, bytes);
-            }
+                {
+                    byte[] bytes = (byte[])golden.Clone();
+                    bytes[^18] = 2;
+                    return (player, bytes);
+                }
             case "an array longer than the table": return (table, TableHead(101).Nulls(101).End().Bytes);
             case "an array length of int32 max": return (table, TableHead(int.MaxValue).End().Bytes);
             case "a negative array length": return (table, TableHead(-1).End().Bytes);
@@ -169,11 +169,11 @@ public sealed class NrbfDamageTests
             case "a class inside a string array": return (table, TableHead().Class(9, table).End().Bytes);
             case "metadata id of nothing": return (player, Player(new NrbfStream().Header().Library(2).ClassWithId(1, 50)));
             case "too many objects":
-            {
-                var s = PlayerHead().Str(3, "").Ref(3).Ref(3);
-                for (int i = 0; i < 20; i++) s.Str(10 + i, "spare");
-                return (player, s.End().Bytes);
-            }
+                {
+                    var s = PlayerHead().Str(3, "").Ref(3).Ref(3);
+                    for (int i = 0; i < 20; i++) s.Str(10 + i, "spare");
+                    return (player, s.End().Bytes);
+                }
             case "a multi-dimension array":
                 return (table, new NrbfStream().Header().Library(2).Class(1, table).Ref(3).Ref(4).Ref(5).Ref(6)
                     .Byte(7).Int(3).Byte(2).Int(2).Int(10).Int(10).Byte(0).Byte(1).End().Bytes);

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
-using PetriLab.Persistence;
 using PetriLab.Nrbf;
+using PetriLab.Persistence;
 using Decoder = System.Formats.Nrbf.NrbfDecoder;
 
 namespace PetriLab.Tests.Persistence;

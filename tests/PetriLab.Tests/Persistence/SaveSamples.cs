@@ -1,5 +1,5 @@
-using PetriLab.Persistence;
 using PetriLab.Nrbf;
+using PetriLab.Persistence;
 
 namespace PetriLab.Tests.Persistence;
 

@@ -1,6 +1,6 @@
 using PetriLab.Field;
-using PetriLab.Persistence;
 using PetriLab.Nrbf;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 using PetriLab.Shapes;
 using PetriLab.Tests.Harness;

@@ -70,7 +70,10 @@ public class CanvasTests
         Button(canvas, "B", 100, 300);
         static Vector2 At(string where) => where switch
         {
-            "A" => OnA, "A elsewhere" => AlsoOnA, "B" => OnB, _ => Empty,
+            "A" => OnA,
+            "A elsewhere" => AlsoOnA,
+            "B" => OnB,
+            _ => Empty,
         };
 
         Drag(At(from), At(to));

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
 using PetriLab.Autoplay;
-using PetriLab.Field;
 using PetriLab.Engine;
+using PetriLab.Field;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scoring;

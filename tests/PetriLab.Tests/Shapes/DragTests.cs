@@ -1,6 +1,6 @@
 using System.Numerics;
-using PetriLab.Field;
 using PetriLab.Engine;
+using PetriLab.Field;
 using PetriLab.Shapes;
 using PetriLab.Tests.Harness;
 
