@@ -117,7 +117,7 @@ public sealed class ProgramRun : IDisposable
     }
 
     /// <summary>The program built beside these tests, in the same configuration.</summary>
-    private static string ProgramPath()
+    internal static string ProgramPath()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         string configuration = here.Parent?.Name ?? "Debug";
