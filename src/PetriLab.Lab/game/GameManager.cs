@@ -180,7 +180,7 @@ public sealed partial class GameManager : Component
         var colour = ColourNames.ByColourKey(color);
         if (colour is null) return;
         if (objectPoolRef.GetScore(position, false, true, false, false, color) is null)
-            playerProgressRef.PotionCount(colour) += 1;
+            playerProgressRef.PotionCount(colour) += Rewards.PotionsPerMatch;
     }
 
     /// <summary>
