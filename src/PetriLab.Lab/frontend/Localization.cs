@@ -1,4 +1,5 @@
 using PetriLab.Engine;
+using PetriLab.Persistence;
 
 namespace PetriLab.Frontend;
 
@@ -79,16 +80,12 @@ public sealed class Localization : Component
     /// <summary>The stored language; anything but "true" or "false" (nothing stored too) leaves English.</summary>
     protected override void Start()
     {
-        switch (Scene.Services.Settings.GetString("LANGUAGE_ENG"))
-        {
-            case "true": isEnglish = true; break;
-            case "false": isEnglish = false; break;
-        }
+        isEnglish = Scene.Services.Settings.GetSwitch(StoredSettings.LanguageEng) ?? isEnglish;
     }
 
     protected override void Update()
     {
-        Scene.Services.Settings.SetString("LANGUAGE_ENG", isEnglish ? "true" : "false");
+        Scene.Services.Settings.SetSwitch(StoredSettings.LanguageEng, isEnglish);
         if (isEnglish) SetEnglish();
         else SetRussian();
     }
