@@ -4,10 +4,11 @@ using PetriLab.Persistence;
 namespace PetriLab.Frontend;
 
 /// <summary>
-/// The game's texts in English and Russian. Each frame it writes the texts of the current language
-/// into every widget it holds, with the font size where the language sets one, picks the picture of
-/// the two language buttons, shows the prepared texts of that language and hides the others, and
-/// stores the language. Sizes a language leaves alone keep whatever was set last.
+/// The game's texts in English and Russian, the only source of the words of the widgets it holds,
+/// which are built without any. Each frame it writes the texts of the current language into them,
+/// with the font size where the language sets one, picks the picture of the two language buttons,
+/// shows the prepared texts of that language and hides the others, and stores the language. Sizes
+/// a language leaves alone keep whatever was set last.
 /// </summary>
 public sealed class Localization : Component
 {
