@@ -41,7 +41,7 @@ public static class DamageRun
         string saved = Path.Combine(root, "saved");
         Directory.CreateDirectory(saved);
         var made = RunProgram(program, saved, seed);
-        if (!Files.All(f => File.Exists(Path.Combine(saved, f))) || new SettingsStore(saved, new DebugLog(null, null)).GetInt("ActiveGames") != 1)
+        if (!Files.All(f => File.Exists(Path.Combine(saved, f))) || new SettingsStore(saved, new DebugLog(null, null)).GetInt(StoredSettings.ActiveGames) != 1)
         {
             Console.Error.WriteLine($"error: the first run left no game in play in {saved}:\n{made.Output}");
             return 1;

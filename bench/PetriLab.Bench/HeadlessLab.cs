@@ -2,9 +2,9 @@ using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
 using PetriLab.Engine;
 using PetriLab.Engine.Headless;
+using PetriLab.Persistence;
 using PetriLab.Planner;
 using PetriLab.Scenes;
-using PetriLab.Shapes;
 
 namespace PetriLab.Bench;
 
@@ -16,8 +16,8 @@ public sealed class HeadlessLab
         // The bot carries shapes as a touch player does, above the finger.
         var platform = new HeadlessPlatform(seed, presetSettings: s =>
         {
-            s.SetString(FingerLift.SettingKey, "true");
-            s.SetString("TUTORIAL", "false");
+            s.SetSwitch(StoredSettings.FingerLift, true);
+            s.SetSwitch(StoredSettings.Tutorial, false);
         });
         Input = platform.Input;
         Scene = platform.CreateScene();

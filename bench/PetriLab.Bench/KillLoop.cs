@@ -147,7 +147,7 @@ public static class KillLoop
     private static string? ExpectedStart(string data, out FolderCheck check)
     {
         var log = new DebugLog(null, null, keepLines: true);
-        int active = new SettingsStore(data, log).GetInt("ActiveGames");
+        int active = new SettingsStore(data, log).GetInt(StoredSettings.ActiveGames);
         int settingsTorn = log.Lines.Count;
         int present = 0, torn = settingsTorn;
         T? Read<T>(string file, Func<string, DebugLog, T?> load) where T : class

@@ -216,8 +216,8 @@ public sealed class InvariantChecker
             {
                 var cell = cells[i].RequireComponent<TableBlock>();
                 if (!cell.isEmpty || wasEmpty[i]) continue;
-                if (wasVirus[i]) expectedScore += 50;
-                else if (!wasScored[i] || (reset && cell.scoreWasAdded)) expectedScore += 5;
+                if (wasVirus[i]) expectedScore += Rewards.PointsPerCure;
+                else if (!wasScored[i] || (reset && cell.scoreWasAdded)) expectedScore += Rewards.PointsPerClearedCell;
             }
             if (score != expectedScore) Fail(ScoreRule, $"score {score}, but the clears and cures seen make {expectedScore}");
         }

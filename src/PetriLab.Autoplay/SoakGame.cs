@@ -2,9 +2,9 @@ using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
 using PetriLab.Engine;
 using PetriLab.Engine.Headless;
+using PetriLab.Persistence;
 using PetriLab.Planner;
 using PetriLab.Scenes;
-using PetriLab.Shapes;
 
 namespace PetriLab.Autoplay;
 
@@ -116,8 +116,8 @@ public sealed class SoakGame(ArtBook art, SoundBook sounds, ulong seed, string d
         if (checker is not null) violations.AddRange(checker.Violations);
         platform = new HeadlessPlatform(seed + (ulong)restarts * 0x9E3779B97F4A7C15, dataFolder, presetSettings: s =>
         {
-            s.SetString(FingerLift.SettingKey, "true");
-            s.SetString("TUTORIAL", "false");
+            s.SetSwitch(StoredSettings.FingerLift, true);
+            s.SetSwitch(StoredSettings.Tutorial, false);
         });
         lab = Laboratory.Compose(platform.CreateScene(), art, sounds);
         bot = new LabBot(lab, platform.Input, new GameRandom(seed + (ulong)restarts));

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using PetriLab.Engine;
+using PetriLab.Persistence;
 
 namespace PetriLab.Desktop.Window;
 
@@ -13,11 +14,6 @@ namespace PetriLab.Desktop.Window;
 /// </summary>
 public sealed class WindowMemory(SettingsStore settings)
 {
-    public const string WidthKey = "WINDOW_WIDTH";
-    public const string HeightKey = "WINDOW_HEIGHT";
-    public const string XKey = "WINDOW_X";
-    public const string YKey = "WINDOW_Y";
-    public const string FullscreenKey = "FULLSCREEN";
     public const double SettleSeconds = 0.5;
 
     private Rectangle pending;
@@ -27,14 +23,14 @@ public sealed class WindowMemory(SettingsStore settings)
 
     /// <summary>The windowed placement kept from an earlier run, or null when none was.</summary>
     public Rectangle? Remembered =>
-        settings.HasKey(WidthKey) && settings.HasKey(HeightKey) && settings.GetInt(WidthKey) > 0 && settings.GetInt(HeightKey) > 0
-            ? new Rectangle(settings.GetInt(XKey), settings.GetInt(YKey), settings.GetInt(WidthKey), settings.GetInt(HeightKey))
+        settings.HasKey(StoredSettings.WindowWidth) && settings.HasKey(StoredSettings.WindowHeight) && settings.GetInt(StoredSettings.WindowWidth) > 0 && settings.GetInt(StoredSettings.WindowHeight) > 0
+            ? new Rectangle(settings.GetInt(StoredSettings.WindowX), settings.GetInt(StoredSettings.WindowY), settings.GetInt(StoredSettings.WindowWidth), settings.GetInt(StoredSettings.WindowHeight))
             : null;
 
     public bool Fullscreen
     {
-        get => settings.GetInt(FullscreenKey) == 1;
-        set => settings.SetInt(FullscreenKey, value ? 1 : 0);
+        get => settings.GetInt(StoredSettings.Fullscreen) == 1;
+        set => settings.SetInt(StoredSettings.Fullscreen, value ? 1 : 0);
     }
 
     /// <summary>The window was asked to open at <paramref name="location"/>.</summary>
@@ -66,9 +62,9 @@ public sealed class WindowMemory(SettingsStore settings)
     private void Write()
     {
         shift ??= pending.Location - opened;
-        settings.SetInt(WidthKey, pending.Width);
-        settings.SetInt(HeightKey, pending.Height);
-        settings.SetInt(XKey, pending.X - shift.Value.X);
-        settings.SetInt(YKey, pending.Y - shift.Value.Y);
+        settings.SetInt(StoredSettings.WindowWidth, pending.Width);
+        settings.SetInt(StoredSettings.WindowHeight, pending.Height);
+        settings.SetInt(StoredSettings.WindowX, pending.X - shift.Value.X);
+        settings.SetInt(StoredSettings.WindowY, pending.Y - shift.Value.Y);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class TableBlock
         {
             scoreWasAdded = true;
             objectPoolRef.GetScore(GameObject.Position, false, false, false, false, GameObject.Name);
-            playerProgressRef.playerScore += 5;
+            playerProgressRef.playerScore += Rewards.PointsPerClearedCell;
             gameManagerRef.audioManager.Play("three_match_4");
         }
         tableBlockName = ColourNames.BlockBlank;

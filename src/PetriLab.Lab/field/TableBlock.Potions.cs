@@ -30,7 +30,7 @@ public sealed partial class TableBlock
     {
         if (ColourNames.ByVirusKey(tableBlockName) is { } virus) GameObject.GetChild(virus.explosionChild).SetActive(true);
         objectPoolRef.GetScore(GameObject.Position, true, false, false, false, tableBlockName);
-        playerProgressRef.playerScore += 50;
+        playerProgressRef.playerScore += Rewards.PointsPerCure;
         tableBlockName = ColourNames.BlockBlank;
         GameObject.Name = ColourNames.BlockBlank;
         ResetTint();

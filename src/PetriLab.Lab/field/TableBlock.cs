@@ -1,5 +1,6 @@
 using PetriLab.Engine;
 using PetriLab.Game;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
@@ -127,7 +128,7 @@ public sealed partial class TableBlock : Component
         playableAreaRef = gameManagerRef.playableAreaRef;
         objectPoolRef = gameManagerRef.objectPoolRef;
         playableAreaRef.blocks_PlayableArea.Add(GameObject);
-        if (Scene.Services.Settings.GetInt("ActiveGames") <= 0)
+        if (!Scene.Services.Settings.SavedGameWaits())
             timerAwake = playableAreaRef.blocks_PlayableArea.Count - 1;
     }
 

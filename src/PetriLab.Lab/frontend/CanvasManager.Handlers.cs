@@ -1,3 +1,4 @@
+using PetriLab.Persistence;
 namespace PetriLab.Frontend;
 
 /// <summary>The handlers the menu buttons call, each as its button's rules say.</summary>
@@ -9,9 +10,8 @@ public sealed partial class CanvasManager
     /// </summary>
     public void ButtonStart()
     {
-        var settings = Scene.Services.Settings;
-        int activeGames = settings.GetInt("ActiveGames");
-        if (activeGames >= 1 && !go_ConfirmationMenu.ActiveSelf)
+        bool savedGameWaits = Scene.Services.Settings.SavedGameWaits();
+        if (savedGameWaits && !go_ConfirmationMenu.ActiveSelf)
         {
             menuConfirmationIsActive = true;
             gameManagerRef.audioManager.Play("rotation");
@@ -29,7 +29,7 @@ public sealed partial class CanvasManager
             b_startButtonPressed = true;
             return;
         }
-        if (activeGames <= 0)
+        if (!savedGameWaits)
         {
             ResetForNewGame();
             menuConfirmationIsActive = false;
@@ -42,7 +42,7 @@ public sealed partial class CanvasManager
     /// <summary>What a new game gives up: the saved game, the score and the bonus menu's base.</summary>
     private void ResetForNewGame()
     {
-        Scene.Services.Settings.SetInt("ActiveGames", 0);
+        Scene.Services.Settings.ForgetSavedGame();
         gameManagerRef.bonusRef.playerScoreCompare = 0;
         playerProgressRef.playerScore = 0;
         gameManagerRef.EndRewardFlights();
@@ -52,7 +52,7 @@ public sealed partial class CanvasManager
     /// <summary>Continues the saved game behind the fade; a continue never shows the tutorial.</summary>
     public void ButtonContinue()
     {
-        if (Scene.Services.Settings.GetInt("ActiveGames") < 1) return;
+        if (!Scene.Services.Settings.SavedGameWaits()) return;
         b_startButtonPressed = true;
         isTutorialActive = false;
     }
@@ -128,13 +128,13 @@ public sealed partial class CanvasManager
         if (gm.muteSFX)
         {
             gm.muteSFX = false;
-            Scene.Services.Settings.SetString("SFX", "false");
+            Scene.Services.Settings.SetSwitch(StoredSettings.Sfx, false);
             gm.audioManager.Play("research");
         }
         else
         {
             gm.muteSFX = true;
-            Scene.Services.Settings.SetString("SFX", "true");
+            Scene.Services.Settings.SetSwitch(StoredSettings.Sfx, true);
         }
     }
 
@@ -146,14 +146,14 @@ public sealed partial class CanvasManager
         if (gm.muteMUSIC)
         {
             gm.muteMUSIC = false;
-            Scene.Services.Settings.SetString("MUSIC", "false");
+            Scene.Services.Settings.SetSwitch(StoredSettings.Music, false);
             gm.audioManager.Unpause("theme_01");
         }
         else
         {
             gm.audioManager.Pause("theme_01");
             gm.muteMUSIC = true;
-            Scene.Services.Settings.SetString("MUSIC", "true");
+            Scene.Services.Settings.SetSwitch(StoredSettings.Music, true);
         }
     }
 
@@ -183,7 +183,7 @@ public sealed partial class CanvasManager
         go_GameMenu_Panel.SetActive(true);
         go_MenuScreen.SetActive(true);
         var settings = Scene.Services.Settings;
-        settings.SetInt("HighScore", 0);
-        settings.SetInt("VirusKills", 0);
+        settings.SetInt(StoredSettings.HighScore, 0);
+        settings.SetInt(StoredSettings.VirusKills, 0);
     }
 }

@@ -1,4 +1,5 @@
 using PetriLab.Engine;
+using PetriLab.Persistence;
 
 namespace PetriLab.Frontend;
 
@@ -37,14 +38,14 @@ public sealed partial class CanvasManager
             isTutorialActive = false;
             go_tutorial_OFF.SetActive(true);
             go_tutorial_ON.SetActive(false);
-            settings.SetString("TUTORIAL", "false");
+            settings.SetSwitch(StoredSettings.Tutorial, false);
         }
         else
         {
             isTutorialActive = true;
             go_tutorial_OFF.SetActive(false);
             go_tutorial_ON.SetActive(true);
-            settings.SetString("TUTORIAL", "true");
+            settings.SetSwitch(StoredSettings.Tutorial, true);
         }
     }
 

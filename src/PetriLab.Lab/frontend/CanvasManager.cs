@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Game;
+using PetriLab.Persistence;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
 
@@ -114,14 +115,14 @@ public sealed partial class CanvasManager : Component
         gameManagerRef = GameManager.instance!;
         playerProgressRef = gameManagerRef.playerProgressRef;
         objectPoolRef = gameManagerRef.objectPoolRef;
-        switch (Scene.Services.Settings.GetString("TUTORIAL"))
+        switch (Scene.Services.Settings.GetSwitch(StoredSettings.Tutorial))
         {
-            case "false":
+            case false:
                 isTutorialActive = false;
                 go_tutorial_OFF.SetActive(true);
                 go_tutorial_ON.SetActive(false);
                 break;
-            case "true":
+            case true:
                 isTutorialActive = true;
                 go_tutorial_OFF.SetActive(false);
                 go_tutorial_ON.SetActive(true);
@@ -138,16 +139,8 @@ public sealed partial class CanvasManager : Component
     /// <summary>The stored switches decide the mute flags; any value but "true" and "false" leaves them as they are.</summary>
     private static void RefreshMuteFlags(SettingsStore settings, GameManager gm)
     {
-        switch (settings.GetString("SFX"))
-        {
-            case "true": gm.muteSFX = true; break;
-            case "false": gm.muteSFX = false; break;
-        }
-        switch (settings.GetString("MUSIC"))
-        {
-            case "true": gm.muteMUSIC = true; break;
-            case "false": gm.muteMUSIC = false; break;
-        }
+        gm.muteSFX = settings.GetSwitch(StoredSettings.Sfx) ?? gm.muteSFX;
+        gm.muteMUSIC = settings.GetSwitch(StoredSettings.Music) ?? gm.muteMUSIC;
     }
 
     protected override void FixedUpdate()
@@ -185,9 +178,9 @@ public sealed partial class CanvasManager : Component
         var progress = playerProgressRef;
         var settings = Scene.Services.Settings;
         var gm = gameManagerRef;
-        int highScore = settings.GetInt("HighScore");
-        int bestKills = settings.GetInt("VirusKills");
-        int activeGames = settings.GetInt("ActiveGames");
+        int highScore = settings.GetInt(StoredSettings.HighScore);
+        int bestKills = settings.GetInt(StoredSettings.VirusKills);
+        bool savedGameWaits = settings.SavedGameWaits();
 
         playerScore.Text = scoreText.Of(progress.playerScore);
         playerVirusKills.Text = killsText.Of(progress.playerVirusKills);
@@ -224,7 +217,7 @@ public sealed partial class CanvasManager : Component
         musicON_GAME.SetActive(!gm.muteMUSIC);
         musicON_MENU.SetActive(!gm.muteMUSIC);
 
-        CuntinueButton_TEXT.Color = activeGames >= 1 ? color_Continue_Active : color_Continue_NotActive;
+        CuntinueButton_TEXT.Color = savedGameWaits ? color_Continue_Active : color_Continue_NotActive;
 
         if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.GameObject.ActiveSelf)
         {
@@ -271,11 +264,11 @@ public sealed partial class CanvasManager : Component
         else go_tutorial.SetActive(false);
 
         var gm = gameManagerRef;
-        int activeGames = settings.GetInt("ActiveGames");
+        bool savedGameWaits = settings.SavedGameWaits();
         // Cleared before the start itself: a saved game that cannot be read at all starts a new game,
         // whose own fade must not be cut short here.
         b_startButtonPressed = false;
-        if (activeGames <= 0 && !isTutorialActive)
+        if (!savedGameWaits && !isTutorialActive)
         {
             go_panelGameOver.SetActive(false);
             go_GameMode_Menu.SetActive(false);
@@ -283,6 +276,6 @@ public sealed partial class CanvasManager : Component
             gm.RunGame();
             gm.audioManager.Play("theme_01");
         }
-        if (activeGames >= 1 && !isTutorialActive) gm.LoadPlayerData();
+        if (savedGameWaits && !isTutorialActive) gm.LoadPlayerData();
     }
 }

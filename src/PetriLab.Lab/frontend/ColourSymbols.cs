@@ -1,4 +1,5 @@
 using PetriLab.Engine;
+using PetriLab.Persistence;
 
 namespace PetriLab.Frontend;
 
@@ -10,22 +11,20 @@ namespace PetriLab.Frontend;
 /// </summary>
 public sealed class ColourSymbols : Component
 {
-    public const string SettingKey = "SYMBOLS";
-
     public bool symbolsOn = true;
 
     protected override void Awake()
     {
-        string stored = Scene.Services.Settings.GetString(SettingKey);
+        string stored = Scene.Services.Settings.GetString(StoredSettings.Symbols);
         if (stored is not ("" or "true" or "false"))
-            Scene.Services.Log.LogError($"the setting {SettingKey} is '{stored}', neither \"true\" nor \"false\"; the colour symbols stay on");
+            Scene.Services.Log.LogError($"the setting {StoredSettings.Symbols} is '{stored}', neither \"true\" nor \"false\"; the colour symbols stay on");
         Show(stored != "false");
     }
 
     public void ToggleSymbols()
     {
         Show(!symbolsOn);
-        Scene.Services.Settings.SetString(SettingKey, symbolsOn ? "true" : "false");
+        Scene.Services.Settings.SetSwitch(StoredSettings.Symbols, symbolsOn);
     }
 
     private void Show(bool on)

@@ -1,12 +1,14 @@
 using PetriLab.Engine;
+using PetriLab.Persistence;
 
 namespace PetriLab.Frontend;
 
 /// <summary>
-/// The game's texts in English and Russian. Each frame it writes the texts of the current language
-/// into every widget it holds, with the font size where the language sets one, picks the picture of
-/// the two language buttons, shows the prepared texts of that language and hides the others, and
-/// stores the language. Sizes a language leaves alone keep whatever was set last.
+/// The game's texts in English and Russian, the only source of the words of the widgets it holds,
+/// which are built without any. Each frame it writes the texts of the current language into them,
+/// with the font size where the language sets one, picks the picture of the two language buttons,
+/// shows the prepared texts of that language and hides the others, and stores the language. Sizes
+/// a language leaves alone keep whatever was set last.
 /// </summary>
 public sealed class Localization : Component
 {
@@ -79,16 +81,12 @@ public sealed class Localization : Component
     /// <summary>The stored language; anything but "true" or "false" (nothing stored too) leaves English.</summary>
     protected override void Start()
     {
-        switch (Scene.Services.Settings.GetString("LANGUAGE_ENG"))
-        {
-            case "true": isEnglish = true; break;
-            case "false": isEnglish = false; break;
-        }
+        isEnglish = Scene.Services.Settings.GetSwitch(StoredSettings.LanguageEng) ?? isEnglish;
     }
 
     protected override void Update()
     {
-        Scene.Services.Settings.SetString("LANGUAGE_ENG", isEnglish ? "true" : "false");
+        Scene.Services.Settings.SetSwitch(StoredSettings.LanguageEng, isEnglish);
         if (isEnglish) SetEnglish();
         else SetRussian();
     }

@@ -34,7 +34,7 @@ public sealed partial class GameManager
         {
             log.LogError("the saved game cannot be read; a new game starts");
             // Nothing is left to resume, so the new game must not ask whether to give it up.
-            services.Settings.SetInt("ActiveGames", 0);
+            services.Settings.ForgetSavedGame();
             cm.ButtonStart();
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Frontend;
+using PetriLab.Persistence;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scoring;
@@ -76,7 +77,7 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         audioManager.Play("theme_01");
-        if (Scene.Services.Settings.GetString("MUSIC") == "true") audioManager.Pause("theme_01");
+        if (Scene.Services.Settings.GetSwitch(StoredSettings.Music) == true) audioManager.Pause("theme_01");
     }
 
     public void RunGame()
@@ -180,7 +181,7 @@ public sealed partial class GameManager : Component
         var colour = ColourNames.ByColourKey(color);
         if (colour is null) return;
         if (objectPoolRef.GetScore(position, false, true, false, false, color) is null)
-            playerProgressRef.PotionCount(colour) += 1;
+            playerProgressRef.PotionCount(colour) += Rewards.PotionsPerMatch;
     }
 
     /// <summary>
@@ -227,8 +228,8 @@ public sealed partial class GameManager : Component
         var settings = Scene.Services.Settings;
         p.bestPlayerScore = p.playerScore;
         p.bestVirusKills = p.playerVirusKills;
-        if (settings.GetInt("HighScore") < p.bestPlayerScore) settings.SetInt("HighScore", p.bestPlayerScore);
-        if (settings.GetInt("VirusKills") < p.bestVirusKills) settings.SetInt("VirusKills", p.bestVirusKills);
+        if (settings.GetInt(StoredSettings.HighScore) < p.bestPlayerScore) settings.SetInt(StoredSettings.HighScore, p.bestPlayerScore);
+        if (settings.GetInt(StoredSettings.VirusKills) < p.bestVirusKills) settings.SetInt(StoredSettings.VirusKills, p.bestVirusKills);
     }
 
     /// <summary>
@@ -264,7 +265,7 @@ public sealed partial class GameManager : Component
         progress.playerScore = 0;
         progress.playerVirusKills = 0;
         progress.SetAllPotionCounts(0);
-        Scene.Services.Settings.SetInt("ActiveGames", 0);
+        Scene.Services.Settings.ForgetSavedGame();
         go_doc_01.SetActive(false);
         go_doc_02.SetActive(true);
         playableAreaRef.GameObject.SetActive(false);

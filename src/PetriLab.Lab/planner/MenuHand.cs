@@ -1,5 +1,6 @@
 using PetriLab.Engine;
 using PetriLab.Engine.Headless;
+using PetriLab.Persistence;
 using PetriLab.Scenes;
 
 namespace PetriLab.Planner;
@@ -37,7 +38,7 @@ public sealed class MenuHand(LabScene lab, HeadlessInput input)
         }
         else if (cm.go_OptionsMenu.ActiveInHierarchy) target = cm.isTutorialActive ? MenuLayout.OptionsTutorial : MenuLayout.OptionsBack;
         else if (cm.go_GameMenu_Panel.ActiveInHierarchy)
-            target = lab.Scene.Services.Settings.GetInt("ActiveGames") >= 1 ? MenuLayout.MainContinue
+            target = lab.Scene.Services.Settings.SavedGameWaits() ? MenuLayout.MainContinue
                 : cm.isTutorialActive ? MenuLayout.MainOptions : MenuLayout.MainNewGame;
         if (target is not { } button) return;
         overFrames = 0;

@@ -22,7 +22,7 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
     /// <summary>How far below the best a move may value and still count as just as good.</summary>
     public const double AsGood = 0.05;
 
-    public const double PointsPerCell = 5, PotionWon = 8, WaitingFitsNowhere = 150, PerTurn = 0.01;
+    public const double PotionWon = 8, WaitingFitsNowhere = 150, PerTurn = 0.01;
 
     private readonly TableCopy table = new();
     private readonly TableCopy after = new();
@@ -130,7 +130,7 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
             into.Set(column + dx, row + dy, layout.KeyOf(k));
         }
         var outcome = MatchSimulation.Run(into, mask);
-        gained = PointsPerCell * outcome.cleared + PotionWon * outcome.potionsWon;
+        gained = Rewards.PointsPerClearedCell * outcome.cleared + PotionWon * outcome.potionsWon;
         return true;
     }
 

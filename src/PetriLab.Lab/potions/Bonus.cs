@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Game;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 
@@ -72,7 +73,7 @@ public sealed class Bonus : Component
 
     public void SetBonusTracker()
     {
-        playerScoreCompare = Scene.Services.Settings.GetInt("ActiveGames") >= 1
+        playerScoreCompare = Scene.Services.Settings.SavedGameWaits()
             ? readSavedBonusCompareScore?.Invoke() ?? 0
             : 0;
     }

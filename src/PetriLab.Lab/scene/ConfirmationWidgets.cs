@@ -10,7 +10,7 @@ public static class ConfirmationWidgets
     {
         var panel = cm.go_ConfirmationMenu = ui.Panel("ConfirmationMenu", root);
         MenuLook.Screen(ui, panel, MenuLook.Room);
-        loc.docSpeach_CONFIRMATION = MenuLook.DoctorAsks(ui, "ConfirmationQuestion", panel, "Start a new game?");
+        loc.docSpeach_CONFIRMATION = MenuLook.DoctorAsks(ui, "ConfirmationQuestion", panel);
         var english = MenuLook.Line(ui, "ConfirmationText_ENG", panel, MenuLayout.Warning, "The game in progress will be lost.", 60, MenuLook.Label);
         var russian = MenuLook.Line(ui, "ConfirmationText_RUS", panel, MenuLayout.Warning, "Начатая игра пропадёт.", 60, MenuLook.Label);
         loc.confirmationText_CONFIRMATION = english;
@@ -18,8 +18,8 @@ public static class ConfirmationWidgets
         loc.go_confirmationText_CONFIRMATION_RUS = russian.GameObject;
         russian.GameObject.SetActive(false);
 
-        loc.startGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationStart", panel, MenuLayout.ConfirmationNewGame, "NEW GAME", 150, cm.ButtonStart);
-        loc.continueGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationContinue", panel, MenuLayout.ConfirmationContinue, "CONTINUE", 150, cm.ButtonContinue);
-        loc.back_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationBack", panel, MenuLayout.ConfirmationBack, "BACK", 150, cm.MenuConfirmation);
+        loc.startGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationStart", panel, MenuLayout.ConfirmationNewGame, 150, cm.ButtonStart);
+        loc.continueGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationContinue", panel, MenuLayout.ConfirmationContinue, 150, cm.ButtonContinue);
+        loc.back_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationBack", panel, MenuLayout.ConfirmationBack, 150, cm.MenuConfirmation);
     }
 }

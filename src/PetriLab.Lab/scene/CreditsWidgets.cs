@@ -11,9 +11,9 @@ public static class CreditsWidgets
         var panel = cm.go_panelCredits = ui.Panel("CreditsPanel", root);
         MenuLook.Screen(ui, panel, MenuLook.Room);
         MenuLook.Line(ui, "CreditsTitle", panel, new CanvasRect(0, 380, 1080, 220), "Petri Lab", 170, MenuLook.Ink);
-        loc.madeBy_CREDITS = MenuLook.Line(ui, "CreditsMadeBy", panel, new CanvasRect(90, 680, 900, 110), "Made by the Petri Lab team", 72, MenuLook.Label);
-        loc.thanks_CREDITS = MenuLook.Line(ui, "CreditsThanks", panel, new CanvasRect(90, 820, 900, 110), "Thank you for playing!", 72, MenuLook.Label);
-        loc.back_CREDITS = MenuLook.TextButton(ui, "CreditsBack", panel, MenuLayout.CreditsBack, "BACK", 150, cm.CreditsOnOff);
+        loc.madeBy_CREDITS = MenuLook.Line(ui, "CreditsMadeBy", panel, new CanvasRect(90, 680, 900, 110), "", 72, MenuLook.Label);
+        loc.thanks_CREDITS = MenuLook.Line(ui, "CreditsThanks", panel, new CanvasRect(90, 820, 900, 110), "", 72, MenuLook.Label);
+        loc.back_CREDITS = MenuLook.TextButton(ui, "CreditsBack", panel, MenuLayout.CreditsBack, 150, cm.CreditsOnOff);
         panel.SetActive(false);
     }
 }

@@ -19,16 +19,16 @@ public static class GameModeMenuWidgets
         MenuLook.Screen(ui, menu, MenuLook.Room);
         var back = MenuLayout.GameMenuBack;
         ui.Image("GameModeMenuBack", menu, back.X, back.Y, back.Width, back.Height, "panel", RgbaColor.White);
-        loc.docSpeach_GAMEMODE_MENU = MenuLook.DoctorAsks(ui, "GameModeMenuQuestion", menu, "Already leaving?");
-        loc.backToGame_GAMEMODE_MENU = MenuLook.TextButton(ui, "ResumeButton", menu, MenuLayout.GameMenuResume, "RESUME", CaptionSize, cm.Panel_GameMode);
-        loc.startNewGame_GAMEMODE_MENU = MenuLook.TextButton(ui, "NewGameButton_GameMode", menu, MenuLayout.GameMenuNewGame, "NEW GAME", CaptionSize, gm.RetryFromGameModeMenu);
-        (loc.soundsOn_GAMEMODE_MENU, loc.soundsOff_GAMEMODE_MENU) = MenuLook.SwitchButton(ui, "SoundButton_Game", menu, MenuLayout.GameMenuSound, "SOUND ON", "SOUND OFF", CaptionSize, cm.SoundONOFF);
+        loc.docSpeach_GAMEMODE_MENU = MenuLook.DoctorAsks(ui, "GameModeMenuQuestion", menu);
+        loc.backToGame_GAMEMODE_MENU = MenuLook.TextButton(ui, "ResumeButton", menu, MenuLayout.GameMenuResume, CaptionSize, cm.Panel_GameMode);
+        loc.startNewGame_GAMEMODE_MENU = MenuLook.TextButton(ui, "NewGameButton_GameMode", menu, MenuLayout.GameMenuNewGame, CaptionSize, gm.RetryFromGameModeMenu);
+        (loc.soundsOn_GAMEMODE_MENU, loc.soundsOff_GAMEMODE_MENU) = MenuLook.SwitchButton(ui, "SoundButton_Game", menu, MenuLayout.GameMenuSound, CaptionSize, cm.SoundONOFF);
         cm.soundON_GAME = loc.soundsOn_GAMEMODE_MENU.GameObject;
         cm.soundOFF_GAME = loc.soundsOff_GAMEMODE_MENU.GameObject;
-        (loc.musicOn_GAMEMODE_MENU, loc.musicOff_GAMEMODE_MENU) = MenuLook.SwitchButton(ui, "MusicButton_Game", menu, MenuLayout.GameMenuMusic, "MUSIC ON", "MUSIC OFF", CaptionSize, cm.MusicONOFF);
+        (loc.musicOn_GAMEMODE_MENU, loc.musicOff_GAMEMODE_MENU) = MenuLook.SwitchButton(ui, "MusicButton_Game", menu, MenuLayout.GameMenuMusic, CaptionSize, cm.MusicONOFF);
         cm.musicON_GAME = loc.musicOn_GAMEMODE_MENU.GameObject;
         cm.musicOFF_GAME = loc.musicOff_GAMEMODE_MENU.GameObject;
-        loc.exitGame_GAMEMODE_MENU = MenuLook.TextButton(ui, "ExitButton_GameMode", menu, MenuLayout.GameMenuExit, "EXIT", CaptionSize, cm.ButtonGameExit);
+        loc.exitGame_GAMEMODE_MENU = MenuLook.TextButton(ui, "ExitButton_GameMode", menu, MenuLayout.GameMenuExit, CaptionSize, cm.ButtonGameExit);
         cm.buttonExit_GameMode = loc.exitGame_GAMEMODE_MENU.GameObject.Parent!;
         loc.buttonImage_GAMEMENU = MenuLook.LanguageButton(ui, "LanguageButton_GameMode", menu, MenuLayout.GameMenuLanguage, loc.ChangeLanguage);
     }

@@ -20,17 +20,17 @@ public static class GameOverWidgets
         cm.rt_panelGameOver.AnchoredPosition = new Vector2(0, StartY);
         MenuLook.Screen(ui, over, MenuLook.Room);
         ui.Image("GameOverBack", over, 90, 380, 900, 1260, "panel", RgbaColor.White);
-        loc.scorePlayer_GAMEOVER = Row(ui, over, "FinalScore", "SCORE", 460, 64, 80, out cm.playerScore_GameOver);
-        loc.virusPlayer_GAMEOVER = Row(ui, over, "FinalKills", "CURED", 570, 64, 80, out cm.playerVirusKills_GameOver);
-        loc.scoreRecord_GAMEOVER = Row(ui, over, "BestScore", "SCORE", 760, 48, 60, out cm.playerBestScore_GameOver);
-        loc.virusRecord_GAMEOVER = Row(ui, over, "BestKills", "CURED", 850, 48, 60, out cm.playerBestVirusKills_GameOver);
+        loc.scorePlayer_GAMEOVER = Row(ui, over, "FinalScore", 460, 64, 80, out cm.playerScore_GameOver);
+        loc.virusPlayer_GAMEOVER = Row(ui, over, "FinalKills", 570, 64, 80, out cm.playerVirusKills_GameOver);
+        loc.scoreRecord_GAMEOVER = Row(ui, over, "BestScore", 760, 48, 60, out cm.playerBestScore_GameOver);
+        loc.virusRecord_GAMEOVER = Row(ui, over, "BestKills", 850, 48, 60, out cm.playerBestVirusKills_GameOver);
         var marks = root.AddComponent<RecordMarks>();
         marks.canvasManager = cm;
         marks.scoreCrown = Crown(ui, over, "BestScoreCrown", 760);
         marks.killsCrown = Crown(ui, over, "BestKillsCrown", 850);
-        loc.retryGame_GAMEOVER = MenuLook.TextButton(ui, "RetryButton", over, MenuLayout.GameOverRetry, "RETRY", 150, cm.ButtonStart);
-        loc.backToMenu_GAMEOVER = MenuLook.TextButton(ui, "MenuButton_GameOver", over, MenuLayout.GameOverMenu, "MENU", 150, cm.BackToMenuFromGameOver);
-        loc.exit_GAMEOVER = MenuLook.TextButton(ui, "ExitButton_GameOver", over, MenuLayout.GameOverExit, "EXIT", 150, cm.ButtonGameExit);
+        loc.retryGame_GAMEOVER = MenuLook.TextButton(ui, "RetryButton", over, MenuLayout.GameOverRetry, 150, cm.ButtonStart);
+        loc.backToMenu_GAMEOVER = MenuLook.TextButton(ui, "MenuButton_GameOver", over, MenuLayout.GameOverMenu, 150, cm.BackToMenuFromGameOver);
+        loc.exit_GAMEOVER = MenuLook.TextButton(ui, "ExitButton_GameOver", over, MenuLayout.GameOverExit, 150, cm.ButtonGameExit);
     }
 
     /// <summary>The crown between a record's name and its number, hidden until the record is the game's own.</summary>
@@ -43,9 +43,9 @@ public static class GameOverWidgets
     }
 
     /// <summary>A name on the left and its number on the right; gives the name.</summary>
-    private static UiText Row(WidgetFactory ui, SceneObject over, string name, string text, float top, float labelSize, float valueSize, out UiText value)
+    private static UiText Row(WidgetFactory ui, SceneObject over, string name, float top, float labelSize, float valueSize, out UiText value)
     {
-        var label = ui.Text(name + "Label", over, 140, top, 400, 90, text, labelSize, TextAlignment.Left);
+        var label = ui.Text(name + "Label", over, 140, top, 400, 90, "", labelSize, TextAlignment.Left);
         label.Color = MenuLook.Label;
         value = ui.Text(name + "Value", over, 540, top, 400, 90, "0", valueSize, TextAlignment.Right);
         return label;

@@ -25,11 +25,11 @@ public static class LabWidgets
 
         cm.go_GameMode_Panel = ui.Panel("GameModePanel", root);
         var play = cm.go_GameMode_Panel;
-        localization.score_GAMEMODE = ui.Text("ScoreLabel", play, 360, 40, 330, 70, "SCORE", 54, TextAlignment.Right);
+        localization.score_GAMEMODE = ui.Text("ScoreLabel", play, 360, 40, 330, 70, "", 54, TextAlignment.Right);
         localization.score_GAMEMODE.Color = MenuLook.Label;
         cm.playerScore = ui.Text("ScoreValue", play, 710, 30, 340, 90, "0", 80, TextAlignment.Left);
         cm.playerScore.Color = MenuLook.Ink;
-        localization.viruse_GAMEMODE = ui.Text("KillsLabel", play, 360, 130, 330, 70, "CURED", 54, TextAlignment.Right);
+        localization.viruse_GAMEMODE = ui.Text("KillsLabel", play, 360, 130, 330, 70, "", 54, TextAlignment.Right);
         localization.viruse_GAMEMODE.Color = MenuLook.Label;
         cm.playerVirusKills = ui.Text("KillsValue", play, 710, 120, 340, 90, "0", 80, TextAlignment.Left);
         cm.playerVirusKills.Color = MenuLook.Ink;

@@ -13,26 +13,26 @@ public static class MainMenuWidgets
         ui.Image("TitleDoctor", menu, 30, 130, 195, 260, "doctor_02", RgbaColor.White).RaycastTarget = false;
         ui.Image("TitleFlask", menu, 905, 215, 95, 142, "flask_green", RgbaColor.White).RaycastTarget = false;
 
-        loc.scoreRecord_MAINMENU = Record(ui, "BestScore", menu, MenuLayout.MainScoreRecord, "SCORE", out cm.playerBestScore_MainMenu);
-        loc.killRecord_MAINMENU = Record(ui, "BestKills", menu, MenuLayout.MainKillRecord, "CURED", out cm.playerBestVirusKills_MainMenu);
-        loc.buttonResetRecord_MAINMENU = MenuLook.TextButton(ui, "ResetRecordButton", menu, MenuLayout.MainReset, "RESET", 70, cm.ResetRecordConfirmaton);
+        loc.scoreRecord_MAINMENU = Record(ui, "BestScore", menu, MenuLayout.MainScoreRecord, out cm.playerBestScore_MainMenu);
+        loc.killRecord_MAINMENU = Record(ui, "BestKills", menu, MenuLayout.MainKillRecord, out cm.playerBestVirusKills_MainMenu);
+        loc.buttonResetRecord_MAINMENU = MenuLook.TextButton(ui, "ResetRecordButton", menu, MenuLayout.MainReset, 70, cm.ResetRecordConfirmaton);
         cm.ResetRecord_Button = loc.buttonResetRecord_MAINMENU.GameObject.Parent!;
 
-        loc.startGame_MAINMENU = MenuLook.TextButton(ui, "StartButton", menu, MenuLayout.MainNewGame, "NEW GAME", 150, cm.ButtonStart);
+        loc.startGame_MAINMENU = MenuLook.TextButton(ui, "StartButton", menu, MenuLayout.MainNewGame, 150, cm.ButtonStart);
         cm.Start_Button = loc.startGame_MAINMENU.GameObject.Parent!;
-        loc.continueGame_MAINMENU = MenuLook.TextButton(ui, "ContinueButton", menu, MenuLayout.MainContinue, "CONTINUE", 150, cm.ButtonContinue);
+        loc.continueGame_MAINMENU = MenuLook.TextButton(ui, "ContinueButton", menu, MenuLayout.MainContinue, 150, cm.ButtonContinue);
         cm.CuntinueButton_TEXT = loc.continueGame_MAINMENU;
         cm.Continue_Buttton = loc.continueGame_MAINMENU.GameObject.Parent!;
-        loc.option_MAINMENU = MenuLook.TextButton(ui, "OptionsButton", menu, MenuLayout.MainOptions, "OPTIONS", 150, cm.MenuOptions);
-        loc.exitGame_MAINMENU = MenuLook.TextButton(ui, "ExitButton", menu, MenuLayout.MainExit, "EXIT", 150, cm.ButtonGameExit);
+        loc.option_MAINMENU = MenuLook.TextButton(ui, "OptionsButton", menu, MenuLayout.MainOptions, 150, cm.MenuOptions);
+        loc.exitGame_MAINMENU = MenuLook.TextButton(ui, "ExitButton", menu, MenuLayout.MainExit, 150, cm.ButtonGameExit);
 
         loc.buttonImage_MAINMENU = MenuLook.LanguageButton(ui, "LanguageButton_MainMenu", menu, MenuLayout.MainLanguage, loc.ChangeLanguage);
     }
 
     /// <summary>A record: its name on the left of the row, the stored value on the right; gives the name.</summary>
-    private static UiText Record(WidgetFactory ui, string name, SceneObject menu, CanvasRect row, string label, out UiText value)
+    private static UiText Record(WidgetFactory ui, string name, SceneObject menu, CanvasRect row, out UiText value)
     {
-        var text = ui.Text(name + "Label", menu, row.X, row.Y, row.Width / 2f, row.Height, label, 64, TextAlignment.Left);
+        var text = ui.Text(name + "Label", menu, row.X, row.Y, row.Width / 2f, row.Height, "", 64, TextAlignment.Left);
         text.Color = MenuLook.Label;
         value = ui.Text(name + "MainMenu", menu, row.X + row.Width / 2f, row.Y, row.Width / 2f, row.Height, "0", 72, TextAlignment.Right);
         value.Color = MenuLook.Ink;

@@ -5,7 +5,8 @@ namespace PetriLab.Scenes;
 /// <summary>
 /// The menus' common pieces in the room's look: a dark screen that takes the clicks over whatever
 /// lies under a panel, glossy cyan buttons with dark captions, switches showing one of two captions,
-/// the doctor asking a question, and the language badge.
+/// the doctor asking a question, and the language badge. Captions and questions are made empty:
+/// their words, in the language of the moment, are the language code's.
 /// </summary>
 public static class MenuLook
 {
@@ -22,18 +23,18 @@ public static class MenuLook
     public static void Screen(WidgetFactory ui, SceneObject panel, RgbaColor color) => ui.FullScreen(panel.Name + "_Screen", panel, color);
 
     /// <summary>A glossy button with one caption; gives the caption.</summary>
-    public static UiText TextButton(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, string caption, float size, Action onClick)
+    public static UiText TextButton(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, float size, Action onClick)
     {
         var button = Button(ui, name, parent, rect, onClick);
-        return CaptionOn(ui, name + "_Text", button.GameObject, rect, caption, size);
+        return CaptionOn(ui, name + "_Text", button.GameObject, rect, size);
     }
 
     /// <summary>A glossy button whose caption says the state of a switch: two captions, of which the game shows one.</summary>
-    public static (UiText on, UiText off) SwitchButton(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, string onCaption, string offCaption, float size, Action onClick)
+    public static (UiText on, UiText off) SwitchButton(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, float size, Action onClick)
     {
         var button = Button(ui, name, parent, rect, onClick);
-        var on = CaptionOn(ui, name + "_On", button.GameObject, rect, onCaption, size);
-        var off = CaptionOn(ui, name + "_Off", button.GameObject, rect, offCaption, size);
+        var on = CaptionOn(ui, name + "_On", button.GameObject, rect, size);
+        var off = CaptionOn(ui, name + "_Off", button.GameObject, rect, size);
         off.GameObject.SetActive(false);
         return (on, off);
     }
@@ -45,24 +46,24 @@ public static class MenuLook
         return button;
     }
 
-    public static UiText CaptionOn(WidgetFactory ui, string name, SceneObject button, CanvasRect rect, string caption, float size)
+    public static UiText CaptionOn(WidgetFactory ui, string name, SceneObject button, CanvasRect rect, float size)
     {
         // The pill's face stands a little above the middle of its picture, over its shadow; a long
         // caption is kept off its rounded ends, where it would touch the rim.
-        var text = ui.Text(name, button, rect.Width * CaptionMargin, -rect.Height * 0.05f, rect.Width * (1f - 2f * CaptionMargin), rect.Height, caption, size);
+        var text = ui.Text(name, button, rect.Width * CaptionMargin, -rect.Height * 0.05f, rect.Width * (1f - 2f * CaptionMargin), rect.Height, "", size);
         text.Color = Caption;
         return text;
     }
 
     /// <summary>The doctor beside a speech bubble holding his question; gives the question's text.</summary>
-    public static UiText DoctorAsks(WidgetFactory ui, string name, SceneObject parent, string question)
+    public static UiText DoctorAsks(WidgetFactory ui, string name, SceneObject parent)
     {
         var d = MenuLayout.Doctor;
         var b = MenuLayout.Bubble;
         ui.Image(name + "_Doctor", parent, d.X, d.Y, d.Width, d.Height, "doctor_01", RgbaColor.White);
         var bubble = ui.Image(name + "_Bubble", parent, b.X, b.Y, b.Width, b.Height, "bubble", RgbaColor.White);
         // The bubble's body starts right of its tail and its rim curves in: the question keeps clear of both.
-        var text = ui.Text(name, bubble.GameObject, 100, 20, b.Width - 160, b.Height - 70, question, 80);
+        var text = ui.Text(name, bubble.GameObject, 100, 20, b.Width - 160, b.Height - 70, "", 80);
         text.Color = Caption;
         return text;
     }

@@ -10,16 +10,16 @@ public static class OptionsWidgets
     {
         var panel = cm.go_OptionsMenu = ui.Panel("OptionsMenu", root);
         MenuLook.Screen(ui, panel, RgbaColor.Clear);
-        (loc.soundsOn_OPTIONS, loc.soundsOff_OPTIONS) = MenuLook.SwitchButton(ui, "SoundButton_Menu", panel, MenuLayout.OptionsSound, "SOUNDS ON", "SOUNDS OFF", 150, cm.SoundONOFF);
+        (loc.soundsOn_OPTIONS, loc.soundsOff_OPTIONS) = MenuLook.SwitchButton(ui, "SoundButton_Menu", panel, MenuLayout.OptionsSound, 150, cm.SoundONOFF);
         cm.soundON_MENU = loc.soundsOn_OPTIONS.GameObject;
         cm.soundOFF_MENU = loc.soundsOff_OPTIONS.GameObject;
-        (loc.musicOn_OPTIONS, loc.musicOff_OPTIONS) = MenuLook.SwitchButton(ui, "MusicButton_Menu", panel, MenuLayout.OptionsMusic, "MUSIC ON", "MUSIC OFF", 150, cm.MusicONOFF);
+        (loc.musicOn_OPTIONS, loc.musicOff_OPTIONS) = MenuLook.SwitchButton(ui, "MusicButton_Menu", panel, MenuLayout.OptionsMusic, 150, cm.MusicONOFF);
         cm.musicON_MENU = loc.musicOn_OPTIONS.GameObject;
         cm.musicOFF_MENU = loc.musicOff_OPTIONS.GameObject;
         Tutorial(ui, panel, cm, loc);
         SymbolsOption.Build(ui, panel, cm.GameObject.RequireComponent<ColourSymbols>(), loc);
-        loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, "CREDITS", 150, cm.CreditsOnOff);
-        loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, "BACK", 150, cm.MenuOptions);
+        loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, 150, cm.CreditsOnOff);
+        loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, 150, cm.MenuOptions);
         panel.SetActive(false);
     }
 
@@ -29,10 +29,10 @@ public static class OptionsWidgets
         var rect = MenuLayout.OptionsTutorial;
         var button = MenuLook.Button(ui, "TutorialButton", panel, rect, cm.SetTutorial).GameObject;
         float nameWidth = rect.Width * 0.68f;
-        loc.tutorial_OPTIONS = MenuLook.CaptionOn(ui, "TutorialButton_Text", button, rect with { Width = nameWidth }, "TUTORIAL", 120);
+        loc.tutorial_OPTIONS = MenuLook.CaptionOn(ui, "TutorialButton_Text", button, rect with { Width = nameWidth }, 120);
         var state = rect with { Width = rect.Width - nameWidth };
-        loc.tutorialOn_OPTIONS = MenuLook.CaptionOn(ui, "TutorialOn", button, state, "ON", 120);
-        loc.tutorialOff_OPTIONS = MenuLook.CaptionOn(ui, "TutorialOff", button, state, "OFF", 120);
+        loc.tutorialOn_OPTIONS = MenuLook.CaptionOn(ui, "TutorialOn", button, state, 120);
+        loc.tutorialOff_OPTIONS = MenuLook.CaptionOn(ui, "TutorialOff", button, state, 120);
         foreach (var text in new[] { loc.tutorialOn_OPTIONS, loc.tutorialOff_OPTIONS })
             text.GameObject.RequireComponent<WidgetRect>().SetFixed(nameWidth, -state.Height * 0.05f, state.Width - rect.Width * MenuLook.CaptionMargin, state.Height);
         cm.go_tutorial_ON = loc.tutorialOn_OPTIONS.GameObject;

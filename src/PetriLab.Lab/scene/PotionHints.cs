@@ -10,17 +10,17 @@ public static class PotionHints
 
     public static void Build(WidgetFactory ui, SceneObject parent, Localization localization)
     {
-        localization.cureVirus = Hint(ui, parent, "Hint_CureVirus", "Cure virus", new RgbaColor(0.55f, 1f, 0.45f, 1f));
+        localization.cureVirus = Hint(ui, parent, "Hint_CureVirus", new RgbaColor(0.55f, 1f, 0.45f, 1f));
         localization.go_cureVirus = localization.cureVirus.GameObject;
-        localization.potionCanBeUsed = Hint(ui, parent, "Hint_PotionCanBeUsed", "Use potion", new RgbaColor(0.55f, 1f, 0.45f, 1f));
+        localization.potionCanBeUsed = Hint(ui, parent, "Hint_PotionCanBeUsed", new RgbaColor(0.55f, 1f, 0.45f, 1f));
         localization.go_potionCanBeUsed = localization.potionCanBeUsed.GameObject;
-        localization.potionCanNotBeUsed = Hint(ui, parent, "Hint_PotionCanNotBeUsed", "Can't be used", new RgbaColor(1f, 0.45f, 0.4f, 1f));
+        localization.potionCanNotBeUsed = Hint(ui, parent, "Hint_PotionCanNotBeUsed", new RgbaColor(1f, 0.45f, 0.4f, 1f));
         localization.go_potionCanNotBeUsed = localization.potionCanNotBeUsed.GameObject;
     }
 
-    private static UiText Hint(WidgetFactory ui, SceneObject parent, string name, string text, RgbaColor ink)
+    private static UiText Hint(WidgetFactory ui, SceneObject parent, string name, RgbaColor ink)
     {
-        var hint = ui.Text(name, parent, 200f, Top, 860f, Height, text, FontSize);
+        var hint = ui.Text(name, parent, 200f, Top, 860f, Height, "", FontSize);
         hint.Color = ink;
         hint.GameObject.SetActive(false);
         return hint;

@@ -1,5 +1,6 @@
 using PetriLab.Engine;
 using PetriLab.Frontend;
+using PetriLab.Persistence;
 
 namespace PetriLab.Scenes;
 
@@ -26,7 +27,7 @@ public sealed class RecordMarks : Component
             finalKills = progress.playerVirusKills;
         }
         var settings = Scene.Services.Settings;
-        scoreCrown.SetActive(finalScore > 0 && finalScore >= settings.GetInt("HighScore"));
-        killsCrown.SetActive(finalKills > 0 && finalKills >= settings.GetInt("VirusKills"));
+        scoreCrown.SetActive(finalScore > 0 && finalScore >= settings.GetInt(StoredSettings.HighScore));
+        killsCrown.SetActive(finalKills > 0 && finalKills >= settings.GetInt(StoredSettings.VirusKills));
     }
 }

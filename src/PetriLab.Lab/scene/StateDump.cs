@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using PetriLab.Engine;
 using PetriLab.Field;
+using PetriLab.Persistence;
 using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Shapes;
@@ -78,9 +79,9 @@ public static class StateDump
         json.WriteStartObject("potions");
         foreach (var colour in ColourNames.PotionOrder) json.WriteNumber(colour.colourKey, p.PotionCount(colour));
         json.WriteEndObject();
-        json.WriteNumber("ActiveGames", settings.GetInt("ActiveGames"));
-        json.WriteNumber("HighScore", settings.GetInt("HighScore"));
-        json.WriteNumber("VirusKills", settings.GetInt("VirusKills"));
+        json.WriteNumber(StoredSettings.ActiveGames, settings.GetInt(StoredSettings.ActiveGames));
+        json.WriteNumber(StoredSettings.HighScore, settings.GetInt(StoredSettings.HighScore));
+        json.WriteNumber(StoredSettings.VirusKills, settings.GetInt(StoredSettings.VirusKills));
         json.WriteEndObject();
     }
 

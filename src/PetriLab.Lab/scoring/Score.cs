@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Game;
+using PetriLab.Potions;
 using PetriLab.Rules;
 
 namespace PetriLab.Scoring;
@@ -122,7 +123,7 @@ public sealed class Score : Component
             if (!isSimpleScore) GameObject.LocalScale += new Vector3(0.0015f);
             if (isResearchScore && FlyTowards(researchButtonSpot))
             {
-                playerProgressRef.player_Research += 5;
+                playerProgressRef.player_Research += Bonus.RewardAmount;
                 timerForActive = 45;
                 gameManagerRef.objectPoolRef.SaveGameData();
             }
@@ -171,7 +172,7 @@ public sealed class Score : Component
     {
         var colour = PotionScoreColour();
         if (colour is null || !FlyTowards(SpotOf(colour))) return;
-        playerProgressRef.PotionCount(colour) += 1;
+        playerProgressRef.PotionCount(colour) += Rewards.PotionsPerMatch;
         timerForActive = 45;
         soundPotionInHands = false;
     }
@@ -180,7 +181,7 @@ public sealed class Score : Component
     {
         var colour = ColourNames.ByColourKey(GameObject.Name);
         if (colour is null || !FlyTowards(SpotOf(colour))) return;
-        playerProgressRef.PotionCount(colour) += 5;
+        playerProgressRef.PotionCount(colour) += Bonus.RewardAmount;
         timerForActive = 45;
         gameManagerRef.objectPoolRef.SaveGameData();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetriLab.Engine;
+using PetriLab.Persistence;
 
 namespace PetriLab.Shapes;
 
@@ -11,9 +12,7 @@ namespace PetriLab.Shapes;
 /// </summary>
 public static class FingerLift
 {
-    public const string SettingKey = "FINGER_LIFT";
-
-    public static bool IsOn(SettingsStore settings) => settings.GetString(SettingKey) == "true";
+    public static bool IsOn(SettingsStore settings) => settings.GetSwitch(StoredSettings.FingerLift) == true;
 
     /// <summary>
     /// The offset from the held thing's reference point to the pointer once it is carried at

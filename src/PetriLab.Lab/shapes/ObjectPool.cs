@@ -2,6 +2,7 @@ using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Game;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 
@@ -170,16 +171,12 @@ public sealed class ObjectPool : Component
         }
     }
 
-    /// <summary>
-    /// The save point: writes the three save files, the first one of a game too, and marks the game
-    /// resumable only once they are all on disk, so that a continue never finds files of another
-    /// game or none. A save that fails is tried again at the next save point.
-    /// </summary>
+    /// <summary>The save point: writes the three save files, the first one of a game too; a save that fails is tried again at the next one.</summary>
     public void SaveGameData()
     {
         bool written = writePlayerAndTable?.Invoke() ?? true;
         written &= writePlayersBlocks?.Invoke() ?? true;
-        if (written) Scene.Services.Settings.SetInt("ActiveGames", 1);
+        Scene.Services.Settings.SaveFilesWritten(written);
     }
 
     /// <summary>Puts a shape back among the idle ones at the end of a game; a hand shape just dropped is already listed and keeps its place.</summary>

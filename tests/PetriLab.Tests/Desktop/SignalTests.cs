@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using PetriLab.Desktop.Window;
+using PetriLab.Persistence;
 
 namespace PetriLab.Tests.Desktop;
 
@@ -35,7 +35,7 @@ public sealed class SignalTests : IDisposable
         Assert.True(state.RootElement.GetProperty("frame").GetInt32() >= 1, "the dump was written before any frame");
         Assert.True(state.RootElement.GetProperty("panels").EnumerateObject().Any(), "the dump has no panels");
         var settings = File.ReadAllText(Path.Combine(run.DataDir, "settings.json"));
-        Assert.Contains(WindowMemory.WidthKey, settings);
+        Assert.Contains(StoredSettings.WindowWidth, settings);
     }
 
     [Fact]
@@ -64,8 +64,8 @@ public sealed class SignalTests : IDisposable
         Assert.Equal((width, height), (image.Width, image.Height));
 
         using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDir, "settings.json")));
-        Assert.Equal(width, settings.RootElement.GetProperty(WindowMemory.WidthKey).GetInt32());
-        Assert.Equal(height, settings.RootElement.GetProperty(WindowMemory.HeightKey).GetInt32());
-        Assert.InRange(settings.RootElement.GetProperty(WindowMemory.XKey).GetInt32(), 0, usableWidth - width);
+        Assert.Equal(width, settings.RootElement.GetProperty(StoredSettings.WindowWidth).GetInt32());
+        Assert.Equal(height, settings.RootElement.GetProperty(StoredSettings.WindowHeight).GetInt32());
+        Assert.InRange(settings.RootElement.GetProperty(StoredSettings.WindowX).GetInt32(), 0, usableWidth - width);
     }
 }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using PetriLab.Desktop.Window;
 using PetriLab.Engine;
+using PetriLab.Persistence;
 
 namespace PetriLab.Tests.Desktop;
 
@@ -9,8 +10,8 @@ public sealed class WindowMemoryTests
     private const double Frame = 1.0 / 60;
     private readonly SettingsStore settings = new(null, new DebugLog(null, null));
 
-    private Rectangle? Stored() => settings.HasKey(WindowMemory.WidthKey)
-        ? new Rectangle(settings.GetInt(WindowMemory.XKey), settings.GetInt(WindowMemory.YKey), settings.GetInt(WindowMemory.WidthKey), settings.GetInt(WindowMemory.HeightKey))
+    private Rectangle? Stored() => settings.HasKey(StoredSettings.WindowWidth)
+        ? new Rectangle(settings.GetInt(StoredSettings.WindowX), settings.GetInt(StoredSettings.WindowY), settings.GetInt(StoredSettings.WindowWidth), settings.GetInt(StoredSettings.WindowHeight))
         : null;
 
     private static void Hold(WindowMemory memory, Rectangle placement, double seconds)
@@ -67,8 +68,8 @@ public sealed class WindowMemoryTests
     [InlineData(500, 0)]
     public void No_usable_size_kept_means_nothing_is_remembered(int? width, int? height)
     {
-        if (width is { } w) settings.SetInt(WindowMemory.WidthKey, w);
-        if (height is { } h) settings.SetInt(WindowMemory.HeightKey, h);
+        if (width is { } w) settings.SetInt(StoredSettings.WindowWidth, w);
+        if (height is { } h) settings.SetInt(StoredSettings.WindowHeight, h);
 
         Assert.Null(new WindowMemory(settings).Remembered);
     }
@@ -77,10 +78,10 @@ public sealed class WindowMemoryTests
     public void Full_screen_is_kept_as_one_or_zero()
     {
         var memory = new WindowMemory(settings) { Fullscreen = true };
-        Assert.Equal(1, settings.GetInt(WindowMemory.FullscreenKey));
+        Assert.Equal(1, settings.GetInt(StoredSettings.Fullscreen));
         Assert.True(new WindowMemory(settings).Fullscreen);
 
         memory.Fullscreen = false;
-        Assert.Equal(0, settings.GetInt(WindowMemory.FullscreenKey));
+        Assert.Equal(0, settings.GetInt(StoredSettings.Fullscreen));
     }
 }

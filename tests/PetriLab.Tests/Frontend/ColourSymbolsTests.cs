@@ -1,6 +1,7 @@
 using PetriLab.Desktop.Fonts;
 using PetriLab.Engine;
 using PetriLab.Frontend;
+using PetriLab.Persistence;
 using PetriLab.Scenes;
 using PetriLab.Tests.Harness;
 
@@ -11,7 +12,7 @@ public sealed class ColourSymbolsTests
 {
     private static LabHarness Lab(string? stored = null, string? dataFolder = null)
     {
-        var lab = new LabHarness(dataFolder: dataFolder, presetSettings: s => { if (stored is not null) s.SetString(ColourSymbols.SettingKey, stored); });
+        var lab = new LabHarness(dataFolder: dataFolder, presetSettings: s => { if (stored is not null) s.SetString(StoredSettings.Symbols, stored); });
         lab.Frame();
         return lab;
     }
@@ -26,7 +27,7 @@ public sealed class ColourSymbolsTests
         var lab = Lab(stored);
 
         Assert.Equal(shown, lab.Scene.ShowSpriteOverlays);
-        bool complained = lab.Log.Lines.Any(l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains(ColourSymbols.SettingKey, StringComparison.Ordinal));
+        bool complained = lab.Log.Lines.Any(l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains(StoredSettings.Symbols, StringComparison.Ordinal));
         Assert.Equal(stored == "FALSE", complained);
     }
 
@@ -42,12 +43,12 @@ public sealed class ColourSymbolsTests
         lab.Input.PressKey(GameKey.Symbols);
         lab.Frame();
         Assert.False(lab.Scene.ShowSpriteOverlays);
-        Assert.Equal("false", lab.Settings.GetString(ColourSymbols.SettingKey));
+        Assert.Equal("false", lab.Settings.GetString(StoredSettings.Symbols));
 
         lab.Input.PressKey(GameKey.Symbols);
         lab.Frame();
         Assert.True(lab.Scene.ShowSpriteOverlays);
-        Assert.Equal("true", lab.Settings.GetString(ColourSymbols.SettingKey));
+        Assert.Equal("true", lab.Settings.GetString(StoredSettings.Symbols));
     }
 
     /// <summary>The options row calls the handler F2 calls, and its caption follows whichever of them switched last, in either language.</summary>
@@ -69,7 +70,7 @@ public sealed class ColourSymbolsTests
 
         lab.Click(MenuLayout.OptionsSymbols);
         Assert.False(lab.Scene.ShowSpriteOverlays);
-        Assert.Equal("false", lab.Settings.GetString(ColourSymbols.SettingKey));
+        Assert.Equal("false", lab.Settings.GetString(StoredSettings.Symbols));
         Assert.Equal(offCaption, Caption());
 
         lab.Input.PressKey(GameKey.Symbols);

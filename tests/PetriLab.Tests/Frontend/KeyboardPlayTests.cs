@@ -47,7 +47,7 @@ public sealed class KeyboardPlayTests
 
     private static LabHarness Game(string[] board, string shape = "Block_03", string? dataFolder = null, string? fingerLift = null)
     {
-        var lab = new LabHarness(seed: 5, dataFolder: dataFolder, presetSettings: s => { if (fingerLift is not null) s.SetString(FingerLift.SettingKey, fingerLift); });
+        var lab = new LabHarness(seed: 5, dataFolder: dataFolder, presetSettings: s => { if (fingerLift is not null) s.SetString(StoredSettings.FingerLift, fingerLift); });
         lab.StartGame();
         lab.PutInHand(shape);
         Board.Apply(lab, board);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PetriLab.Engine;
-using PetriLab.Shapes;
+using PetriLab.Persistence;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Potions;
@@ -104,7 +104,7 @@ public sealed class ResearchTests
                 break;
             case "held by the pointer":
                 // Only the finger lift moves a pressed shape out of the hand area; a mouse press leaves it there.
-                lab.Settings.SetString(FingerLift.SettingKey, "true");
+                lab.Settings.SetString(StoredSettings.FingerLift, "true");
                 lab.Press(new Vector2(rest.X, rest.Y));
                 break;
             case "already clicked":

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Field;
+using PetriLab.Persistence;
 using PetriLab.Shapes;
 using PetriLab.Tests.Harness;
 
@@ -11,7 +12,7 @@ public sealed class DragTests
 {
     private static LabHarness GameWith(string kind, bool fingerLift = false)
     {
-        var lab = new LabHarness(seed: 2, presetSettings: fingerLift ? s => s.SetString(FingerLift.SettingKey, "true") : null);
+        var lab = new LabHarness(seed: 2, presetSettings: fingerLift ? s => s.SetString(StoredSettings.FingerLift, "true") : null);
         lab.StartGame();
         lab.PutInHand(kind);
         return lab;
