@@ -36,8 +36,8 @@ public static class MatchSimulation
             {
                 var pattern = patterns[p];
                 if (!pattern.PairHolds(table, column, row, key)) continue;
-                var cells = TableCopy.Bit(column, row) | Bit(column, row, pattern.first) | Bit(column, row, pattern.second);
-                var square = pattern.fourth is { } f ? cells | Bit(column, row, f) : cells;
+                var cells = TableCopy.Bit(column, row) | Bit(column, row, pattern.First) | Bit(column, row, pattern.Second);
+                var square = pattern.Fourth is { } f ? cells | Bit(column, row, f) : cells;
                 if (pattern.FourthJoins(table, column, row, key)) cells = square;
                 matched |= cells;
                 // A match that takes in a potion block wins no potion.

@@ -166,7 +166,7 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
                 {
                     if (!table.IsFree(column, row)) continue;
                     after.CopyFrom(table);
-                    after.Set(column, row, colour.colourKey);
+                    after.Set(column, row, colour.ColourKey);
                     after.MarkPotionBlock(column, row);
                     if (MatchSimulation.Run(after, TableCopy.Bit(column, row)).cleared < 3) continue;
                     var move = new PlannedMove(MoveKind.PotionBlock, column, row, colour: colour);
@@ -185,8 +185,8 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
                 for (int row = 0; row < TableSize.Cells; row++)
                 {
                     if (!pattern.AnchorFits(column, row) || ColourNames.ByColourKey(table.KeyAt(column, row)) is not { } colour || Held(colour) < 2) continue;
-                    var (ax, ay) = (column + pattern.first.dx, row + pattern.first.dy);
-                    var (bx, by) = (column + pattern.second.dx, row + pattern.second.dy);
+                    var (ax, ay) = (column + pattern.First.dx, row + pattern.First.dy);
+                    var (bx, by) = (column + pattern.Second.dx, row + pattern.Second.dy);
                     if (table.IsFree(ax, ay) && table.IsFree(bx, by)) return new PlannedMove(MoveKind.PotionBlock, ax, ay, colour: colour);
                 }
         return null;

@@ -33,6 +33,6 @@ public sealed record PlannedMove(MoveKind kind, int column = 0, int row = 0, int
     {
         foreach (var slot in gm.potionsList)
             if (slot.RequireComponent<Potion>() is var potion && ReferenceEquals(potion.Colour, colour)) return potion;
-        throw new InvalidOperationException($"no potion slot of colour '{colour?.colourKey}'");
+        throw new InvalidOperationException($"no potion slot of colour '{colour?.ColourKey}'");
     }
 }

@@ -76,7 +76,7 @@ public static class StateDump
         json.WriteNumber("bestPlayerScore", p.bestPlayerScore);
         json.WriteNumber("bestVirusKills", p.bestVirusKills);
         json.WriteStartObject("potions");
-        foreach (var colour in ColourNames.PotionOrder) json.WriteNumber(colour.colourKey, p.PotionCount(colour));
+        foreach (var colour in ColourNames.PotionOrder) json.WriteNumber(colour.ColourKey, p.PotionCount(colour));
         json.WriteEndObject();
         json.WriteNumber("ActiveGames", settings.GetInt("ActiveGames"));
         json.WriteNumber("HighScore", settings.GetInt("HighScore"));

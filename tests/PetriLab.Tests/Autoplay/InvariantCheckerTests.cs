@@ -73,8 +73,8 @@ public sealed class InvariantCheckerTests
         {
             case "an empty cell that holds a virus": cell.slotWithVirus = true; break;
             case "a virus key on a cell without the virus flag": cell.slotWithVirus = false; break;
-            case "a plain cell whose object has another name": cell.GameObject.Name = ColourNames.Red.colourKey; break;
-            case "an empty cell named with a colour while nothing lies on it": cell.GameObject.Name = cell.tableBlockName = ColourNames.Red.colourKey; break;
+            case "a plain cell whose object has another name": cell.GameObject.Name = ColourNames.Red.ColourKey; break;
+            case "an empty cell named with a colour while nothing lies on it": cell.GameObject.Name = cell.tableBlockName = ColourNames.Red.ColourKey; break;
             case "an empty cell that shows its filled look": cell.go_filled_Block.SetActive(true); break;
             case "a filled cell flagged empty": cell.isEmpty = true; break;
         }
@@ -96,7 +96,7 @@ public sealed class InvariantCheckerTests
     {
         var (lab, checker) = Playing();
         var cell = lab.Cell(column, row);
-        if (fault == "a potion block without its look") cell.GameObject.GetChild(ColourNames.Red.potionBlockChild).SetActive(false);
+        if (fault == "a potion block without its look") cell.GameObject.GetChild(ColourNames.Red.PotionBlockChild).SetActive(false);
         else cell.isPotion = true;
         Assert.True(InvariantChecker.SpreadPotionFlag(cell));
         int window = (int)(InvariantChecker.SpreadSeconds / LabHarness.FrameSeconds);
@@ -158,7 +158,7 @@ public sealed class InvariantCheckerTests
             "..........",
             "BB........",
         ], "Block_04");
-        lab.SetHandKeys(ColourNames.Blue.colourKey);
+        lab.SetHandKeys(ColourNames.Blue.ColourKey);
         int before = lab.Progress.playerScore;
         Check(lab, checker);
         lab.HoverHandOver(2, 0);
@@ -198,7 +198,7 @@ public sealed class InvariantCheckerTests
         Check(lab, checker);
         Assert.Equal(2, checker.Violations.Count);
         Assert.All(checker.Violations, v => Assert.Equal(InvariantChecker.CounterRule, v.rule));
-        Assert.Contains(ColourNames.Purple.potionName, checker.Violations[0].detail);
+        Assert.Contains(ColourNames.Purple.PotionName, checker.Violations[0].detail);
     }
 
     [Fact]

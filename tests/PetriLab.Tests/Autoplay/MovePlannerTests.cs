@@ -52,7 +52,7 @@ public sealed class MovePlannerTests
     [Fact]
     public void It_places_a_piece_where_it_completes_a_match_rather_than_anywhere_else()
     {
-        var lab = Started("Block_04", ColourNames.Red.colourKey);
+        var lab = Started("Block_04", ColourNames.Red.ColourKey);
         var board = (string[])Board.Empty.Clone();
         board[5] = "....RR....";
         Board.Apply(lab, board);
@@ -70,7 +70,7 @@ public sealed class MovePlannerTests
     public void It_fills_a_lone_hole_and_keeps_the_only_square_free()
     {
         // A virus piece matches nothing, so only the room left decides.
-        var lab = Started("Block_04", ColourNames.Red.virusKey);
+        var lab = Started("Block_04", ColourNames.Red.VirusKey);
         Board.Apply(lab, FullBut((1, 8), (6, 2), (7, 2), (6, 3), (7, 3)));
         // With no waiting shape to look ahead at, the table left alone decides.
         lab.Pool.go_waitingBlockShape!.SetActive(false);
@@ -87,7 +87,7 @@ public sealed class MovePlannerTests
     [InlineData(3)]
     public void It_turns_the_shape_to_fit_the_only_place_left_and_drops_it_there(int quarterTurns)
     {
-        var lab = Started("Block_05", ColourNames.Red.virusKey, ColourNames.Blue.virusKey, ColourNames.Green.virusKey, ColourNames.White.virusKey);
+        var lab = Started("Block_05", ColourNames.Red.VirusKey, ColourNames.Blue.VirusKey, ColourNames.Green.VirusKey, ColourNames.White.VirusKey);
         var turned = PieceLayout.Of(lab.Hand).Turned(quarterTurns);
         var hole = Enumerable.Range(0, turned.Count).Select(k => (4 + turned.CellOf(k).dx, 5 + turned.CellOf(k).dy)).ToArray();
         Board.Apply(lab, FullBut(hole));
@@ -135,7 +135,7 @@ public sealed class MovePlannerTests
     [Fact]
     public void Its_simulated_clearing_agrees_with_the_game_on_what_a_drop_clears()
     {
-        var lab = Started("Block_06", ColourNames.Red.colourKey, ColourNames.Red.colourKey, ColourNames.Blue.colourKey);
+        var lab = Started("Block_06", ColourNames.Red.ColourKey, ColourNames.Red.ColourKey, ColourNames.Blue.ColourKey);
         var board = (string[])Board.Empty.Clone();
         board[4] = "..R.B.....";
         board[5] = "..RBB.....";

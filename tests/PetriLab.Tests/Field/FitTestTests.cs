@@ -91,7 +91,7 @@ public sealed class FitTestTests
     [InlineData("Block_11", "d", 1, 8, 1, 9)]
     public void Anchors_are_exactly_those_that_keep_the_placement_on_the_table(string kind, string label, int minColumn, int maxColumn, int minRow, int maxRow)
     {
-        var orientation = ShapeCatalogue.All.Single(k => k.name == kind).orientations.Single(o => o.label == label);
-        Assert.Equal((minColumn, maxColumn, minRow, maxRow), (orientation.minColumn, orientation.maxColumn, orientation.minRow, orientation.maxRow));
+        var orientation = ShapeCatalogue.All.Single(k => k.Name == kind).Orientations.Single(o => o.Label == label);
+        Assert.Equal((minColumn, maxColumn, minRow, maxRow), (orientation.MinColumn, orientation.MaxColumn, orientation.MinRow, orientation.MaxRow));
     }
 }

@@ -57,7 +57,7 @@ public sealed class MatchTests
         Assert.Equal(c.entries, recorded.Count);
         Assert.Equal(c.matched.OrderBy(p => p), recorded.Distinct().OrderBy(p => p));
         Assert.Equal(c.entries > 0, lab.Game.matchWasFound);
-        var awarded = ColourNames.PotionOrder.Where(col => lab.Game.WasAddedOnMatch(col)).Select(col => col.colourKey);
+        var awarded = ColourNames.PotionOrder.Where(col => lab.Game.WasAddedOnMatch(col)).Select(col => col.ColourKey);
         Assert.Equal(c.awarded.OrderBy(s => s), awarded.OrderBy(s => s));
     }
 
