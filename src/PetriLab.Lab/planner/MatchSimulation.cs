@@ -10,7 +10,7 @@ namespace PetriLab.Planner;
 public static class MatchSimulation
 {
     /// <summary>The outcome of one search and clearing.</summary>
-    public readonly record struct Outcome(int cleared, int potionsWon);
+    public readonly record struct Outcome(int Cleared, int PotionsWon);
 
     /// <summary>Clears the cells a search finds on <paramref name="table"/> around <paramref name="filled"/>.</summary>
     public static Outcome Run(TableCopy table, UInt128 filled)

@@ -58,7 +58,7 @@ public sealed class MovePlannerTests
         Board.Apply(lab, board);
 
         var move = Planner(lab).Plan();
-        Assert.Equal(MoveKind.Place, move.kind);
+        Assert.Equal(MoveKind.Place, move.Kind);
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Progress.playerScore > 0 && RandomPlayer.Settled(lab.Scene, lab.Lab, lab.Input));
 
@@ -77,8 +77,8 @@ public sealed class MovePlannerTests
 
         var move = Planner(lab).Plan();
 
-        Assert.Equal(MoveKind.Place, move.kind);
-        Assert.Equal([(1, 8)], move.cells);
+        Assert.Equal(MoveKind.Place, move.Kind);
+        Assert.Equal([(1, 8)], move.Cells);
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class MovePlannerTests
         lab.Progress.PotionCount(ColourNames.Red) = 1;
 
         var move = Planner(lab).Plan();
-        Assert.Equal((MoveKind.Cure, 5, 5), (move.kind, move.column, move.row));
+        Assert.Equal((MoveKind.Cure, 5, 5), (move.Kind, move.Column, move.Row));
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Progress.playerVirusKills == 1);
 
@@ -125,7 +125,7 @@ public sealed class MovePlannerTests
         Board.Apply(lab, FullBut(Enumerable.Range(0, layout.Count).Select(k => (3 + layout.CellOf(k).dx, 5 + layout.CellOf(k).dy)).ToArray()));
         lab.Progress.player_Research = 2;
 
-        Assert.Equal(MoveKind.Research, Planner(lab).Plan().kind);
+        Assert.Equal(MoveKind.Research, Planner(lab).Plan().Kind);
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Pool.go_activeBlockShape == waiting);
 
@@ -145,12 +145,12 @@ public sealed class MovePlannerTests
         copy.ReadFrom(lab.Table);
         var filled = UInt128.Zero;
         int k = 0;
-        foreach (var (column, row) in move.cells)
+        foreach (var (column, row) in move.Cells)
         {
-            copy.Set(column, row, move.layout!.KeyOf(k++));
+            copy.Set(column, row, move.Layout!.KeyOf(k++));
             filled |= TableCopy.Bit(column, row);
         }
-        int cleared = MatchSimulation.Run(copy, filled).cleared;
+        int cleared = MatchSimulation.Run(copy, filled).Cleared;
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         var dropped = lab.Pool.go_activeBlockShape;
 
@@ -173,7 +173,7 @@ public sealed class MovePlannerTests
         lab.Progress.PotionCount(ColourNames.Red) = 1;
 
         var move = Planner(lab).Plan();
-        Assert.Equal((MoveKind.PotionBlock, 2, 5, ColourNames.Red), (move.kind, move.column, move.row, move.colour));
+        Assert.Equal((MoveKind.PotionBlock, 2, 5, ColourNames.Red), (move.Kind, move.Column, move.Row, move.Colour));
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Progress.playerScore > 0 && RandomPlayer.Settled(lab.Scene, lab.Lab, lab.Input));
 

@@ -192,8 +192,8 @@ public sealed class NoSoftLockTests
         var gm = lab.Game;
         lab.Progress.player_Potion_Red_Quantaty = potions;
         var rescue = Assert.Single(LegalActions.Rescues(lab.Lab));
-        Assert.Equal(pattern, rescue.pattern);
-        Assert.Equal(Cells(gaps).OrderBy(c => c), rescue.gaps.OrderBy(c => c));
+        Assert.Equal(pattern, rescue.Pattern);
+        Assert.Equal(Cells(gaps).OrderBy(c => c), rescue.Gaps.OrderBy(c => c));
         Assert.All(LegalActions.Of(lab.Lab), a => Assert.Equal(ActionKind.PotionBlock, a.kind));
         AssertDecision(lab, over: false);
         lab.Progress.player_Potion_Red_Quantaty = potions - 1;
