@@ -12,7 +12,7 @@ public sealed class ColourSymbols : Component
 {
     public const string SettingKey = "SYMBOLS";
 
-    public bool symbolsOn = true;
+    public bool SymbolsOn = true;
 
     protected override void Awake()
     {
@@ -24,13 +24,13 @@ public sealed class ColourSymbols : Component
 
     public void ToggleSymbols()
     {
-        Show(!symbolsOn);
-        Scene.Services.Settings.SetString(SettingKey, symbolsOn ? "true" : "false");
+        Show(!SymbolsOn);
+        Scene.Services.Settings.SetString(SettingKey, SymbolsOn ? "true" : "false");
     }
 
     private void Show(bool on)
     {
-        symbolsOn = on;
+        SymbolsOn = on;
         Scene.ShowSpriteOverlays = on;
     }
 }
