@@ -49,7 +49,7 @@ public static class LegalActions
                 for (int y = 0; y < TableSize.Cells; y++)
                 {
                     if (!orientation.AnchorFits(x, y) || !orientation.Cells.All(c => IsFree(cells[x + c.dx, y + c.dy]))) continue;
-                    actions.Add(new LegalAction(ActionKind.Placement, x, y, orientation: orientation));
+                    actions.Add(new LegalAction(ActionKind.Placement, x, y, Orientation: orientation));
                     if (firstOnly) return actions;
                 }
         return actions;

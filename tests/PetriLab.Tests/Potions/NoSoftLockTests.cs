@@ -194,7 +194,7 @@ public sealed class NoSoftLockTests
         var rescue = Assert.Single(LegalActions.Rescues(lab.Lab));
         Assert.Equal(pattern, rescue.Pattern);
         Assert.Equal(Cells(gaps).OrderBy(c => c), rescue.Gaps.OrderBy(c => c));
-        Assert.All(LegalActions.Of(lab.Lab), a => Assert.Equal(ActionKind.PotionBlock, a.kind));
+        Assert.All(LegalActions.Of(lab.Lab), a => Assert.Equal(ActionKind.PotionBlock, a.Kind));
         AssertDecision(lab, over: false);
         lab.Progress.player_Potion_Red_Quantaty = potions - 1;
         AssertDecision(lab, over: true);
