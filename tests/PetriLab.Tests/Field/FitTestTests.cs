@@ -15,9 +15,9 @@ public sealed class FitTestTests
         return rows.Select(r => new string(r)).ToArray();
     }
 
-    public sealed record Case(string name, string[] board, string shape, int redPotions, int research, bool over, (int, int)[]? potionBlocks = null)
+    public sealed record Case(string Name, string[] Board, string Shape, int RedPotions, int Research, bool Over, (int, int)[]? PotionBlocks = null)
     {
-        public override string ToString() => name;
+        public override string ToString() => Name;
     }
 
     public static TheoryData<Case> Cases() => new()
@@ -51,13 +51,13 @@ public sealed class FitTestTests
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
-        lab.PutInHand(c.shape);
+        lab.PutInHand(c.Shape);
         lab.Hand.GameObject.LocalRotationZ = 90;
-        Board.Apply(lab, c.board, c.potionBlocks ?? []);
-        lab.Progress.player_Potion_Red_Quantaty = c.redPotions;
-        lab.Progress.player_Research = c.research;
+        Board.Apply(lab, c.Board, c.PotionBlocks ?? []);
+        lab.Progress.player_Potion_Red_Quantaty = c.RedPotions;
+        lab.Progress.player_Research = c.Research;
         lab.Table.CheckGameOverStatus();
-        Assert.Equal(c.over, lab.Game.gameIsOver);
+        Assert.Equal(c.Over, lab.Game.gameIsOver);
     }
 
     [Fact]
