@@ -29,18 +29,18 @@ public static class Soak
             try
             {
                 var result = new SoakGame(art, sounds, seed, folder.FullName).Play();
-                frames += result.frames;
-                turns += result.turns;
-                restarts += result.restarts;
-                gameSeconds += result.gameSeconds;
-                endings[result.ending] = endings.GetValueOrDefault(result.ending) + 1;
-                foreach (var (kind, count) in result.extraInput) extra[kind] = extra.GetValueOrDefault(kind) + count;
-                foreach (var fault in result.botFaults)
+                frames += result.Frames;
+                turns += result.Turns;
+                restarts += result.Restarts;
+                gameSeconds += result.GameSeconds;
+                endings[result.Ending] = endings.GetValueOrDefault(result.Ending) + 1;
+                foreach (var (kind, count) in result.ExtraInput) extra[kind] = extra.GetValueOrDefault(kind) + count;
+                foreach (var fault in result.BotFaults)
                 {
                     Console.WriteLine("BOT FAULT " + fault);
                     botFaults++;
                 }
-                foreach (var violation in result.violations)
+                foreach (var violation in result.Violations)
                 {
                     Console.WriteLine("VIOLATION " + violation);
                     violations++;

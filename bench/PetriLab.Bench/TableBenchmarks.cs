@@ -19,7 +19,7 @@ public class TableBenchmarks
         lab.PlayMoves(2);
         var cells = lab.Lab.PlayableArea.blocks_PlayableArea;
         for (int i = 0; i < cells.Count; i++)
-            if (i % 7 != 0) cells[i].Name = ColourNames.CellOrder[(i * 5 + i / 10) % 8].colourKey;
+            if (i % 7 != 0) cells[i].Name = ColourNames.CellOrder[(i * 5 + i / 10) % 8].ColourKey;
     }
 
     /// <summary>Every colour counts as already awarded, so the search starts no award routines that would pile up between frames.</summary>

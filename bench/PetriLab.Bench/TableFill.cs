@@ -26,7 +26,7 @@ public static class TableFiller
             cell.isPotion = false;
             cell.slotWithVirus = false;
             cell.isEmpty = !filled;
-            cell.GameObject.Name = cell.tableBlockName = filled ? ColourNames.CellOrder[(x * 3 + y * 5) % 8].colourKey : ColourNames.BlockBlank;
+            cell.GameObject.Name = cell.tableBlockName = filled ? ColourNames.CellOrder[(x * 3 + y * 5) % 8].ColourKey : ColourNames.BlockBlank;
             cell.go_filled_Block.SetActive(filled);
         }
     }

@@ -111,20 +111,20 @@ public sealed class ExtraInput(GameRandom random)
     /// <summary>One of the moves the rules leave open other than a placement, which is the bot's.</summary>
     private bool AimedMove()
     {
-        var moves = LegalActions.Of(lab).Where(a => a.kind != ActionKind.Placement).ToList();
+        var moves = LegalActions.Of(lab).Where(a => a.Kind != ActionKind.Placement).ToList();
         if (moves.Count == 0) return false;
         var move = moves[random.Range(0, moves.Count)];
-        Count("aimed " + move.kind);
-        if (move.kind == ActionKind.Research)
+        Count("aimed " + move.Kind);
+        if (move.Kind == ActionKind.Research)
         {
             input.PressKey(GameKey.Space);
             wait = 2;
             return true;
         }
-        var slot = lab.GameManager.potionsList.Select(s => s.RequireComponent<Potion>()).First(p => ReferenceEquals(p.Colour, move.colour));
+        var slot = lab.GameManager.potionsList.Select(s => s.RequireComponent<Potion>()).First(p => ReferenceEquals(p.Colour, move.Colour));
         var camera = lab.Scene.Camera;
         var pressAt = new Vector2(slot.startPotision.X + 0.1f, slot.startPotision.Y + 0.1f);
-        var target = new Vector2(move.column, move.row);
+        var target = new Vector2(move.Column, move.Row);
         steps.Enqueue(() => Press(camera.WorldToScreen(pressAt)));
         steps.Enqueue(() => Point(camera.WorldToScreen(pressAt + new Vector2(0, 0.3f)), 1));
         steps.Enqueue(() =>

@@ -184,7 +184,7 @@ public sealed class InvariantChecker
         Counter("best score", progress.bestPlayerScore);
         Counter("best kills", progress.bestVirusKills);
         Counter("bonus threshold", lab.Bonus.playerScoreCompare);
-        foreach (var colour in ColourNames.PotionOrder) Counter(colour.potionName, progress.PotionCount(colour));
+        foreach (var colour in ColourNames.PotionOrder) Counter(colour.PotionName, progress.PotionCount(colour));
     }
 
     private void Counter(string what, int value)

@@ -35,7 +35,7 @@ public static class LegalActions
             if (gm.playerProgressRef.PotionCount(colour) + gm.PotionInHands(colour) < 1) continue;
             foreach (var cell in cells)
             {
-                if (cell.slotWithVirus && cell.tableBlockName == colour.virusKey)
+                if (cell.slotWithVirus && cell.tableBlockName == colour.VirusKey)
                     actions.Add(new LegalAction(ActionKind.Cure, cell.column, cell.row, colour));
                 else if (IsFree(cell))
                     actions.Add(new LegalAction(ActionKind.PotionBlock, cell.column, cell.row, colour));
@@ -43,13 +43,13 @@ public static class LegalActions
                 if (firstOnly) return actions;
             }
         }
-        if (HandInHand(lab) is not { } hand || ShapeCatalogue.All.FirstOrDefault(k => k.name == hand.Name) is not { } kind) return actions;
-        foreach (var orientation in kind.orientations)
+        if (HandInHand(lab) is not { } hand || ShapeCatalogue.All.FirstOrDefault(k => k.Name == hand.Name) is not { } kind) return actions;
+        foreach (var orientation in kind.Orientations)
             for (int x = 0; x < TableSize.Cells; x++)
                 for (int y = 0; y < TableSize.Cells; y++)
                 {
-                    if (!orientation.AnchorFits(x, y) || !orientation.cells.All(c => IsFree(cells[x + c.dx, y + c.dy]))) continue;
-                    actions.Add(new LegalAction(ActionKind.Placement, x, y, orientation: orientation));
+                    if (!orientation.AnchorFits(x, y) || !orientation.Cells.All(c => IsFree(cells[x + c.dx, y + c.dy]))) continue;
+                    actions.Add(new LegalAction(ActionKind.Placement, x, y, Orientation: orientation));
                     if (firstOnly) return actions;
                 }
         return actions;
@@ -68,15 +68,15 @@ public static class LegalActions
             foreach (var pattern in RescuePatterns.All)
             {
                 if (!pattern.AnchorFits(anchor.column, anchor.row)) continue;
-                var a = (anchor.column + pattern.first.dx, anchor.row + pattern.first.dy);
-                var b = (anchor.column + pattern.second.dx, anchor.row + pattern.second.dy);
+                var a = (anchor.column + pattern.First.dx, anchor.row + pattern.First.dy);
+                var b = (anchor.column + pattern.Second.dx, anchor.row + pattern.Second.dy);
                 string ka = KeyOf(cells[a.Item1, a.Item2]), kb = KeyOf(cells[b.Item1, b.Item2]);
                 bool aFree = ka == ColourNames.BlockBlank, bFree = kb == ColourNames.BlockBlank;
-                if (aFree && bFree && held >= 2) found.Add(new Rescue(pattern.label, anchor.column, anchor.row, [a, b]));
-                else if (held >= 1 && aFree && kb == colour.colourKey && pattern.gapAllowedAtFirst)
-                    found.Add(new Rescue(pattern.label, anchor.column, anchor.row, [a]));
-                else if (held >= 1 && bFree && ka == colour.colourKey && pattern.gapAllowedAtSecond)
-                    found.Add(new Rescue(pattern.label, anchor.column, anchor.row, [b]));
+                if (aFree && bFree && held >= 2) found.Add(new Rescue(pattern.Label, anchor.column, anchor.row, [a, b]));
+                else if (held >= 1 && aFree && kb == colour.ColourKey && pattern.GapAllowedAtFirst)
+                    found.Add(new Rescue(pattern.Label, anchor.column, anchor.row, [a]));
+                else if (held >= 1 && bFree && ka == colour.ColourKey && pattern.GapAllowedAtSecond)
+                    found.Add(new Rescue(pattern.Label, anchor.column, anchor.row, [b]));
             }
         }
         return found;

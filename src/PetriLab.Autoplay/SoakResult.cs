@@ -1,5 +1,5 @@
 namespace PetriLab.Autoplay;
 
 /// <summary>How one soaked game went: how it ended, its frames and turns, the restarts on its saves, the extra input given, every broken rule and every fault of the bot.</summary>
-public sealed record SoakResult(ulong seed, string ending, long frames, int turns, int restarts, double gameSeconds,
-    IReadOnlyDictionary<string, int> extraInput, IReadOnlyList<Violation> violations, IReadOnlyList<string> botFaults);
+public sealed record SoakResult(ulong Seed, string Ending, long Frames, int Turns, int Restarts, double GameSeconds,
+    IReadOnlyDictionary<string, int> ExtraInput, IReadOnlyList<Violation> Violations, IReadOnlyList<string> BotFaults);

@@ -5,7 +5,7 @@ using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Engine;
 
-const int BadInput = CommandLineOptions.UsageExitCode;
+const int badInput = CommandLineOptions.UsageExitCode;
 
 var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
@@ -23,12 +23,12 @@ try
 catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
 {
     Console.Error.WriteLine($"error: the data folder {options.DataDir} is not a usable path: {e.Message}");
-    return BadInput;
+    return badInput;
 }
 if (!DataFolder.TryPrepare(dataFolder, out problem))
 {
     Console.Error.WriteLine("error: " + problem);
-    return BadInput;
+    return badInput;
 }
 
 DebugLog log;
@@ -39,7 +39,7 @@ try
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"error: cannot write the log in {dataFolder}: {e.Message}");
-    return BadInput;
+    return badInput;
 }
 
 IReadOnlyList<ScriptCommand>? script = null;
@@ -52,7 +52,7 @@ if (options.ScriptPath is { } scriptPath)
     catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
     {
         log.LogError(e is FormatException ? e.Message : $"cannot read the script {scriptPath}: {e.Message}");
-        return BadInput;
+        return badInput;
     }
 }
 
@@ -68,7 +68,7 @@ try
     // runs, so a font that is refused still ends the program before anything shows.
     game = new PetriLabGame(setup);
     using var signals = new CloseOnSignals(game.RequestClose);
-    if (FontRefused()) return BadInput;
+    if (FontRefused()) return badInput;
     log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
     game.Run();
     if (probe is not null) Console.WriteLine(probe.Figures().ToLine());
@@ -76,7 +76,7 @@ try
 }
 catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
 {
-    if (FontRefused()) return BadInput;
+    if (FontRefused()) return badInput;
     log.LogError($"no usable graphics device: {e.Message}");
     return 1;
 }

@@ -42,14 +42,14 @@ public static class ColourNames
     {
         for (int i = 0; i < order.Count; i++)
             if (ReferenceEquals(order[i], colour)) return i;
-        throw new ArgumentException($"'{colour.colourKey}' is not one of the eight colours", nameof(colour));
+        throw new ArgumentException($"'{colour.ColourKey}' is not one of the eight colours", nameof(colour));
     }
 
     /// <summary>The colour whose colour key is exactly <paramref name="key"/>, or none.</summary>
     public static GameColour? ByColourKey(string key)
     {
         for (int i = 0; i < CellOrder.Count; i++)
-            if (string.Equals(CellOrder[i].colourKey, key, StringComparison.Ordinal)) return CellOrder[i];
+            if (string.Equals(CellOrder[i].ColourKey, key, StringComparison.Ordinal)) return CellOrder[i];
         return null;
     }
 
@@ -57,7 +57,7 @@ public static class ColourNames
     public static GameColour? ByVirusKey(string key)
     {
         for (int i = 0; i < CellOrder.Count; i++)
-            if (string.Equals(CellOrder[i].virusKey, key, StringComparison.Ordinal)) return CellOrder[i];
+            if (string.Equals(CellOrder[i].VirusKey, key, StringComparison.Ordinal)) return CellOrder[i];
         return null;
     }
 

@@ -9,21 +9,21 @@ public sealed class RescuePattern
 {
     public RescuePattern(string label, (int dx, int dy) first, (int dx, int dy) second, bool gapAllowedAtFirst, bool gapAllowedAtSecond)
     {
-        this.label = label;
-        this.first = first;
-        this.second = second;
-        this.gapAllowedAtFirst = gapAllowedAtFirst;
-        this.gapAllowedAtSecond = gapAllowedAtSecond;
+        this.Label = label;
+        this.First = first;
+        this.Second = second;
+        this.GapAllowedAtFirst = gapAllowedAtFirst;
+        this.GapAllowedAtSecond = gapAllowedAtSecond;
         placement = new ShapeOrientation(label, (0, 0), first, second);
     }
 
     private readonly ShapeOrientation placement;
 
-    public string label { get; }
-    public (int dx, int dy) first { get; }
-    public (int dx, int dy) second { get; }
-    public bool gapAllowedAtFirst { get; }
-    public bool gapAllowedAtSecond { get; }
+    public string Label { get; }
+    public (int dx, int dy) First { get; }
+    public (int dx, int dy) Second { get; }
+    public bool GapAllowedAtFirst { get; }
+    public bool GapAllowedAtSecond { get; }
 
     public bool AnchorFits(int column, int row) => placement.AnchorFits(column, row);
 }

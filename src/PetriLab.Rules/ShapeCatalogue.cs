@@ -80,7 +80,7 @@ public static class ShapeCatalogue
     public static ShapeKind? ByName(string? name)
     {
         for (int i = 0; i < All.Count; i++)
-            if (string.Equals(All[i].name, name, StringComparison.Ordinal)) return All[i];
+            if (string.Equals(All[i].Name, name, StringComparison.Ordinal)) return All[i];
         return null;
     }
 }

@@ -8,20 +8,20 @@ public sealed class ShapeOrientation
 {
     public ShapeOrientation(string label, params (int dx, int dy)[] cells)
     {
-        this.label = label;
-        this.cells = cells;
-        minColumn = -cells.Min(c => c.dx);
-        maxColumn = TableSize.Last - cells.Max(c => c.dx);
-        minRow = -cells.Min(c => c.dy);
-        maxRow = TableSize.Last - cells.Max(c => c.dy);
+        this.Label = label;
+        this.Cells = cells;
+        MinColumn = -cells.Min(c => c.dx);
+        MaxColumn = TableSize.Last - cells.Max(c => c.dx);
+        MinRow = -cells.Min(c => c.dy);
+        MaxRow = TableSize.Last - cells.Max(c => c.dy);
     }
 
-    public string label { get; }
-    public IReadOnlyList<(int dx, int dy)> cells { get; }
-    public int minColumn { get; }
-    public int maxColumn { get; }
-    public int minRow { get; }
-    public int maxRow { get; }
+    public string Label { get; }
+    public IReadOnlyList<(int dx, int dy)> Cells { get; }
+    public int MinColumn { get; }
+    public int MaxColumn { get; }
+    public int MinRow { get; }
+    public int MaxRow { get; }
 
-    public bool AnchorFits(int column, int row) => column >= minColumn && column <= maxColumn && row >= minRow && row <= maxRow;
+    public bool AnchorFits(int column, int row) => column >= MinColumn && column <= MaxColumn && row >= MinRow && row <= MaxRow;
 }

@@ -25,7 +25,7 @@ public sealed partial class TableBlock
 
     private void TryPlacements(ShapeKind kind)
     {
-        var orientations = kind.orientations;
+        var orientations = kind.Orientations;
         for (int i = 0; i < orientations.Count; i++)
             if (orientations[i].AnchorFits(column, row) && PlacementFits(orientations[i]))
                 gameManagerRef.gameIsOver = false;
@@ -36,7 +36,7 @@ public sealed partial class TableBlock
     {
         GameColour? virus = null;
         int viruses = 0;
-        var cells = orientation.cells;
+        var cells = orientation.Cells;
         for (int i = 0; i < cells.Count; i++)
         {
             string key = KeyAt(cells[i].dx, cells[i].dy);
@@ -59,12 +59,12 @@ public sealed partial class TableBlock
         {
             var pattern = patterns[i];
             if (!pattern.AnchorFits(column, row)) continue;
-            string a = KeyAt(pattern.first.dx, pattern.first.dy);
-            string b = KeyAt(pattern.second.dx, pattern.second.dy);
+            string a = KeyAt(pattern.First.dx, pattern.First.dy);
+            string b = KeyAt(pattern.Second.dx, pattern.Second.dy);
             bool aBlank = a == ColourNames.BlockBlank, bBlank = b == ColourNames.BlockBlank;
             if (aBlank && bBlank && held >= 2) gameManagerRef.gameIsOver = false;
-            bool firstGap = aBlank && b == colour.colourKey && pattern.gapAllowedAtFirst;
-            bool secondGap = bBlank && a == colour.colourKey && pattern.gapAllowedAtSecond;
+            bool firstGap = aBlank && b == colour.ColourKey && pattern.GapAllowedAtFirst;
+            bool secondGap = bBlank && a == colour.ColourKey && pattern.GapAllowedAtSecond;
             if ((firstGap || secondGap) && held >= 1) gameManagerRef.gameIsOver = false;
         }
     }

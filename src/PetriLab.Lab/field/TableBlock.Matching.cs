@@ -22,18 +22,18 @@ public sealed partial class TableBlock
         {
             var pattern = patterns[p];
             if (!pattern.PairHolds(cells, column, row, key)) continue;
-            var first = Neighbour(pattern.first);
-            var second = Neighbour(pattern.second);
+            var first = Neighbour(pattern.First);
+            var second = Neighbour(pattern.Second);
 
-            var fourth = pattern.fourth is { } f ? Neighbour(f) : null;
+            var fourth = pattern.Fourth is { } f ? Neighbour(f) : null;
             if (isPotion || first.isPotion || second.isPotion || (fourth?.isPotion ?? false))
             {
                 isPotion = first.isPotion = second.isPotion = true;
                 if (fourth is not null) fourth.isPotion = true;
             }
             if (pattern.FourthJoins(cells, column, row, key)) gm.allMatchedBlocks.Add(fourth!.GameObject);
-            if (!isPotion && (pattern.number != 6 || !gm.matchWasFound)) AddPotionToPlayerOnMatch();
-            foreach (int which in pattern.appendOrder)
+            if (!isPotion && (pattern.Number != 6 || !gm.matchWasFound)) AddPotionToPlayerOnMatch();
+            foreach (int which in pattern.AppendOrder)
                 gm.allMatchedBlocks.Add(which switch { 0 => GameObject, 1 => first.GameObject, _ => second.GameObject });
             gm.matchWasFound = true;
         }
@@ -49,6 +49,6 @@ public sealed partial class TableBlock
         ref bool awarded = ref gm.WasAddedOnMatch(colour);
         if (awarded) return;
         awarded = true;
-        if (!isPotion) StartRoutine(gm.AddPotionDelay(GameObject.Position, colour.colourKey));
+        if (!isPotion) StartRoutine(gm.AddPotionDelay(GameObject.Position, colour.ColourKey));
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class TableBlock : IOverlapListener
             potion.canBeUseOnEmptyBlock = true;
             if (resting) hints.go_potionCanBeUsed.SetActive(true);
         }
-        if (tableBlockName == potion.Colour.virusKey)
+        if (tableBlockName == potion.Colour.VirusKey)
         {
             Tint(greenColor);
             potion.blockWithVirus = this;

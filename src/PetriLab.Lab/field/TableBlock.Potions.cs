@@ -14,11 +14,11 @@ public sealed partial class TableBlock
             isEmpty = false;
             isPotion = true;
             spriteAnimation.Enabled = false;
-            table_FilledBlock_Sprite.Sprite = spritesPotionBlock[colour.cellOrder];
-            var shown = GameObject.GetChild(colour.potionBlockChild);
+            table_FilledBlock_Sprite.Sprite = spritesPotionBlock[colour.CellOrder];
+            var shown = GameObject.GetChild(colour.PotionBlockChild);
             foreach (var look in potionBlocks) look.SetActive(look == shown);
-            tableBlockName = colour.colourKey;
-            GameObject.Name = colour.colourKey;
+            tableBlockName = colour.ColourKey;
+            GameObject.Name = colour.ColourKey;
             ResetTint();
         }
         go_empty_Block.SetActive(isEmpty);
@@ -28,7 +28,7 @@ public sealed partial class TableBlock
     /// <summary>Cures the virus in this cell: its explosion, a virus-score pop-up, 50 points, and the cell is empty again.</summary>
     public void ChangeBlockOnKillVirusByPotion()
     {
-        if (ColourNames.ByVirusKey(tableBlockName) is { } virus) GameObject.GetChild(virus.explosionChild).SetActive(true);
+        if (ColourNames.ByVirusKey(tableBlockName) is { } virus) GameObject.GetChild(virus.ExplosionChild).SetActive(true);
         objectPoolRef.GetScore(GameObject.Position, true, false, false, false, tableBlockName);
         playerProgressRef.playerScore += Rewards.PointsPerCure;
         tableBlockName = ColourNames.BlockBlank;

@@ -76,7 +76,7 @@ public sealed partial class TableBlock : Component
         go_empty_Block = GameObject.GetChild(CellChildren.EmptyLook);
         var library = Scene.Services.Library;
         for (int index = 0; index < 8; index++)
-            virusController[index] = library.LoadController(ColourNames.CellOrder[index].animationController);
+            virusController[index] = library.LoadController(ColourNames.CellOrder[index].AnimationController);
         blackColor = new RgbaColor(0, 0, 0, 0.25f);
         redColor = new RgbaColor(1, 0, 0, 0.5f);
         colorDefault = new RgbaColor(1, 1, 1, 0.35f);
@@ -84,22 +84,22 @@ public sealed partial class TableBlock : Component
         testColor = new RgbaColor(1, 1, 1, 1);
         table_EmptyBlock_Sprite = FindLook(ColourNames.EmptyBlockSprite);
         table_FilledBlock_Sprite = FindLook(ColourNames.FilledBlockSprite);
-        go_blue_virus_expl = GameObject.GetChild(ColourNames.Blue.explosionChild);
-        go_green_virus_expl = GameObject.GetChild(ColourNames.Green.explosionChild);
-        go_lightblue_virus_expl = GameObject.GetChild(ColourNames.LightBlue.explosionChild);
-        go_orange_virus_expl = GameObject.GetChild(ColourNames.Orange.explosionChild);
-        go_purple_virus_expl = GameObject.GetChild(ColourNames.Purple.explosionChild);
-        go_red_virus_expl = GameObject.GetChild(ColourNames.Red.explosionChild);
-        go_white_virus_expl = GameObject.GetChild(ColourNames.White.explosionChild);
-        go_yellow_virus_expl = GameObject.GetChild(ColourNames.Yellow.explosionChild);
-        go_blue_potion_block = GameObject.GetChild(ColourNames.Blue.potionBlockChild);
-        go_red_potion_block = GameObject.GetChild(ColourNames.Red.potionBlockChild);
-        go_green_potion_block = GameObject.GetChild(ColourNames.Green.potionBlockChild);
-        go_yellow_potion_block = GameObject.GetChild(ColourNames.Yellow.potionBlockChild);
-        go_orange_potion_block = GameObject.GetChild(ColourNames.Orange.potionBlockChild);
-        go_lightblue_potion_block = GameObject.GetChild(ColourNames.LightBlue.potionBlockChild);
-        go_purple_potion_block = GameObject.GetChild(ColourNames.Purple.potionBlockChild);
-        go_white_potion_block = GameObject.GetChild(ColourNames.White.potionBlockChild);
+        go_blue_virus_expl = GameObject.GetChild(ColourNames.Blue.ExplosionChild);
+        go_green_virus_expl = GameObject.GetChild(ColourNames.Green.ExplosionChild);
+        go_lightblue_virus_expl = GameObject.GetChild(ColourNames.LightBlue.ExplosionChild);
+        go_orange_virus_expl = GameObject.GetChild(ColourNames.Orange.ExplosionChild);
+        go_purple_virus_expl = GameObject.GetChild(ColourNames.Purple.ExplosionChild);
+        go_red_virus_expl = GameObject.GetChild(ColourNames.Red.ExplosionChild);
+        go_white_virus_expl = GameObject.GetChild(ColourNames.White.ExplosionChild);
+        go_yellow_virus_expl = GameObject.GetChild(ColourNames.Yellow.ExplosionChild);
+        go_blue_potion_block = GameObject.GetChild(ColourNames.Blue.PotionBlockChild);
+        go_red_potion_block = GameObject.GetChild(ColourNames.Red.PotionBlockChild);
+        go_green_potion_block = GameObject.GetChild(ColourNames.Green.PotionBlockChild);
+        go_yellow_potion_block = GameObject.GetChild(ColourNames.Yellow.PotionBlockChild);
+        go_orange_potion_block = GameObject.GetChild(ColourNames.Orange.PotionBlockChild);
+        go_lightblue_potion_block = GameObject.GetChild(ColourNames.LightBlue.PotionBlockChild);
+        go_purple_potion_block = GameObject.GetChild(ColourNames.Purple.PotionBlockChild);
+        go_white_potion_block = GameObject.GetChild(ColourNames.White.PotionBlockChild);
         hoverMarker = GameObject.GetChild(CellChildren.HoverMarker).RequireComponent<SpriteRenderer>();
         explosions = [go_blue_virus_expl, go_green_virus_expl, go_lightblue_virus_expl, go_orange_virus_expl,
             go_purple_virus_expl, go_red_virus_expl, go_white_virus_expl, go_yellow_virus_expl];
@@ -221,16 +221,16 @@ public sealed partial class TableBlock : Component
             spriteAnimation.Enabled = false;
             if (isPotion)
             {
-                table_FilledBlock_Sprite.Sprite = spritesPotionBlock[colour.cellOrder];
-                GameObject.GetChild(colour.potionBlockChild).SetActive(true);
+                table_FilledBlock_Sprite.Sprite = spritesPotionBlock[colour.CellOrder];
+                GameObject.GetChild(colour.PotionBlockChild).SetActive(true);
             }
-            else table_FilledBlock_Sprite.Sprite = sprites[colour.cellOrder];
+            else table_FilledBlock_Sprite.Sprite = sprites[colour.CellOrder];
             GameObject.Name = key;
         }
         else if (ColourNames.ByVirusKey(key) is { } virus)
         {
             spriteAnimation.Enabled = true;
-            spriteAnimation.RuntimeAnimatorController = virusController[virus.cellOrder];
+            spriteAnimation.RuntimeAnimatorController = virusController[virus.CellOrder];
             slotWithVirus = true;
             GameObject.Name = key;
         }
@@ -247,12 +247,12 @@ public sealed partial class TableBlock : Component
             if (ColourNames.ByColourKey(key) is { } colour)
             {
                 spriteAnimation.Enabled = false;
-                table_FilledBlock_Sprite.Sprite = sprites[colour.cellOrder];
+                table_FilledBlock_Sprite.Sprite = sprites[colour.CellOrder];
             }
             else if (ColourNames.ByVirusKey(key) is { } virus)
             {
                 spriteAnimation.Enabled = true;
-                spriteAnimation.RuntimeAnimatorController = virusController[virus.cellOrder];
+                spriteAnimation.RuntimeAnimatorController = virusController[virus.CellOrder];
                 slotWithVirus = true;
             }
             tableBlockName = key;

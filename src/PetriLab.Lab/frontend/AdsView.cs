@@ -8,9 +8,9 @@ namespace PetriLab.Frontend;
 /// </summary>
 public sealed class AdsView : Component
 {
-    public SceneObject banner = null!;
-    public SceneObject card = null!;
-    public CanvasManager canvasManager = null!;
+    public SceneObject Banner = null!;
+    public SceneObject Card = null!;
+    public CanvasManager CanvasManager = null!;
 
     private AdsManager adsManager = null!;
 
@@ -20,8 +20,8 @@ public sealed class AdsView : Component
     /// </summary>
     protected override void Awake()
     {
-        MoveToTop(card);
-        MoveToTop(canvasManager.blackCanvasGameStart.GameObject);
+        MoveToTop(Card);
+        MoveToTop(CanvasManager.blackCanvasGameStart.GameObject);
     }
 
     protected override void Start() => adsManager = AdsManager.instance!;
@@ -29,9 +29,9 @@ public sealed class AdsView : Component
     protected override void LateUpdate()
     {
         bool bannerUp = adsManager.bannerAdView is { IsShowing: true };
-        if (banner.ActiveSelf != bannerUp) banner.SetActive(bannerUp);
+        if (Banner.ActiveSelf != bannerUp) Banner.SetActive(bannerUp);
         bool cardUp = adsManager.InterstitialIsOpen;
-        if (card.ActiveSelf != cardUp) card.SetActive(cardUp);
+        if (Card.ActiveSelf != cardUp) Card.SetActive(cardUp);
     }
 
     /// <summary>The card's close button.</summary>

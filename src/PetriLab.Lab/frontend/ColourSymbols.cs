@@ -11,7 +11,7 @@ namespace PetriLab.Frontend;
 /// </summary>
 public sealed class ColourSymbols : Component
 {
-    public bool symbolsOn = true;
+    public bool SymbolsOn = true;
 
     protected override void Awake()
     {
@@ -23,13 +23,13 @@ public sealed class ColourSymbols : Component
 
     public void ToggleSymbols()
     {
-        Show(!symbolsOn);
-        Scene.Services.Settings.SetSwitch(StoredSettings.Symbols, symbolsOn);
+        Show(!SymbolsOn);
+        Scene.Services.Settings.SetSwitch(StoredSettings.Symbols, SymbolsOn);
     }
 
     private void Show(bool on)
     {
-        symbolsOn = on;
+        SymbolsOn = on;
         Scene.ShowSpriteOverlays = on;
     }
 }

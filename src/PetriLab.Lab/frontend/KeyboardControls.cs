@@ -13,26 +13,26 @@ namespace PetriLab.Frontend;
 /// </summary>
 public sealed class KeyboardControls : Component
 {
-    public GameManager gameManagerRef = null!;
-    public KeyboardCursor cursor = null!;
-    public ColourSymbols colourSymbols = null!;
+    public GameManager GameManagerRef = null!;
+    public KeyboardCursor Cursor = null!;
+    public ColourSymbols ColourSymbols = null!;
 
     private EscapeKey escape = null!;
 
-    protected override void Start() => escape = new EscapeKey(gameManagerRef, cursor);
+    protected override void Start() => escape = new EscapeKey(GameManagerRef, Cursor);
 
     protected override void Update()
     {
         var keys = Scene.Keys;
         var focus = Scene.Canvas?.Focus;
-        if (keys.WasPressed(GameKey.Rotate)) gameManagerRef.TurnActiveBlockShape();
-        if (keys.WasPressed(GameKey.RotateBack)) gameManagerRef.TurnActiveBlockShapeBack();
-        if (keys.WasPressed(GameKey.Space)) gameManagerRef.ResearchActivation();
+        if (keys.WasPressed(GameKey.Rotate)) GameManagerRef.TurnActiveBlockShape();
+        if (keys.WasPressed(GameKey.RotateBack)) GameManagerRef.TurnActiveBlockShapeBack();
+        if (keys.WasPressed(GameKey.Space)) GameManagerRef.ResearchActivation();
         if (keys.WasPressed(GameKey.Tab)) focus?.Next();
         if (keys.WasPressed(GameKey.TabBack)) focus?.Previous();
-        if (keys.WasPressed(GameKey.Symbols)) colourSymbols.ToggleSymbols();
+        if (keys.WasPressed(GameKey.Symbols)) ColourSymbols.ToggleSymbols();
 
-        if (cursor.PlayTakesKeys) PlayKeys(keys, focus);
+        if (Cursor.PlayTakesKeys) PlayKeys(keys, focus);
         else MenuKeys(keys, focus);
 
         if (keys.WasPressed(GameKey.Escape)) escape.Press();
@@ -44,11 +44,11 @@ public sealed class KeyboardControls : Component
         if (dx != 0 || dy != 0)
         {
             focus?.Hide();
-            cursor.Arrow(dx, dy);
+            Cursor.Arrow(dx, dy);
         }
-        if (keys.Digit is var digit and > 0) cursor.TakePotion(digit);
+        if (keys.Digit is var digit and > 0) Cursor.TakePotion(digit);
         if (!keys.WasPressed(GameKey.Enter)) return;
-        if (cursor.IsCarrying) cursor.Drop();
+        if (Cursor.IsCarrying) Cursor.Drop();
         else focus?.Press();
     }
 

@@ -22,7 +22,7 @@ public sealed class KeyboardCursor : Component
     private const int SettleSteps = 2;
     private const float Near = 1e-3f;
 
-    public GameManager gameManagerRef = null!;
+    public GameManager GameManagerRef = null!;
 
     private BlockShape? shape;
     private Potion? potion;
@@ -44,7 +44,7 @@ public sealed class KeyboardCursor : Component
     {
         get
         {
-            var gm = gameManagerRef;
+            var gm = GameManagerRef;
             var cm = gm.cm;
             return gm.isGameState && !gm.gameIsOver && !gm.bonusRef.bonusMenuIsActive
                 && !cm.menuInGameModeIsActive && !cm.isTutorialActive && !cm.menuOptionsIsActive && !cm.creditsMenuIsActive
@@ -68,7 +68,7 @@ public sealed class KeyboardCursor : Component
             return;
         }
         if (!PlayTakesKeys) return;
-        var gm = gameManagerRef;
+        var gm = GameManagerRef;
         if (HeldPotion() is { } held) Take(null, held);
         else if (!gm.AnyPotionPicked && gm.objectPoolRef.go_activeBlockShape?.GetComponent<BlockShape>() is { isActive: true } hand)
             Take(hand, null);
@@ -77,7 +77,7 @@ public sealed class KeyboardCursor : Component
     /// <summary>A digit 1 to 8: takes the potion of that shelf slot, if the shelf lets it be taken.</summary>
     public void TakePotion(int slot)
     {
-        var gm = gameManagerRef;
+        var gm = GameManagerRef;
         if (IsCarrying || !PlayTakesKeys || gm.AnyPotionPicked) return;
         Take(null, gm.potionsList[slot - 1].RequireComponent<Potion>());
     }
@@ -162,7 +162,7 @@ public sealed class KeyboardCursor : Component
 
     private bool StillHeld()
     {
-        var gm = gameManagerRef;
+        var gm = GameManagerRef;
         if (gm.gameIsOver) return false;
         if (shape is not null) return shape.isActive && shape.GameObject.RequireComponent<BlockFingerMoveOffset>().touchOver;
         return potion!.isPicked && gm.WasPicked(potion.Colour);
@@ -170,8 +170,8 @@ public sealed class KeyboardCursor : Component
 
     private Potion? HeldPotion()
     {
-        foreach (var slot in gameManagerRef.potionsList)
-            if (slot.RequireComponent<Potion>() is { isPicked: true } held && gameManagerRef.WasPicked(held.Colour)) return held;
+        foreach (var slot in GameManagerRef.potionsList)
+            if (slot.RequireComponent<Potion>() is { isPicked: true } held && GameManagerRef.WasPicked(held.Colour)) return held;
         return null;
     }
 

@@ -9,18 +9,18 @@ namespace PetriLab.Frontend;
 /// </summary>
 public sealed class SymbolsOptionTexts : Component
 {
-    public ColourSymbols colourSymbols = null!;
-    public Localization localizationRef = null!;
-    public UiText symbolsOn_OPTIONS = null!;
-    public UiText symbolsOff_OPTIONS = null!;
+    public ColourSymbols ColourSymbols = null!;
+    public Localization LocalizationRef = null!;
+    public UiText SymbolsOnCaption = null!;
+    public UiText SymbolsOffCaption = null!;
 
     protected override void LateUpdate()
     {
-        bool english = localizationRef.isEnglish;
-        Write(symbolsOn_OPTIONS, english ? "SYMBOLS ON" : "СИМВОЛЫ ВКЛ", english ? 135 : 110);
-        Write(symbolsOff_OPTIONS, english ? "SYMBOLS OFF" : "СИМВОЛЫ ВЫКЛ", english ? 135 : 110);
-        symbolsOn_OPTIONS.GameObject.SetActive(colourSymbols.symbolsOn);
-        symbolsOff_OPTIONS.GameObject.SetActive(!colourSymbols.symbolsOn);
+        bool english = LocalizationRef.isEnglish;
+        Write(SymbolsOnCaption, english ? "SYMBOLS ON" : "СИМВОЛЫ ВКЛ", english ? 135 : 110);
+        Write(SymbolsOffCaption, english ? "SYMBOLS OFF" : "СИМВОЛЫ ВЫКЛ", english ? 135 : 110);
+        SymbolsOnCaption.GameObject.SetActive(ColourSymbols.SymbolsOn);
+        SymbolsOffCaption.GameObject.SetActive(!ColourSymbols.SymbolsOn);
     }
 
     private static void Write(UiText widget, string text, float size)

@@ -9,12 +9,12 @@ namespace PetriLab.Frontend;
 /// </summary>
 public sealed class TutorialLanguage : Component
 {
-    public readonly UiText[] titles = new UiText[TutorialTexts.Screens];
-    public readonly UiText[] lines = new UiText[TutorialTexts.Screens];
-    public readonly List<UiText> nextCaptions = new();
-    public readonly List<UiText> backCaptions = new();
-    public readonly List<UiText> skipCaptions = new();
-    public UiText playCaption = null!;
+    public readonly UiText[] Titles = new UiText[TutorialTexts.Screens];
+    public readonly UiText[] Lines = new UiText[TutorialTexts.Screens];
+    public readonly List<UiText> NextCaptions = new();
+    public readonly List<UiText> BackCaptions = new();
+    public readonly List<UiText> SkipCaptions = new();
+    public UiText PlayCaption = null!;
 
     // Late, so that a panel shown again during this frame's updates already speaks the language
     // when the frame is drawn; and at Awake, since the very first showing has no late update yet.
@@ -28,12 +28,12 @@ public sealed class TutorialLanguage : Component
         var texts = TutorialTexts.For(game.localizationRef.isEnglish);
         for (int i = 0; i < TutorialTexts.Screens; i++)
         {
-            titles[i].Text = texts.Titles[i];
-            lines[i].Text = texts.Lines[i];
+            Titles[i].Text = texts.Titles[i];
+            Lines[i].Text = texts.Lines[i];
         }
-        foreach (var caption in nextCaptions) caption.Text = texts.Next;
-        foreach (var caption in backCaptions) caption.Text = texts.Back;
-        foreach (var caption in skipCaptions) caption.Text = texts.Skip;
-        playCaption.Text = texts.Play;
+        foreach (var caption in NextCaptions) caption.Text = texts.Next;
+        foreach (var caption in BackCaptions) caption.Text = texts.Back;
+        foreach (var caption in SkipCaptions) caption.Text = texts.Skip;
+        PlayCaption.Text = texts.Play;
     }
 }

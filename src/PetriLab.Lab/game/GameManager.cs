@@ -338,7 +338,7 @@ public sealed partial class GameManager : Component
     /// <summary>The "WasAddedOnMatch" flag of a colour, by its potion-order index.</summary>
     public ref bool WasAddedOnMatch(GameColour colour)
     {
-        switch (colour.potionOrder)
+        switch (colour.PotionOrder)
         {
             case 0: return ref potion_Red_WasAddedOnMatch;
             case 1: return ref potion_Green_WasAddedOnMatch;
@@ -370,7 +370,7 @@ public sealed partial class GameManager : Component
     /// <summary>The "WasPicked" flag of a colour, by its potion-order index.</summary>
     public ref bool WasPicked(GameColour colour)
     {
-        switch (colour.potionOrder)
+        switch (colour.PotionOrder)
         {
             case 0: return ref potion_Red_WasPicked;
             case 1: return ref potion_Green_WasPicked;

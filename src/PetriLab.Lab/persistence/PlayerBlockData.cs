@@ -114,7 +114,7 @@ public sealed class PlayerBlockData
     {
         var keys = new string?[4];
         if (ShapeCatalogue.ByName(shapeName) is not { } kind) return keys;
-        for (int k = 0; k < kind.pieceCount; k++) keys[k] = Fields.Get(this, PieceField(shapeName, k, waiting ? "_NA" : ""));
+        for (int k = 0; k < kind.PieceCount; k++) keys[k] = Fields.Get(this, PieceField(shapeName, k, waiting ? "_NA" : ""));
         return keys;
     }
 
@@ -122,7 +122,7 @@ public sealed class PlayerBlockData
     {
         string name = shape.GameObject.Name;
         if (ShapeCatalogue.ByName(name) is not { } kind) return null;
-        for (int k = 0; k < kind.pieceCount && k < shape.Pieces.Count; k++)
+        for (int k = 0; k < kind.PieceCount && k < shape.Pieces.Count; k++)
             Fields.Set(this, PieceField(name, k, suffix), shape.Pieces[k].colorThisPiece);
         return name;
     }

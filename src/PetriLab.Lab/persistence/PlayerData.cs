@@ -49,7 +49,7 @@ public sealed class PlayerData
     /// <summary>The saved count of one colour's potions, by the colour's potion order as in the progress record.</summary>
     public ref int PotionCount(GameColour colour)
     {
-        switch (colour.potionOrder)
+        switch (colour.PotionOrder)
         {
             case 0: return ref Potion_Red_Quantaty;
             case 1: return ref Potion_Green_Quantaty;
@@ -79,7 +79,7 @@ public sealed class PlayerData
         foreach (int counter in counters)
             if (!SavedValues.IsCount(counter)) return $"a counter holds {counter}";
         foreach (var colour in ColourNames.PotionOrder)
-            if (!SavedValues.IsCount(PotionCount(colour))) return $"the {colour.colourKey} potions number {PotionCount(colour)}";
+            if (!SavedValues.IsCount(PotionCount(colour))) return $"the {colour.ColourKey} potions number {PotionCount(colour)}";
         foreach (var name in new[] { Button_01_name, Button_02_name, Button_03_name })
         {
             if (!SavedValues.IsBonusName(name)) return $"a bonus offer is named \"{name}\"";

@@ -34,6 +34,6 @@ public static class SaveSchemas
     /// <summary>"bl_01_piece_01" to "bl_11_piece_04": one field per piece of each shape, by shape then piece.</summary>
     private static IEnumerable<NrbfMember> PieceFields(string suffix) =>
         from shape in ShapeCatalogue.All
-        from piece in Enumerable.Range(1, shape.pieceCount)
-        select Text($"bl_{shape.name["Block_".Length..]}_piece_{piece:00}{suffix}");
+        from piece in Enumerable.Range(1, shape.PieceCount)
+        select Text($"bl_{shape.Name["Block_".Length..]}_piece_{piece:00}{suffix}");
 }

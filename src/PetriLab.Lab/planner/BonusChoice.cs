@@ -37,7 +37,7 @@ public static class BonusChoice
     {
         int count = 0;
         foreach (var cell in lab.PlayableArea.blocks_PlayableArea)
-            if (cell.Name == colour.virusKey) count++;
+            if (cell.Name == colour.VirusKey) count++;
         return count;
     }
 }

@@ -58,24 +58,24 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
         if (!HandsFree()) return;
         if (!Settled() && ++unsettled < SettleLimit) return;
         unsettled = 0;
-        if (pending is { kind: MoveKind.Place, turns: > 0 } turning)
+        if (pending is { Kind: MoveKind.Place, Turns: > 0 } turning)
         {
             // Three quarter turns one way are one the other way.
-            bool back = turning.turns == 3;
-            pending = turning with { turns = back ? 0 : turning.turns - 1 };
+            bool back = turning.Turns == 3;
+            pending = turning with { Turns = back ? 0 : turning.Turns - 1 };
             input.PressKey(back ? GameKey.RotateBack : GameKey.Rotate);
             wait = 2;
             return;
         }
         var hand = lab.ObjectPool.go_activeBlockShape!.RequireComponent<BlockShape>();
         // A planned placement goes ahead only if the turns gave the shape the very layout planned.
-        if (pending is not { kind: MoveKind.Place, layout: { } planned } || !PieceLayout.Of(hand).SameAs(planned))
+        if (pending is not { Kind: MoveKind.Place, Layout: { } planned } || !PieceLayout.Of(hand).SameAs(planned))
             pending = planner.Plan();
         var move = pending;
-        if (move.kind == MoveKind.Place && move.turns > 0) return;
+        if (move.Kind == MoveKind.Place && move.Turns > 0) return;
         pending = null;
-        idlePlans = move.kind == MoveKind.None ? idlePlans + 1 : 0;
-        switch (move.kind)
+        idlePlans = move.Kind == MoveKind.None ? idlePlans + 1 : 0;
+        switch (move.Kind)
         {
             case MoveKind.None: wait = 30; return;
             case MoveKind.Research:
@@ -85,11 +85,11 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
                 return;
             case MoveKind.Place:
                 Moves++;
-                Drag(hand, move.column, move.row);
+                Drag(hand, move.Column, move.Row);
                 return;
             default:
                 Moves++;
-                CarryPotion(move.SlotOn(lab.GameManager), new Vector2(move.column, move.row));
+                CarryPotion(move.SlotOn(lab.GameManager), new Vector2(move.Column, move.Row));
                 return;
         }
     }

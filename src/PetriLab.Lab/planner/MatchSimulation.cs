@@ -10,7 +10,7 @@ namespace PetriLab.Planner;
 public static class MatchSimulation
 {
     /// <summary>The outcome of one search and clearing.</summary>
-    public readonly record struct Outcome(int cleared, int potionsWon);
+    public readonly record struct Outcome(int Cleared, int PotionsWon);
 
     /// <summary>Clears the cells a search finds on <paramref name="table"/> around <paramref name="filled"/>.</summary>
     public static Outcome Run(TableCopy table, UInt128 filled)
@@ -36,8 +36,8 @@ public static class MatchSimulation
             {
                 var pattern = patterns[p];
                 if (!pattern.PairHolds(table, column, row, key)) continue;
-                var cells = TableCopy.Bit(column, row) | Bit(column, row, pattern.first) | Bit(column, row, pattern.second);
-                var square = pattern.fourth is { } f ? cells | Bit(column, row, f) : cells;
+                var cells = TableCopy.Bit(column, row) | Bit(column, row, pattern.First) | Bit(column, row, pattern.Second);
+                var square = pattern.Fourth is { } f ? cells | Bit(column, row, f) : cells;
                 if (pattern.FourthJoins(table, column, row, key)) cells = square;
                 matched |= cells;
                 // A match that takes in a potion block wins no potion.

@@ -19,11 +19,11 @@ public sealed class MoveHint : Component
     /// <summary>The seed of the planner's tie-breaks, so the hint for a table is always the same.</summary>
     public const ulong PlannerSeed = 1;
 
-    public LabScene lab = null!;
+    public LabScene Lab = null!;
 
     /// <summary>Frames for the cells, the potion slot or the research button, and the turn arrow; made with the scene.</summary>
-    public SpriteRenderer[] markers = [];
-    public SpriteRenderer turnArrow = null!;
+    public SpriteRenderer[] Markers = [];
+    public SpriteRenderer TurnArrow = null!;
 
     private MovePlanner planner = null!;
     private double shownFor;
@@ -39,11 +39,11 @@ public sealed class MoveHint : Component
         var scene = lab.Scene;
         var library = scene.Services.Library;
         var hint = scene.CreateObject("MoveHint").AddComponent<MoveHint>();
-        hint.lab = lab;
-        hint.markers = new SpriteRenderer[5];
-        for (int i = 0; i < hint.markers.Length; i++)
-            hint.markers[i] = Marker(scene, "MoveHint_Frame_" + i, Vector3.Zero, library.Sprite("cell_frame"), 1f);
-        hint.turnArrow = Marker(scene, "MoveHint_Turn", LabLayout.RotationButton, library.Sprite("icon_rotate"), 2.2f);
+        hint.Lab = lab;
+        hint.Markers = new SpriteRenderer[5];
+        for (int i = 0; i < hint.Markers.Length; i++)
+            hint.Markers[i] = Marker(scene, "MoveHint_Frame_" + i, Vector3.Zero, library.Sprite("cell_frame"), 1f);
+        hint.TurnArrow = Marker(scene, "MoveHint_Turn", LabLayout.RotationButton, library.Sprite("icon_rotate"), 2.2f);
     }
 
     private static SpriteRenderer Marker(Scene scene, string name, Vector3 position, Sprite sprite, float size)
@@ -60,7 +60,7 @@ public sealed class MoveHint : Component
         return renderer;
     }
 
-    protected override void Start() => planner = new MovePlanner(lab, new GameRandom(PlannerSeed));
+    protected override void Start() => planner = new MovePlanner(Lab, new GameRandom(PlannerSeed));
 
     protected override void Update()
     {
@@ -68,17 +68,17 @@ public sealed class MoveHint : Component
         else if (Shown is not null)
         {
             shownFor += Scene.Clock.DeltaTime;
-            if (shownFor >= Seconds || !InPlay() || lab.ObjectPool.go_activeBlockShape != shownWith) Hide();
+            if (shownFor >= Seconds || !InPlay() || Lab.ObjectPool.go_activeBlockShape != shownWith) Hide();
         }
     }
 
     /// <summary>The hand shape rests in a game in play, with no menu over it.</summary>
     private bool InPlay()
     {
-        var gm = lab.GameManager;
-        return gm.gameIsStarts && !gm.gameIsOver && !lab.Bonus.bonusMenuIsActive && !gm.cm.menuInGameModeIsActive
+        var gm = Lab.GameManager;
+        return gm.gameIsStarts && !gm.gameIsOver && !Lab.Bonus.bonusMenuIsActive && !gm.cm.menuInGameModeIsActive
             && gm.cm.buttonResearchIsActive
-            && lab.ObjectPool.go_activeBlockShape?.GetComponent<BlockShape>() is { isActive: true, isDraging: false };
+            && Lab.ObjectPool.go_activeBlockShape?.GetComponent<BlockShape>() is { isActive: true, isDraging: false };
     }
 
     private void Show(PlannedMove move)
@@ -86,30 +86,30 @@ public sealed class MoveHint : Component
         Hide();
         Shown = move;
         shownFor = 0;
-        shownWith = lab.ObjectPool.go_activeBlockShape;
+        shownWith = Lab.ObjectPool.go_activeBlockShape;
         int used = 0;
-        foreach (var (column, row) in move.cells) Mark(used++, new Vector2(column, row), 1f);
-        if (move.kind is MoveKind.Cure or MoveKind.PotionBlock) Mark(used, Flat(move.SlotOn(lab.GameManager).startPotision), 1.6f);
-        if (move.kind == MoveKind.Research) Mark(used, Flat(LabLayout.ResearchButton), 1.6f);
-        if (move.kind == MoveKind.Place && move.turns > 0)
+        foreach (var (column, row) in move.Cells) Mark(used++, new Vector2(column, row), 1f);
+        if (move.Kind is MoveKind.Cure or MoveKind.PotionBlock) Mark(used, Flat(move.SlotOn(Lab.GameManager).startPotision), 1.6f);
+        if (move.Kind == MoveKind.Research) Mark(used, Flat(LabLayout.ResearchButton), 1.6f);
+        if (move.Kind == MoveKind.Place && move.Turns > 0)
         {
-            turnArrow.Enabled = true;
+            TurnArrow.Enabled = true;
             // Three quarter turns one way are one the other way: the arrow shows the short way round.
-            var scale = turnArrow.GameObject.LocalScale;
-            turnArrow.GameObject.LocalScale = new Vector3(move.turns == 3 ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), scale.Y, scale.Z);
+            var scale = TurnArrow.GameObject.LocalScale;
+            TurnArrow.GameObject.LocalScale = new Vector3(move.Turns == 3 ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), scale.Y, scale.Z);
         }
     }
 
     private void Hide()
     {
         Shown = null;
-        foreach (var marker in markers) marker.Enabled = false;
-        turnArrow.Enabled = false;
+        foreach (var marker in Markers) marker.Enabled = false;
+        TurnArrow.Enabled = false;
     }
 
     private void Mark(int index, Vector2 at, float size)
     {
-        var marker = markers[index];
+        var marker = Markers[index];
         marker.GameObject.Position = new Vector3(at, 0);
         marker.Size = new Vector2(size);
         marker.Enabled = true;

@@ -30,7 +30,7 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
     private readonly List<Candidate> candidates = new(4 * TableCopy.Cells);
 
     /// <summary>A placement of the hand: its value, first from the table it leaves, then with the waiting shape after it.</summary>
-    private readonly record struct Candidate(double value, int order, int turns, int column, int row, PieceLayout layout, double gained);
+    private readonly record struct Candidate(double Value, int Order, int Turns, int Column, int Row, PieceLayout Layout, double Gained);
 
     public PlannedMove Plan()
     {
@@ -58,7 +58,7 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
         for (int column = 0; column < TableSize.Cells; column++)
             for (int row = 0; row < TableSize.Cells; row++)
                 if (ColourNames.ByVirusKey(table.KeyAt(column, row)) is { } virus && Held(virus) >= 1)
-                    return new PlannedMove(MoveKind.Cure, column, row, colour: virus);
+                    return new PlannedMove(MoveKind.Cure, column, row, Colour: virus);
         return null;
     }
 
@@ -79,23 +79,23 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
                 }
         }
         if (candidates.Count == 0) return null;
-        candidates.Sort((a, b) => a.value != b.value ? b.value.CompareTo(a.value) : a.order.CompareTo(b.order));
+        candidates.Sort((a, b) => a.Value != b.Value ? b.Value.CompareTo(a.Value) : a.Order.CompareTo(b.Order));
         int looked = Math.Min(LookAhead, candidates.Count);
         for (int i = 0; i < looked; i++)
         {
             var c = candidates[i];
             if (waiting is null) continue;
-            Place(table, after, c.layout, c.column, c.row, out _);
-            candidates[i] = c with { value = c.gained - PerTurn * c.turns + BestFollowUp(waiting) };
+            Place(table, after, c.Layout, c.Column, c.Row, out _);
+            candidates[i] = c with { Value = c.Gained - PerTurn * c.Turns + BestFollowUp(waiting) };
         }
         double top = double.NegativeInfinity;
-        for (int i = 0; i < looked; i++) top = Math.Max(top, candidates[i].value);
+        for (int i = 0; i < looked; i++) top = Math.Max(top, candidates[i].Value);
         // Moves this close to the best are as good as it: the choice among them is the bot's own draw.
         int near = 0;
         for (int i = 0; i < looked; i++)
-            if (candidates[i].value >= top - AsGood) candidates[near++] = candidates[i];
+            if (candidates[i].Value >= top - AsGood) candidates[near++] = candidates[i];
         var best = candidates[random.Range(0, near)];
-        return new PlannedMove(MoveKind.Place, best.column, best.row, best.turns, layout: best.layout);
+        return new PlannedMove(MoveKind.Place, best.Column, best.Row, best.Turns, Layout: best.Layout);
     }
 
     /// <summary>The best the waiting shape can do on <see cref="after"/>, in any of its turns.</summary>
@@ -130,7 +130,7 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
             into.Set(column + dx, row + dy, layout.KeyOf(k));
         }
         var outcome = MatchSimulation.Run(into, mask);
-        gained = Rewards.PointsPerClearedCell * outcome.cleared + PotionWon * outcome.potionsWon;
+        gained = Rewards.PointsPerClearedCell * outcome.Cleared + PotionWon * outcome.PotionsWon;
         return true;
     }
 
@@ -166,10 +166,10 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
                 {
                     if (!table.IsFree(column, row)) continue;
                     after.CopyFrom(table);
-                    after.Set(column, row, colour.colourKey);
+                    after.Set(column, row, colour.ColourKey);
                     after.MarkPotionBlock(column, row);
-                    if (MatchSimulation.Run(after, TableCopy.Bit(column, row)).cleared < 3) continue;
-                    var move = new PlannedMove(MoveKind.PotionBlock, column, row, colour: colour);
+                    if (MatchSimulation.Run(after, TableCopy.Bit(column, row)).Cleared < 3) continue;
+                    var move = new PlannedMove(MoveKind.PotionBlock, column, row, Colour: colour);
                     if (hand is null || FitsSomewhere(after, hand)) return move;
                     clears ??= move;
                 }
@@ -185,9 +185,9 @@ public sealed class MovePlanner(LabScene lab, GameRandom random)
                 for (int row = 0; row < TableSize.Cells; row++)
                 {
                     if (!pattern.AnchorFits(column, row) || ColourNames.ByColourKey(table.KeyAt(column, row)) is not { } colour || Held(colour) < 2) continue;
-                    var (ax, ay) = (column + pattern.first.dx, row + pattern.first.dy);
-                    var (bx, by) = (column + pattern.second.dx, row + pattern.second.dy);
-                    if (table.IsFree(ax, ay) && table.IsFree(bx, by)) return new PlannedMove(MoveKind.PotionBlock, ax, ay, colour: colour);
+                    var (ax, ay) = (column + pattern.First.dx, row + pattern.First.dy);
+                    var (bx, by) = (column + pattern.Second.dx, row + pattern.Second.dy);
+                    if (table.IsFree(ax, ay) && table.IsFree(bx, by)) return new PlannedMove(MoveKind.PotionBlock, ax, ay, Colour: colour);
                 }
         return null;
     }

@@ -86,12 +86,12 @@ public static class TableJudge
     }
 
     private static (UInt128 anchors, int[] shifts)[] Orientations(ShapeKind kind) =>
-        kind.orientations.Select(orientation =>
+        kind.Orientations.Select(orientation =>
         {
             var anchors = UInt128.Zero;
             for (int column = 0; column < Size; column++)
                 for (int row = 0; row < Size; row++)
                     if (orientation.AnchorFits(column, row)) anchors |= TableCopy.Bit(column, row);
-            return (anchors, orientation.cells.Select(c => c.dx * Size + c.dy).ToArray());
+            return (anchors, orientation.Cells.Select(c => c.dx * Size + c.dy).ToArray());
         }).ToArray();
 }

@@ -87,7 +87,7 @@ public sealed class Potion : Component
     {
         var colours = ColourNames.PotionOrder;
         for (int i = 0; i < colours.Count; i++)
-            if (string.Equals(colours[i].potionName, name, StringComparison.Ordinal)) return colours[i];
+            if (string.Equals(colours[i].PotionName, name, StringComparison.Ordinal)) return colours[i];
         return null;
     }
 

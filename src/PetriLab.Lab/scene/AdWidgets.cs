@@ -25,9 +25,9 @@ public static class AdWidgets
         ui.Image("InterstitialBench", card, 120, 980, 840, 124, "banner", RgbaColor.White);
         ui.Text("InterstitialThanks", card, 90, 1160, 900, 120, "Thanks for playing!", 80).Color = Label;
         var view = root.AddComponent<AdsView>();
-        view.banner = banner;
-        view.card = card;
-        view.canvasManager = cm;
+        view.Banner = banner;
+        view.Card = card;
+        view.CanvasManager = cm;
         ui.Button("InterstitialClose", card, MenuLayout.InterstitialClose.X, MenuLayout.InterstitialClose.Y, MenuLayout.InterstitialClose.Width, MenuLayout.InterstitialClose.Height, "button", "CLOSE", 100, view.CloseCard);
         card.SetActive(false);
     }

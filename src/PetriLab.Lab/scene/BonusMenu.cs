@@ -22,8 +22,8 @@ public static class BonusMenu
     /// <summary>The reward names by index: the colour keys in the order of the potion pictures, then research.</summary>
     public static readonly IReadOnlyList<string> RewardNames =
     [
-        ColourNames.Blue.colourKey, ColourNames.Green.colourKey, ColourNames.LightBlue.colourKey, ColourNames.Orange.colourKey,
-        ColourNames.Purple.colourKey, ColourNames.Red.colourKey, ColourNames.White.colourKey, ColourNames.Yellow.colourKey,
+        ColourNames.Blue.ColourKey, ColourNames.Green.ColourKey, ColourNames.LightBlue.ColourKey, ColourNames.Orange.ColourKey,
+        ColourNames.Purple.ColourKey, ColourNames.Red.ColourKey, ColourNames.White.ColourKey, ColourNames.Yellow.ColourKey,
         ColourNames.ResearchReward,
     ];
 

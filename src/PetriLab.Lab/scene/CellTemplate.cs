@@ -29,7 +29,7 @@ public static class CellTemplate
         var block = cell.AddComponent<TableBlock>();
         for (int i = 0; i < 8; i++)
         {
-            var key = ColourNames.CellOrder[i].colourKey;
+            var key = ColourNames.CellOrder[i].ColourKey;
             block.sprites[i] = library.Sprite("block_" + key);
             block.spritesPotionBlock[i] = library.Sprite("potion_block_" + key);
         }
@@ -48,7 +48,7 @@ public static class CellTemplate
 
         foreach (var colour in CellChildren.ExplosionOrder)
         {
-            var explosion = scene.CreateObject(colour.colourKey + "_virus_expl", cell);
+            var explosion = scene.CreateObject(colour.ColourKey + "_virus_expl", cell);
             var renderer = explosion.AddComponent<SpriteRenderer>();
             renderer.SortingOrder = 5;
             renderer.Size = new Vector2(1.5f);
@@ -59,8 +59,8 @@ public static class CellTemplate
         for (int i = 0; i < potionLooks.Length; i++)
         {
             var colour = CellChildren.PotionBlockOrder[i];
-            var potionBlock = scene.CreateObject(colour.colourKey + "_potion_block", cell);
-            potionLooks[i] = Look(potionBlock, library.Sprite("potion_block_" + colour.colourKey), 2, RgbaColor.White);
+            var potionBlock = scene.CreateObject(colour.ColourKey + "_potion_block", cell);
+            potionLooks[i] = Look(potionBlock, library.Sprite("potion_block_" + colour.ColourKey), 2, RgbaColor.White);
             potionBlock.SetActive(false);
         }
 

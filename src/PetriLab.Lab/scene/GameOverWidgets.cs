@@ -25,9 +25,9 @@ public static class GameOverWidgets
         loc.scoreRecord_GAMEOVER = Row(ui, over, "BestScore", 760, 48, 60, out cm.playerBestScore_GameOver);
         loc.virusRecord_GAMEOVER = Row(ui, over, "BestKills", 850, 48, 60, out cm.playerBestVirusKills_GameOver);
         var marks = root.AddComponent<RecordMarks>();
-        marks.canvasManager = cm;
-        marks.scoreCrown = Crown(ui, over, "BestScoreCrown", 760);
-        marks.killsCrown = Crown(ui, over, "BestKillsCrown", 850);
+        marks.CanvasManager = cm;
+        marks.ScoreCrown = Crown(ui, over, "BestScoreCrown", 760);
+        marks.KillsCrown = Crown(ui, over, "BestKillsCrown", 850);
         loc.retryGame_GAMEOVER = MenuLook.TextButton(ui, "RetryButton", over, MenuLayout.GameOverRetry, 150, cm.ButtonStart);
         loc.backToMenu_GAMEOVER = MenuLook.TextButton(ui, "MenuButton_GameOver", over, MenuLayout.GameOverMenu, 150, cm.BackToMenuFromGameOver);
         loc.exit_GAMEOVER = MenuLook.TextButton(ui, "ExitButton_GameOver", over, MenuLayout.GameOverExit, 150, cm.ButtonGameExit);

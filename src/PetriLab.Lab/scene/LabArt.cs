@@ -28,9 +28,9 @@ public static class LabArt
 
         foreach (var colour in ColourNames.CellOrder)
         {
-            var key = colour.colourKey;
+            var key = colour.ColourKey;
             var virus = Frames(library, $"virus_{key}_", ArtBook.VirusFrames);
-            library.Add(new AnimationController(colour.animationController, [.. ArtBook.VirusLoop.Select(f => virus[f])], VirusFramesPerSecond));
+            library.Add(new AnimationController(colour.AnimationController, [.. ArtBook.VirusLoop.Select(f => virus[f])], VirusFramesPerSecond));
             library.Add(new AnimationController(ExplosionController(colour), Frames(library, $"expl_{key}_", ArtBook.ExplosionFrames), 13f));
         }
         AddDoctor(library, DoctorCalmController, "doctor_01");
@@ -44,7 +44,7 @@ public static class LabArt
     public static IEnumerable<(Sprite Sprite, PixelImage Image)> Repainted(IEnumerable<Sprite> sprites, ArtBook art) =>
         sprites.Select(s => (s, art.Images.TryGetValue(s.Name, out var image) ? image : s.Image));
 
-    public static string ExplosionController(GameColour colour) => "Explosion_" + colour.colourKey;
+    public static string ExplosionController(GameColour colour) => "Explosion_" + colour.ColourKey;
 
     private static void AddDoctor(SpriteLibrary library, string controller, string pose)
     {

@@ -116,11 +116,11 @@ public sealed class LabScene
         rotationIcon.SetParent(doc.canvasPlayerButtons, worldPositionStays: true);
         DoctorBubbles.Build(new WidgetFactory(scene, library), cm.go_GameMode_Panel, doc);
         var cursor = KeyboardCursor = canvasObject.AddComponent<KeyboardCursor>();
-        cursor.gameManagerRef = gm;
+        cursor.GameManagerRef = gm;
         var keyboard = canvasObject.AddComponent<KeyboardControls>();
-        keyboard.gameManagerRef = gm;
-        keyboard.cursor = cursor;
-        keyboard.colourSymbols = symbols;
+        keyboard.GameManagerRef = gm;
+        keyboard.Cursor = cursor;
+        keyboard.ColourSymbols = symbols;
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
         AdsManager = scene.CreateObject("AdsManager").AddComponent<AdsManager>();

@@ -20,8 +20,8 @@ public static class PotionSlotTemplate
 
     public static SceneObject Create(Scene scene, SpriteLibrary library, GameColour colour, Vector3 shelfPlace)
     {
-        var flask = library.Sprite("flask_" + colour.colourKey);
-        var slot = scene.CreateObject(colour.potionName);
+        var flask = library.Sprite("flask_" + colour.ColourKey);
+        var slot = scene.CreateObject(colour.PotionName);
         slot.Position = shelfPlace;
         slot.LocalScale = new Vector3(RestingScale);
         var potion = slot.AddComponent<Potion>();
@@ -52,14 +52,14 @@ public static class PotionSlotTemplate
         trigger.Offset = new Vector2(0, -0.08f);
         trigger.IsTrigger = true;
 
-        var shelfPicture = scene.CreateObject(colour.potionName + "_Shelf");
+        var shelfPicture = scene.CreateObject(colour.PotionName + "_Shelf");
         shelfPicture.Position = shelfPlace;
         potion.child_Sprite_Static = shelfPicture.AddComponent<SpriteRenderer>();
         potion.child_Sprite_Static.Sprite = flask;
         potion.child_Sprite_Static.Size = PictureSize * RestingScale;
         potion.child_Sprite_Static.SortingOrder = 800;
 
-        var count = scene.CreateObject(colour.potionName + "_Count");
+        var count = scene.CreateObject(colour.PotionName + "_Count");
         count.Position = shelfPlace - new Vector3(0, CountTextBelow, 0);
         potion.text_child_Static = count.AddComponent<WorldText>();
         potion.text_child_Static.Text = "x0";

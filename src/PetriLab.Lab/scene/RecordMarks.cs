@@ -11,15 +11,15 @@ namespace PetriLab.Scenes;
 /// </summary>
 public sealed class RecordMarks : Component
 {
-    public CanvasManager canvasManager = null!;
-    public SceneObject scoreCrown = null!;
-    public SceneObject killsCrown = null!;
+    public CanvasManager CanvasManager = null!;
+    public SceneObject ScoreCrown = null!;
+    public SceneObject KillsCrown = null!;
 
     private int finalScore, finalKills;
 
     protected override void Update()
     {
-        var cm = canvasManager;
+        var cm = CanvasManager;
         var progress = cm.playerProgressRef;
         if (!cm.gameManagerRef.gameIsOver)
         {
@@ -27,7 +27,7 @@ public sealed class RecordMarks : Component
             finalKills = progress.playerVirusKills;
         }
         var settings = Scene.Services.Settings;
-        scoreCrown.SetActive(finalScore > 0 && finalScore >= settings.GetInt(StoredSettings.HighScore));
-        killsCrown.SetActive(finalKills > 0 && finalKills >= settings.GetInt(StoredSettings.VirusKills));
+        ScoreCrown.SetActive(finalScore > 0 && finalScore >= settings.GetInt(StoredSettings.HighScore));
+        KillsCrown.SetActive(finalKills > 0 && finalKills >= settings.GetInt(StoredSettings.VirusKills));
     }
 }

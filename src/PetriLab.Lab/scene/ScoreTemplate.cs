@@ -28,8 +28,8 @@ public static class ScoreTemplate
         popUp.AddComponent<ScoreFade>();
         for (int i = 0; i < 8; i++)
         {
-            var virusOrder = ColourNames.VirusOrder[i].colourKey;
-            var potionOrder = ColourNames.PotionOrder[i].colourKey;
+            var virusOrder = ColourNames.VirusOrder[i].ColourKey;
+            var potionOrder = ColourNames.PotionOrder[i].ColourKey;
             score.simpleScoreSprite[i] = library.Sprite("score_plus5_" + virusOrder);
             score.superScoreSprite[i] = library.Sprite("score_plus50_" + virusOrder);
             score.scorePotionSpritePlus_1[i] = library.Sprite("potion_plus1_" + potionOrder);

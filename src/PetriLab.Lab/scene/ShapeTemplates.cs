@@ -24,7 +24,7 @@ public static class ShapeTemplates
         for (int k = 0; k < templates.Length; k++)
         {
             var kind = ShapeCatalogue.All[k];
-            templates[k] = new Template(kind.name, shape => Build(shape, kind, library));
+            templates[k] = new Template(kind.Name, shape => Build(shape, kind, library));
         }
         return templates;
     }
@@ -33,12 +33,12 @@ public static class ShapeTemplates
     {
         var scene = shape.Scene;
         var blockShape = shape.AddComponent<BlockShape>();
-        for (int i = 0; i < 8; i++) blockShape.colors[i] = library.Sprite("block_" + ColourNames.CellOrder[i].colourKey);
+        for (int i = 0; i < 8; i++) blockShape.colors[i] = library.Sprite("block_" + ColourNames.CellOrder[i].ColourKey);
         shape.AddComponent<BlockFingerMoveOffset>();
         shape.AddComponent<Body2D>();
         var touchArea = shape.AddComponent<BoxCollider>();
 
-        var cells = kind.orientations[0].cells;
+        var cells = kind.Orientations[0].Cells;
         float minX = cells.Min(c => c.dx), maxX = cells.Max(c => c.dx);
         float minY = cells.Min(c => c.dy), maxY = cells.Max(c => c.dy);
         var middle = new Vector2((minX + maxX) / 2f, (minY + maxY) / 2f);

@@ -33,7 +33,7 @@ public static class StateDump
             WritePanels(json, lab);
             WriteBonus(json, lab);
             WriteResearch(json, lab);
-            WriteDoctor(json, lab, worldToWindow);
+            WriteDoctor(json, lab);
             WriteAds(json, lab);
             WriteKeyboard(json, lab, worldToWindow);
             json.WriteEndObject();
@@ -77,7 +77,7 @@ public static class StateDump
         json.WriteNumber("bestPlayerScore", p.bestPlayerScore);
         json.WriteNumber("bestVirusKills", p.bestVirusKills);
         json.WriteStartObject("potions");
-        foreach (var colour in ColourNames.PotionOrder) json.WriteNumber(colour.colourKey, p.PotionCount(colour));
+        foreach (var colour in ColourNames.PotionOrder) json.WriteNumber(colour.ColourKey, p.PotionCount(colour));
         json.WriteEndObject();
         json.WriteNumber(StoredSettings.ActiveGames, settings.GetInt(StoredSettings.ActiveGames));
         json.WriteNumber(StoredSettings.HighScore, settings.GetInt(StoredSettings.HighScore));
@@ -256,7 +256,7 @@ public static class StateDump
     }
 
     /// <summary>The remark on show, if any, with its size and bubble, the doctor's counters, and what hides while the bonus menu is up.</summary>
-    private static void WriteDoctor(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    private static void WriteDoctor(Utf8JsonWriter json, LabScene lab)
     {
         var doc = lab.GameManager.docSpeach;
         var gm = lab.GameManager;

@@ -10,9 +10,9 @@ public static class SymbolsOption
     {
         var (on, off) = MenuLook.SwitchButton(ui, "SymbolsButton_Menu", panel, MenuLayout.OptionsSymbols, 135, symbols.ToggleSymbols);
         var texts = on.GameObject.Parent!.AddComponent<SymbolsOptionTexts>();
-        texts.colourSymbols = symbols;
-        texts.localizationRef = loc;
-        texts.symbolsOn_OPTIONS = on;
-        texts.symbolsOff_OPTIONS = off;
+        texts.ColourSymbols = symbols;
+        texts.LocalizationRef = loc;
+        texts.SymbolsOnCaption = on;
+        texts.SymbolsOffCaption = off;
     }
 }

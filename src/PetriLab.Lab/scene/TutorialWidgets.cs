@@ -40,34 +40,34 @@ public static class TutorialWidgets
         {
             int number = i + 1;
             var screen = screens[i] = ui.Panel($"Tutorial0{number}", tutorial);
-            language.titles[i] = Text(ui, $"Tutorial0{number}Title", screen, TitleRect, TitleSize, TitleInk);
+            language.Titles[i] = Text(ui, $"Tutorial0{number}Title", screen, TitleRect, TitleSize, TitleInk);
             pictures.Draw(number, screen);
             Dots(ui, screen, number);
             if (number > 1)
-                language.backCaptions.Add(Control(ui, $"Tutorial0{number}Back", screen, BackRect, CaptionSize, TutorialTexts.English.Back, show[i - 1]));
+                language.BackCaptions.Add(Control(ui, $"Tutorial0{number}Back", screen, BackRect, CaptionSize, TutorialTexts.English.Back, show[i - 1]));
             if (number < TutorialTexts.Screens)
             {
-                language.nextCaptions.Add(Control(ui, $"Tutorial0{number}Next", screen, NextRect, CaptionSize, TutorialTexts.English.Next, show[i + 1]));
-                language.skipCaptions.Add(Control(ui, $"Tutorial0{number}Skip", screen, SkipRect, SkipCaptionSize, TutorialTexts.English.Skip, () =>
+                language.NextCaptions.Add(Control(ui, $"Tutorial0{number}Next", screen, NextRect, CaptionSize, TutorialTexts.English.Next, show[i + 1]));
+                language.SkipCaptions.Add(Control(ui, $"Tutorial0{number}Skip", screen, SkipRect, SkipCaptionSize, TutorialTexts.English.Skip, () =>
                 {
                     cm.ButtonTutorial();
                     cm.ButtonStart();
                 }));
             }
-            else language.playCaption = Control(ui, $"Tutorial0{number}Play", screen, NextRect, CaptionSize, TutorialTexts.English.Play, cm.ButtonStart);
+            else language.PlayCaption = Control(ui, $"Tutorial0{number}Play", screen, NextRect, CaptionSize, TutorialTexts.English.Play, cm.ButtonStart);
         }
         (cm.go_tut_01, cm.go_tut_02, cm.go_tut_03, cm.go_tut_04, cm.go_tut_05, cm.go_tut_06) = (screens[0], screens[1], screens[2], screens[3], screens[4], screens[5]);
 
         for (int i = 0; i < TutorialTexts.Screens; i++)
-            language.lines[i] = Text(ui, $"Tutorial0{i + 1}Text", tutorial, LinesRect, LineSize, LineInk);
+            language.Lines[i] = Text(ui, $"Tutorial0{i + 1}Text", tutorial, LinesRect, LineSize, LineInk);
         (cm.tut_01_text, cm.tut_02_text, cm.tut_03_text, cm.tut_04_text, cm.tut_05_text, cm.tut_06_text) =
-            (language.lines[0], language.lines[1], language.lines[2], language.lines[3], language.lines[4], language.lines[5]);
+            (language.Lines[0], language.Lines[1], language.Lines[2], language.Lines[3], language.Lines[4], language.Lines[5]);
 
         // At rest on screen 1, as every showing begins.
         for (int i = 1; i < TutorialTexts.Screens; i++)
         {
             screens[i].SetActive(false);
-            language.lines[i].GameObject.SetActive(false);
+            language.Lines[i].GameObject.SetActive(false);
         }
         tutorial.SetActive(false);
     }

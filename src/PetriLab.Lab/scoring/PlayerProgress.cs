@@ -34,7 +34,7 @@ public sealed class PlayerProgress : Component
     /// <summary>The count of one colour's potions; the colour's potion-order index picks the field.</summary>
     public ref int PotionCount(GameColour colour)
     {
-        switch (colour.potionOrder)
+        switch (colour.PotionOrder)
         {
             case 0: return ref player_Potion_Red_Quantaty;
             case 1: return ref player_Potion_Green_Quantaty;

@@ -61,14 +61,14 @@ public sealed class Score : Component
         gameManagerRef = manager.RequireComponent<GameManager>();
         go_Score = GameObject;
         playerProgressRef = manager.RequireComponent<PlayerProgress>();
-        RedPotionSpot = Spot(ColourNames.Red.potionName);
-        GreenPotionSpot = Spot(ColourNames.Green.potionName);
-        BluePotionSpot = Spot(ColourNames.Blue.potionName);
-        OrangePotionSpot = Spot(ColourNames.Orange.potionName);
-        YellowPotionSpot = Spot(ColourNames.Yellow.potionName);
-        PurplePotionSpot = Spot(ColourNames.Purple.potionName);
-        LightBluePotionSpot = Spot(ColourNames.LightBlue.potionName);
-        WhitePotionSpot = Spot(ColourNames.White.potionName);
+        RedPotionSpot = Spot(ColourNames.Red.PotionName);
+        GreenPotionSpot = Spot(ColourNames.Green.PotionName);
+        BluePotionSpot = Spot(ColourNames.Blue.PotionName);
+        OrangePotionSpot = Spot(ColourNames.Orange.PotionName);
+        YellowPotionSpot = Spot(ColourNames.Yellow.PotionName);
+        PurplePotionSpot = Spot(ColourNames.Purple.PotionName);
+        LightBluePotionSpot = Spot(ColourNames.LightBlue.PotionName);
+        WhitePotionSpot = Spot(ColourNames.White.PotionName);
         researchButtonSpot = Spot(ColourNames.ResearchButton);
         kindChildren = [go_simpleScore, go_superScore, go_potionScore, go_potion_5_Score, go_researchScore];
     }
@@ -186,7 +186,7 @@ public sealed class Score : Component
         gameManagerRef.objectPoolRef.SaveGameData();
     }
 
-    private SceneObject SpotOf(GameColour colour) => colour.potionOrder switch
+    private SceneObject SpotOf(GameColour colour) => colour.PotionOrder switch
     {
         0 => RedPotionSpot,
         1 => GreenPotionSpot,
@@ -227,7 +227,7 @@ public sealed class Score : Component
     {
         for (int i = 0; i < order.Count; i++)
         {
-            var key = byVirusKey ? order[i].virusKey : order[i].colourKey;
+            var key = byVirusKey ? order[i].VirusKey : order[i].ColourKey;
             if (key != color) continue;
             renderer.Sprite = looks[i];
             GameObject.Name = color;

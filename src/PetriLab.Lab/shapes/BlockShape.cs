@@ -59,7 +59,7 @@ public sealed class BlockShape : Component
         }
         var library = Scene.Services.Library;
         for (int index = 0; index < 8; index++)
-            virusController[index] = library.LoadController(ColourNames.CellOrder[index].animationController);
+            virusController[index] = library.LoadController(ColourNames.CellOrder[index].AnimationController);
         rb_blockShape = GameObject.RequireComponent<Body2D>();
         GenerationNewShape();
         wholeShapeCollidesWithTable = false;
@@ -90,14 +90,14 @@ public sealed class BlockShape : Component
             {
                 animationBlockSprite[k].Enabled = true;
                 animationBlockSprite[k].RuntimeAnimatorController = virusController[c];
-                piece.colorThisPiece = colour.virusKey;
+                piece.colorThisPiece = colour.VirusKey;
                 piece.thisBlockIsVirus = true;
             }
             else
             {
                 animationBlockSprite[k].Enabled = false;
                 colorBlockSprite[k].Sprite = colors[c];
-                piece.colorThisPiece = colour.colourKey;
+                piece.colorThisPiece = colour.ColourKey;
                 piece.thisBlockIsVirus = false;
             }
         }
@@ -112,7 +112,7 @@ public sealed class BlockShape : Component
     {
         if (ShapeCatalogue.ByName(blockName) is not { } kind) return;
         string?[] keys = [bl_1_name, bl_2_name, bl_3_name, bl_4_name];
-        for (int k = 0; k < kind.pieceCount && k < pieces.Count; k++)
+        for (int k = 0; k < kind.PieceCount && k < pieces.Count; k++)
         {
             var key = keys[k];
             var piece = pieces[k];
@@ -120,14 +120,14 @@ public sealed class BlockShape : Component
             if (ColourNames.ByVirusKey(key) is { } virus)
             {
                 animationBlockSprite[k].Enabled = true;
-                animationBlockSprite[k].RuntimeAnimatorController = virusController[virus.cellOrder];
+                animationBlockSprite[k].RuntimeAnimatorController = virusController[virus.CellOrder];
                 piece.colorThisPiece = key;
                 piece.thisBlockIsVirus = true;
             }
             else if (ColourNames.ByColourKey(key) is { } colour)
             {
                 animationBlockSprite[k].Enabled = false;
-                colorBlockSprite[k].Sprite = colors[colour.cellOrder];
+                colorBlockSprite[k].Sprite = colors[colour.CellOrder];
                 piece.colorThisPiece = key;
                 piece.thisBlockIsVirus = false;
             }

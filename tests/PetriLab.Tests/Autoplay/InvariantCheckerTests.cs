@@ -73,8 +73,8 @@ public sealed class InvariantCheckerTests
         {
             case "an empty cell that holds a virus": cell.slotWithVirus = true; break;
             case "a virus key on a cell without the virus flag": cell.slotWithVirus = false; break;
-            case "a plain cell whose object has another name": cell.GameObject.Name = ColourNames.Red.colourKey; break;
-            case "an empty cell named with a colour while nothing lies on it": cell.GameObject.Name = cell.tableBlockName = ColourNames.Red.colourKey; break;
+            case "a plain cell whose object has another name": cell.GameObject.Name = ColourNames.Red.ColourKey; break;
+            case "an empty cell named with a colour while nothing lies on it": cell.GameObject.Name = cell.tableBlockName = ColourNames.Red.ColourKey; break;
             case "an empty cell that shows its filled look": cell.go_filled_Block.SetActive(true); break;
             case "a filled cell flagged empty": cell.isEmpty = true; break;
         }
@@ -82,9 +82,9 @@ public sealed class InvariantCheckerTests
         long frame = checker.Frame + 1;
         Check(lab, checker);
         // A filled cell flagged empty also looks cleared without its points.
-        var violation = Assert.Single(checker.Violations, v => v.rule == InvariantChecker.CellRule);
-        Assert.Equal((frame, Seed), (violation.frame, violation.seed));
-        Assert.Contains($"({column}, {row})", violation.detail);
+        var violation = Assert.Single(checker.Violations, v => v.Rule == InvariantChecker.CellRule);
+        Assert.Equal((frame, Seed), (violation.Frame, violation.Seed));
+        Assert.Contains($"({column}, {row})", violation.Detail);
     }
 
     /// <summary>A match that takes in a potion block flags every cell of its pattern until the flags are reset before the next move; a flag that stays is a fault.</summary>
@@ -96,7 +96,7 @@ public sealed class InvariantCheckerTests
     {
         var (lab, checker) = Playing();
         var cell = lab.Cell(column, row);
-        if (fault == "a potion block without its look") cell.GameObject.GetChild(ColourNames.Red.potionBlockChild).SetActive(false);
+        if (fault == "a potion block without its look") cell.GameObject.GetChild(ColourNames.Red.PotionBlockChild).SetActive(false);
         else cell.isPotion = true;
         Assert.True(InvariantChecker.SpreadPotionFlag(cell));
         int window = (int)(InvariantChecker.SpreadSeconds / LabHarness.FrameSeconds);
@@ -104,8 +104,8 @@ public sealed class InvariantCheckerTests
         Assert.Empty(checker.Violations);
         Check(lab, checker, 10);
         var violation = Assert.Single(checker.Violations);
-        Assert.Equal(InvariantChecker.CellRule, violation.rule);
-        Assert.Contains($"({column}, {row})", violation.detail);
+        Assert.Equal(InvariantChecker.CellRule, violation.Rule);
+        Assert.Contains($"({column}, {row})", violation.Detail);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class InvariantCheckerTests
                 break;
         }
         Check(lab, checker, (int)(InvariantChecker.ShapeWindowSeconds / LabHarness.FrameSeconds) + 2);
-        Assert.Equal(InvariantChecker.ShapeRule, Assert.Single(checker.Violations).rule);
+        Assert.Equal(InvariantChecker.ShapeRule, Assert.Single(checker.Violations).Rule);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class InvariantCheckerTests
             "..........",
             "BB........",
         ], "Block_04");
-        lab.SetHandKeys(ColourNames.Blue.colourKey);
+        lab.SetHandKeys(ColourNames.Blue.ColourKey);
         int before = lab.Progress.playerScore;
         Check(lab, checker);
         lab.HoverHandOver(2, 0);
@@ -183,7 +183,7 @@ public sealed class InvariantCheckerTests
             case "a cure that gives no points": lab.Cell(3, 4).ChangeBlockOnKillVirusByPotion(); lab.Progress.playerScore -= 50; break;
         }
         Check(lab, checker);
-        Assert.Equal(InvariantChecker.ScoreRule, Assert.Single(checker.Violations).rule);
+        Assert.Equal(InvariantChecker.ScoreRule, Assert.Single(checker.Violations).Rule);
     }
 
     [Fact]
@@ -197,8 +197,8 @@ public sealed class InvariantCheckerTests
         lab.Progress.player_Research = -1;
         Check(lab, checker);
         Assert.Equal(2, checker.Violations.Count);
-        Assert.All(checker.Violations, v => Assert.Equal(InvariantChecker.CounterRule, v.rule));
-        Assert.Contains(ColourNames.Purple.potionName, checker.Violations[0].detail);
+        Assert.All(checker.Violations, v => Assert.Equal(InvariantChecker.CounterRule, v.Rule));
+        Assert.Contains(ColourNames.Purple.PotionName, checker.Violations[0].Detail);
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public sealed class InvariantCheckerTests
         Assert.Empty(checker.Violations);
         Check(lab, checker, 20);
         Assert.False(lab.Game.gameIsOver);
-        Assert.Equal(InvariantChecker.SoftLockRule, Assert.Single(checker.Violations).rule);
+        Assert.Equal(InvariantChecker.SoftLockRule, Assert.Single(checker.Violations).Rule);
     }
 
     [Fact]
@@ -232,8 +232,8 @@ public sealed class InvariantCheckerTests
         var (_, checker) = Playing();
         checker.Threw(new InvalidOperationException("broken"));
         var violation = Assert.Single(checker.Violations);
-        Assert.Equal((InvariantChecker.ExceptionRule, 2L), (violation.rule, violation.frame));
-        Assert.Contains("broken", violation.detail);
+        Assert.Equal((InvariantChecker.ExceptionRule, 2L), (violation.Rule, violation.Frame));
+        Assert.Contains("broken", violation.Detail);
     }
 
     [Theory]
@@ -246,10 +246,10 @@ public sealed class InvariantCheckerTests
         try
         {
             var result = new SoakGame(LabHarness.Art, LabHarness.Sounds, seed, folder.FullName).Play();
-            Assert.Empty(result.violations);
-            Assert.Equal("game over", result.ending);
-            Assert.True(result.turns > 5, $"{result.turns} turns");
-            Assert.NotEmpty(result.extraInput);
+            Assert.Empty(result.Violations);
+            Assert.Equal("game over", result.Ending);
+            Assert.True(result.Turns > 5, $"{result.Turns} turns");
+            Assert.NotEmpty(result.ExtraInput);
         }
         finally
         {

@@ -34,7 +34,7 @@ public sealed class MoveHintTests
     private static MoveHint Hint(LabHarness lab) => lab.Scene.AllObjects.Select(o => o.GetComponent<MoveHint>()).First(h => h is not null)!;
 
     private static IEnumerable<Vector2> Lit(MoveHint hint) =>
-        hint.markers.Where(m => m.Enabled).Select(m => new Vector2(m.GameObject.Position.X, m.GameObject.Position.Y));
+        hint.Markers.Where(m => m.Enabled).Select(m => new Vector2(m.GameObject.Position.X, m.GameObject.Position.Y));
 
     [Fact]
     public void The_hint_key_lights_the_planners_move_for_two_seconds_and_changes_nothing()
@@ -52,9 +52,9 @@ public sealed class MoveHintTests
         lab.Input.PressKey(GameKey.Hint);
         lab.Frame();
 
-        Assert.Equal((expected.kind, expected.column, expected.row, expected.turns), (hint.Shown!.kind, hint.Shown.column, hint.Shown.row, hint.Shown.turns));
-        Assert.Equal(expected.cells.Select(c => new Vector2(c.column, c.row)), Lit(hint));
-        Assert.Equal(expected.turns > 0, hint.turnArrow.Enabled);
+        Assert.Equal((expected.Kind, expected.Column, expected.Row, expected.Turns), (hint.Shown!.Kind, hint.Shown.Column, hint.Shown.Row, hint.Shown.Turns));
+        Assert.Equal(expected.Cells.Select(c => new Vector2(c.column, c.row)), Lit(hint));
+        Assert.Equal(expected.Turns > 0, hint.TurnArrow.Enabled);
         lab.Advance(MoveHint.Seconds - 0.1);
         Assert.NotNull(hint.Shown);
         lab.Advance(0.2);
@@ -77,7 +77,7 @@ public sealed class MoveHintTests
         lab.Input.PressKey(GameKey.Hint);
         lab.Frame();
 
-        Assert.Equal(MoveKind.Cure, hint.Shown!.kind);
+        Assert.Equal(MoveKind.Cure, hint.Shown!.Kind);
         var slot = lab.Game.potionsList.Select(s => s.RequireComponent<Potion>()).First(p => p.Colour == ColourNames.Green).startPotision;
         Assert.Equal([new Vector2(3, 6), new Vector2(slot.X, slot.Y)], Lit(hint));
     }

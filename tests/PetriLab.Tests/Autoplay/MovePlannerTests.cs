@@ -52,13 +52,13 @@ public sealed class MovePlannerTests
     [Fact]
     public void It_places_a_piece_where_it_completes_a_match_rather_than_anywhere_else()
     {
-        var lab = Started("Block_04", ColourNames.Red.colourKey);
+        var lab = Started("Block_04", ColourNames.Red.ColourKey);
         var board = (string[])Board.Empty.Clone();
         board[5] = "....RR....";
         Board.Apply(lab, board);
 
         var move = Planner(lab).Plan();
-        Assert.Equal(MoveKind.Place, move.kind);
+        Assert.Equal(MoveKind.Place, move.Kind);
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Progress.playerScore > 0 && RandomPlayer.Settled(lab.Scene, lab.Lab, lab.Input));
 
@@ -70,15 +70,15 @@ public sealed class MovePlannerTests
     public void It_fills_a_lone_hole_and_keeps_the_only_square_free()
     {
         // A virus piece matches nothing, so only the room left decides.
-        var lab = Started("Block_04", ColourNames.Red.virusKey);
+        var lab = Started("Block_04", ColourNames.Red.VirusKey);
         Board.Apply(lab, FullBut((1, 8), (6, 2), (7, 2), (6, 3), (7, 3)));
         // With no waiting shape to look ahead at, the table left alone decides.
         lab.Pool.go_waitingBlockShape!.SetActive(false);
 
         var move = Planner(lab).Plan();
 
-        Assert.Equal(MoveKind.Place, move.kind);
-        Assert.Equal([(1, 8)], move.cells);
+        Assert.Equal(MoveKind.Place, move.Kind);
+        Assert.Equal([(1, 8)], move.Cells);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class MovePlannerTests
     [InlineData(3)]
     public void It_turns_the_shape_to_fit_the_only_place_left_and_drops_it_there(int quarterTurns)
     {
-        var lab = Started("Block_05", ColourNames.Red.virusKey, ColourNames.Blue.virusKey, ColourNames.Green.virusKey, ColourNames.White.virusKey);
+        var lab = Started("Block_05", ColourNames.Red.VirusKey, ColourNames.Blue.VirusKey, ColourNames.Green.VirusKey, ColourNames.White.VirusKey);
         var turned = PieceLayout.Of(lab.Hand).Turned(quarterTurns);
         var hole = Enumerable.Range(0, turned.Count).Select(k => (4 + turned.CellOf(k).dx, 5 + turned.CellOf(k).dy)).ToArray();
         Board.Apply(lab, FullBut(hole));
@@ -108,7 +108,7 @@ public sealed class MovePlannerTests
         lab.Progress.PotionCount(ColourNames.Red) = 1;
 
         var move = Planner(lab).Plan();
-        Assert.Equal((MoveKind.Cure, 5, 5), (move.kind, move.column, move.row));
+        Assert.Equal((MoveKind.Cure, 5, 5), (move.Kind, move.Column, move.Row));
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Progress.playerVirusKills == 1);
 
@@ -125,7 +125,7 @@ public sealed class MovePlannerTests
         Board.Apply(lab, FullBut(Enumerable.Range(0, layout.Count).Select(k => (3 + layout.CellOf(k).dx, 5 + layout.CellOf(k).dy)).ToArray()));
         lab.Progress.player_Research = 2;
 
-        Assert.Equal(MoveKind.Research, Planner(lab).Plan().kind);
+        Assert.Equal(MoveKind.Research, Planner(lab).Plan().Kind);
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Pool.go_activeBlockShape == waiting);
 
@@ -135,7 +135,7 @@ public sealed class MovePlannerTests
     [Fact]
     public void Its_simulated_clearing_agrees_with_the_game_on_what_a_drop_clears()
     {
-        var lab = Started("Block_06", ColourNames.Red.colourKey, ColourNames.Red.colourKey, ColourNames.Blue.colourKey);
+        var lab = Started("Block_06", ColourNames.Red.ColourKey, ColourNames.Red.ColourKey, ColourNames.Blue.ColourKey);
         var board = (string[])Board.Empty.Clone();
         board[4] = "..R.B.....";
         board[5] = "..RBB.....";
@@ -145,12 +145,12 @@ public sealed class MovePlannerTests
         copy.ReadFrom(lab.Table);
         var filled = UInt128.Zero;
         int k = 0;
-        foreach (var (column, row) in move.cells)
+        foreach (var (column, row) in move.Cells)
         {
-            copy.Set(column, row, move.layout!.KeyOf(k++));
+            copy.Set(column, row, move.Layout!.KeyOf(k++));
             filled |= TableCopy.Bit(column, row);
         }
-        int cleared = MatchSimulation.Run(copy, filled).cleared;
+        int cleared = MatchSimulation.Run(copy, filled).Cleared;
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         var dropped = lab.Pool.go_activeBlockShape;
 
@@ -173,7 +173,7 @@ public sealed class MovePlannerTests
         lab.Progress.PotionCount(ColourNames.Red) = 1;
 
         var move = Planner(lab).Plan();
-        Assert.Equal((MoveKind.PotionBlock, 2, 5, ColourNames.Red), (move.kind, move.column, move.row, move.colour));
+        Assert.Equal((MoveKind.PotionBlock, 2, 5, ColourNames.Red), (move.Kind, move.Column, move.Row, move.Colour));
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(3));
         PlayUntil(lab, bot, () => lab.Progress.playerScore > 0 && RandomPlayer.Settled(lab.Scene, lab.Lab, lab.Input));
 

@@ -52,7 +52,7 @@ public sealed class VirusWindowTests(ArtBookFixture fixture) : IClassFixture<Art
         {
             var seen = Squared(image, at, side);
             var nearest = candidates.MinBy(c => Distance(seen, c.squares));
-            string expected = potion ? "potion_block_" + key : ColourNames.ByVirusKey(key) is { } virus ? $"virus_{virus.colourKey}_" : "block_" + key;
+            string expected = potion ? "potion_block_" + key : ColourNames.ByVirusKey(key) is { } virus ? $"virus_{virus.ColourKey}_" : "block_" + key;
             Assert.True(nearest.name.StartsWith(expected, StringComparison.Ordinal), $"{key} at ({at.x:F0}, {at.y:F0}) looks like {nearest.name}");
         }
     }
@@ -63,9 +63,9 @@ public sealed class VirusWindowTests(ArtBookFixture fixture) : IClassFixture<Art
         var names = new List<string>();
         foreach (var colour in ColourNames.CellOrder)
         {
-            names.Add("block_" + colour.colourKey);
-            names.Add("potion_block_" + colour.colourKey);
-            for (int f = 0; f < ArtBook.VirusFrames; f++) names.Add($"virus_{colour.colourKey}_{f}");
+            names.Add("block_" + colour.ColourKey);
+            names.Add("potion_block_" + colour.ColourKey);
+            for (int f = 0; f < ArtBook.VirusFrames; f++) names.Add($"virus_{colour.ColourKey}_{f}");
         }
         return names.Select(n => (n, Squared(art[n]))).ToList();
     }

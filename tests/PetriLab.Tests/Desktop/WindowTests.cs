@@ -142,7 +142,7 @@ public sealed class WindowTests : IDisposable
         var (column, row) = plan.Virus;
         Assert.Equal("Block_Blank", cells[10 * column + row].GetProperty("name").GetString());
         Assert.Equal(expected.Table.blocks_PlayableArea.Select(c => c.Name), cells.Select(c => c.GetProperty("name").GetString()));
-        var slot = root.GetProperty("potionSlots").EnumerateArray().Single(s => s.GetProperty("name").GetString() == plan.Colour.potionName);
+        var slot = root.GetProperty("potionSlots").EnumerateArray().Single(s => s.GetProperty("name").GetString() == plan.Colour.PotionName);
         Assert.Equal(expected.Progress.PotionCount(plan.Colour), slot.GetProperty("count").GetInt32());
         Assert.False(slot.GetProperty("isPicked").GetBoolean() || slot.GetProperty("isDraging").GetBoolean());
         var home = expected.Slot(plan.Colour).startPotision;

@@ -47,14 +47,14 @@ public sealed class ClearingTests
     {
         var lab = GameWithBoard(["..........", "..........", "..........", "..........", "..........", "..........", "..........", "...RRR....", "..........", ".........."]);
         lab.PutInHand("Block_04");
-        lab.SetHandKeys(ColourNames.Red.virusKey);
+        lab.SetHandKeys(ColourNames.Red.VirusKey);
         lab.Game.StartRoutine(lab.Game.CheckTableAfterPlayerTurn());
         lab.SecondsUntil(() => lab.Cell(3, 2).isEmpty);
         lab.HoverHandOver(3, 2);
         lab.Release();
         lab.Advance(1);
         var cell = lab.Cell(3, 2);
-        Assert.Equal((ColourNames.Red.virusKey, false, true), (cell.GameObject.Name, cell.isEmpty, cell.slotWithVirus));
+        Assert.Equal((ColourNames.Red.VirusKey, false, true), (cell.GameObject.Name, cell.isEmpty, cell.slotWithVirus));
         Assert.Equal(15, lab.Progress.playerScore);
     }
 

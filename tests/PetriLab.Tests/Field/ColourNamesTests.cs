@@ -16,7 +16,7 @@ public sealed class ColourNamesTests
     public void Every_colour_sits_at_its_index_in_each_order(string key, string virus, string potion, int cell, int virusIndex, int potionIndex, int explosion, int potionBlock)
     {
         var colour = ColourNames.ByColourKey(key)!;
-        Assert.Equal((virus, potion, explosion, potionBlock), (colour.virusKey, colour.potionName, colour.explosionChild, colour.potionBlockChild));
+        Assert.Equal((virus, potion, explosion, potionBlock), (colour.VirusKey, colour.PotionName, colour.ExplosionChild, colour.PotionBlockChild));
         Assert.Same(colour, ColourNames.CellOrder[cell]);
         Assert.Same(colour, ColourNames.VirusOrder[virusIndex]);
         Assert.Same(colour, ColourNames.PotionOrder[potionIndex]);

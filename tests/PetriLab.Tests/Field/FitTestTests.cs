@@ -15,9 +15,9 @@ public sealed class FitTestTests
         return rows.Select(r => new string(r)).ToArray();
     }
 
-    public sealed record Case(string name, string[] board, string shape, int redPotions, int research, bool over, (int, int)[]? potionBlocks = null)
+    public sealed record Case(string Name, string[] Board, string Shape, int RedPotions, int Research, bool Over, (int, int)[]? PotionBlocks = null)
     {
-        public override string ToString() => name;
+        public override string ToString() => Name;
     }
 
     public static TheoryData<Case> Cases() => new()
@@ -51,13 +51,13 @@ public sealed class FitTestTests
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
-        lab.PutInHand(c.shape);
+        lab.PutInHand(c.Shape);
         lab.Hand.GameObject.LocalRotationZ = 90;
-        Board.Apply(lab, c.board, c.potionBlocks ?? []);
-        lab.Progress.player_Potion_Red_Quantaty = c.redPotions;
-        lab.Progress.player_Research = c.research;
+        Board.Apply(lab, c.Board, c.PotionBlocks ?? []);
+        lab.Progress.player_Potion_Red_Quantaty = c.RedPotions;
+        lab.Progress.player_Research = c.Research;
         lab.Table.CheckGameOverStatus();
-        Assert.Equal(c.over, lab.Game.gameIsOver);
+        Assert.Equal(c.Over, lab.Game.gameIsOver);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class FitTestTests
     [InlineData("Block_11", "d", 1, 8, 1, 9)]
     public void Anchors_are_exactly_those_that_keep_the_placement_on_the_table(string kind, string label, int minColumn, int maxColumn, int minRow, int maxRow)
     {
-        var orientation = ShapeCatalogue.All.Single(k => k.name == kind).orientations.Single(o => o.label == label);
-        Assert.Equal((minColumn, maxColumn, minRow, maxRow), (orientation.minColumn, orientation.maxColumn, orientation.minRow, orientation.maxRow));
+        var orientation = ShapeCatalogue.All.Single(k => k.Name == kind).Orientations.Single(o => o.Label == label);
+        Assert.Equal((minColumn, maxColumn, minRow, maxRow), (orientation.MinColumn, orientation.MaxColumn, orientation.MinRow, orientation.MaxRow));
     }
 }

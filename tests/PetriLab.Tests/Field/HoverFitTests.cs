@@ -52,9 +52,9 @@ public sealed class HoverFitTests
         "BGBGBGBGBG",
     ];
 
-    public sealed record Case(string name, string[] board, string shape, string key, int column, int row, int redPotions, bool over)
+    public sealed record Case(string Name, string[] Board, string Shape, string Key, int Column, int Row, int RedPotions, bool Over)
     {
-        public override string ToString() => name;
+        public override string ToString() => Name;
     }
 
     public static TheoryData<Case> Cases() => new()
@@ -71,16 +71,16 @@ public sealed class HoverFitTests
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
-        lab.PutInHand(c.shape);
-        lab.SetHandKeys(Enumerable.Repeat(c.key, lab.Hand.Pieces.Count).ToArray());
-        Board.Apply(lab, c.board);
-        lab.Progress.player_Potion_Red_Quantaty = c.redPotions;
+        lab.PutInHand(c.Shape);
+        lab.SetHandKeys(Enumerable.Repeat(c.Key, lab.Hand.Pieces.Count).ToArray());
+        Board.Apply(lab, c.Board);
+        lab.Progress.player_Potion_Red_Quantaty = c.RedPotions;
 
-        lab.HoverHandOver(c.column, c.row);
-        Assert.Equal(c.key, lab.Cell(c.column, c.row).GameObject.Name);
+        lab.HoverHandOver(c.Column, c.Row);
+        Assert.Equal(c.Key, lab.Cell(c.Column, c.Row).GameObject.Name);
 
         lab.Table.CheckGameOverStatus();
-        Assert.Equal(c.over, lab.Game.gameIsOver);
+        Assert.Equal(c.Over, lab.Game.gameIsOver);
     }
 
     [Fact]

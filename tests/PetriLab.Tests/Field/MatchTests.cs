@@ -7,9 +7,9 @@ namespace PetriLab.Tests.Field;
 [Collection(SceneCollection.Name)]
 public sealed class MatchTests
 {
-    public sealed record Case(string name, string[] board, (int, int)[] potionBlocks, (int, int)[] matched, int entries, string[] awarded)
+    public sealed record Case(string Name, string[] Board, (int, int)[] PotionBlocks, (int, int)[] Matched, int Entries, string[] Awarded)
     {
-        public override string ToString() => name;
+        public override string ToString() => Name;
     }
 
     public static TheoryData<Case> Cases() => new()
@@ -51,14 +51,14 @@ public sealed class MatchTests
     public void A_search_records_its_cells_and_awards_one_potion_per_colour(Case c)
     {
         var lab = TableScene.Ready();
-        Board.Apply(lab, c.board, c.potionBlocks);
+        Board.Apply(lab, c.Board, c.PotionBlocks);
         TableScene.SearchOnce(lab);
         var recorded = lab.Game.allMatchedBlocks.Select(o => o.RequireComponent<TableBlock>()).Select(b => (b.column, b.row)).ToList();
-        Assert.Equal(c.entries, recorded.Count);
-        Assert.Equal(c.matched.OrderBy(p => p), recorded.Distinct().OrderBy(p => p));
-        Assert.Equal(c.entries > 0, lab.Game.matchWasFound);
-        var awarded = ColourNames.PotionOrder.Where(col => lab.Game.WasAddedOnMatch(col)).Select(col => col.colourKey);
-        Assert.Equal(c.awarded.OrderBy(s => s), awarded.OrderBy(s => s));
+        Assert.Equal(c.Entries, recorded.Count);
+        Assert.Equal(c.Matched.OrderBy(p => p), recorded.Distinct().OrderBy(p => p));
+        Assert.Equal(c.Entries > 0, lab.Game.matchWasFound);
+        var awarded = ColourNames.PotionOrder.Where(col => lab.Game.WasAddedOnMatch(col)).Select(col => col.ColourKey);
+        Assert.Equal(c.Awarded.OrderBy(s => s), awarded.OrderBy(s => s));
     }
 
     [Fact]

@@ -124,9 +124,9 @@ public sealed class TableTests
         };
         foreach (var colour in ColourNames.CellOrder)
         {
-            Assert.Same(cell.GameObject.GetChild(colour.explosionChild), explosions[colour]);
-            Assert.Same(cell.GameObject.GetChild(colour.potionBlockChild), potionBlocks[colour]);
-            Assert.Equal(colour.colourKey + "_potion_block", potionBlocks[colour].Name);
+            Assert.Same(cell.GameObject.GetChild(colour.ExplosionChild), explosions[colour]);
+            Assert.Same(cell.GameObject.GetChild(colour.PotionBlockChild), potionBlocks[colour]);
+            Assert.Equal(colour.ColourKey + "_potion_block", potionBlocks[colour].Name);
         }
         Assert.Same(cell.go_filled_Block, cell.GameObject.GetChild(0));
         Assert.Same(cell.go_empty_Block, cell.GameObject.GetChild(1));

@@ -63,7 +63,7 @@ public sealed class ColourSymbolsTests
         string Caption()
         {
             var texts = lab.Scene.FindComponent<SymbolsOptionTexts>()!;
-            var shown = new[] { texts.symbolsOn_OPTIONS, texts.symbolsOff_OPTIONS }.Single(t => t.GameObject.ActiveInHierarchy);
+            var shown = new[] { texts.SymbolsOnCaption, texts.SymbolsOffCaption }.Single(t => t.GameObject.ActiveInHierarchy);
             return shown.Text;
         }
         Assert.Equal(onCaption, Caption());
@@ -92,7 +92,7 @@ public sealed class ColourSymbolsTests
         lab.Click(MenuLayout.MainOptions);
 
         var texts = lab.Scene.FindComponent<SymbolsOptionTexts>()!;
-        foreach (var caption in new[] { texts.symbolsOn_OPTIONS, texts.symbolsOff_OPTIONS })
+        foreach (var caption in new[] { texts.SymbolsOnCaption, texts.SymbolsOffCaption })
         {
             var size = fonts.AtPixelSize(caption.FontSize).MeasureString(caption.Text);
             // Room for the rounded ends of the button, as every menu caption leaves.

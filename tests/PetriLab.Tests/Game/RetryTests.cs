@@ -12,20 +12,20 @@ public sealed class RetryTests
     private static readonly string[] TwoReds = [.. Board.Empty[..9], "...RR....."];
 
     /// <summary>When the game is ended: seconds into the start sequence, or seconds after a drop (with or without a line).</summary>
-    public sealed record Moment(string name, double? intoStart = null, double? afterDrop = null, bool line = false)
+    public sealed record Moment(string Name, double? IntoStart = null, double? AfterDrop = null, bool Line = false)
     {
-        public override string ToString() => name;
+        public override string ToString() => Name;
     }
 
     public static TheoryData<Moment> Moments() => new()
     {
-        new("1 s into the start sequence", intoStart: 1.0),
-        new("2 s into the start sequence", intoStart: 2.0),
-        new("0.5 s after a drop", afterDrop: 0.5),
-        new("1.2 s after a drop", afterDrop: 1.2),
-        new("1.6 s after a drop", afterDrop: 1.6),
-        new("while a line is being cleared", afterDrop: 0.5, line: true),
-        new("just after a line was cleared", afterDrop: 0.7, line: true),
+        new("1 s into the start sequence", IntoStart: 1.0),
+        new("2 s into the start sequence", IntoStart: 2.0),
+        new("0.5 s after a drop", AfterDrop: 0.5),
+        new("1.2 s after a drop", AfterDrop: 1.2),
+        new("1.6 s after a drop", AfterDrop: 1.6),
+        new("while a line is being cleared", AfterDrop: 0.5, Line: true),
+        new("just after a line was cleared", AfterDrop: 0.7, Line: true),
     };
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class RetryTests
     public void Ending_from_the_in_game_menu_at_any_moment_leaves_the_next_game_clean(Moment m)
     {
         var lab = new LabHarness(seed: 2);
-        if (m.intoStart is { } intoStart)
+        if (m.IntoStart is { } intoStart)
         {
             lab.Frame();
             lab.Game.RunGame();
@@ -43,7 +43,7 @@ public sealed class RetryTests
         {
             lab.StartGame();
             lab.PutInHand("Block_04");
-            if (m.line)
+            if (m.Line)
             {
                 Board.Apply(lab, TwoReds);
                 lab.SetHandKeys("red");
@@ -54,7 +54,7 @@ public sealed class RetryTests
                 lab.SetHandKeys("green");
                 lab.DropHandOn(6, 3);
             }
-            lab.Advance(m.afterDrop!.Value);
+            lab.Advance(m.AfterDrop!.Value);
         }
 
         lab.Game.RetryFromGameModeMenu();

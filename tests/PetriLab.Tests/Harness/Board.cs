@@ -46,7 +46,7 @@ public static class Board
         }
         var colour = Letters.TryGetValue(char.ToUpperInvariant(letter), out var c) ? c : throw new ArgumentException($"no colour has the letter '{letter}'");
         bool virus = char.IsLower(letter);
-        cell.GameObject.Name = cell.tableBlockName = virus ? colour.virusKey : colour.colourKey;
+        cell.GameObject.Name = cell.tableBlockName = virus ? colour.VirusKey : colour.ColourKey;
         cell.isEmpty = false;
         cell.slotWithVirus = virus;
         cell.go_filled_Block.SetActive(true);
@@ -71,8 +71,8 @@ public static class Board
         if (name == ColourNames.BlockBlank) return '.';
         foreach (var (letter, colour) in Letters)
         {
-            if (name == colour.colourKey) return letter;
-            if (name == colour.virusKey) return char.ToLowerInvariant(letter);
+            if (name == colour.ColourKey) return letter;
+            if (name == colour.VirusKey) return char.ToLowerInvariant(letter);
         }
         return '?';
     }

@@ -95,9 +95,9 @@ public sealed class RandomPlayer
             // A release over two cells at once leaves the potion held where it was let go.
             var held = gm.potionsList.Select(s => s.RequireComponent<Potion>()).FirstOrDefault(p => p.isPicked);
             if (held is null) return;
-            var targets = LegalActions.Of(lab).Where(a => a.kind is ActionKind.Cure or ActionKind.PotionBlock && ReferenceEquals(a.colour, held.Colour)).ToList();
+            var targets = LegalActions.Of(lab).Where(a => a.Kind is ActionKind.Cure or ActionKind.PotionBlock && ReferenceEquals(a.Colour, held.Colour)).ToList();
             var to = targets.Count > 0 ? targets[random.Range(0, targets.Count)] : null;
-            CarryPotion(held, to is null ? Flat(lab.ObjectPool.go_playerHandsArea.Position) : new Vector2(to.column, to.row), Flat(held.GameObject.Position));
+            CarryPotion(held, to is null ? Flat(lab.ObjectPool.go_playerHandsArea.Position) : new Vector2(to.Column, to.Row), Flat(held.GameObject.Position));
             return;
         }
         if (lab.ObjectPool.go_activeBlockShape is { } shown && shown.RequireComponent<BlockShape>() is { isActive: true, isDraging: true })
@@ -118,7 +118,7 @@ public sealed class RandomPlayer
     {
         var actions = LegalActions.Of(lab);
         if (actions.Count == 0) return;
-        var kinds = actions.Select(a => a.kind).Distinct().ToList();
+        var kinds = actions.Select(a => a.Kind).Distinct().ToList();
         var weights = kinds.Select(k => k switch
         {
             ActionKind.Placement => 12,
@@ -129,9 +129,9 @@ public sealed class RandomPlayer
         int roll = random.Range(0, weights.Sum());
         int i = 0;
         while (roll >= weights[i]) roll -= weights[i++];
-        var chosen = actions.Where(a => a.kind == kinds[i]).ToList();
+        var chosen = actions.Where(a => a.Kind == kinds[i]).ToList();
         var action = chosen[random.Range(0, chosen.Count)];
-        switch (action.kind)
+        switch (action.Kind)
         {
             case ActionKind.Placement: PlaceHand(); break;
             case ActionKind.Research:
@@ -141,9 +141,9 @@ public sealed class RandomPlayer
                 wait = 2;
                 break;
             default:
-                var slot = lab.GameManager.potionsList.Select(s => s.RequireComponent<Potion>()).First(p => ReferenceEquals(p.Colour, action.colour));
-                Count(action.kind == ActionKind.Cure ? "cure" : "potion block");
-                CarryPotion(slot, new Vector2(action.column, action.row), Flat(slot.startPotision) + new Vector2(0.1f, 0.1f));
+                var slot = lab.GameManager.potionsList.Select(s => s.RequireComponent<Potion>()).First(p => ReferenceEquals(p.Colour, action.Colour));
+                Count(action.Kind == ActionKind.Cure ? "cure" : "potion block");
+                CarryPotion(slot, new Vector2(action.Column, action.Row), Flat(slot.startPotision) + new Vector2(0.1f, 0.1f));
                 break;
         }
     }

@@ -143,7 +143,7 @@ public sealed class ResumeTests : IDisposable
         Assert.True(purpleVirus.spriteAnimation.Enabled);
         var potion = resumed.Cell(9, 0);
         Assert.Same(potion.spritesPotionBlock[5], potion.table_FilledBlock_Sprite.Sprite);
-        Assert.True(potion.GameObject.GetChild(ColourNames.LightBlue.potionBlockChild).ActiveSelf);
+        Assert.True(potion.GameObject.GetChild(ColourNames.LightBlue.PotionBlockChild).ActiveSelf);
         var plain = resumed.Cell(0, 4);
         Assert.Same(plain.sprites[6], plain.table_FilledBlock_Sprite.Sprite);
         Assert.False(plain.spriteAnimation.Enabled);
@@ -273,9 +273,9 @@ public sealed class ResumeTests : IDisposable
     {
         var lab = Playing();
         lab.PutInHand("Block_04");
-        lab.SetHandKeys(ColourNames.Red.virusKey);
+        lab.SetHandKeys(ColourNames.Red.VirusKey);
         lab.HoverHandOver(6, 6);
-        Assert.Equal(ColourNames.Red.virusKey, lab.Cell(6, 6).tableBlockName);
+        Assert.Equal(ColourNames.Red.VirusKey, lab.Cell(6, 6).tableBlockName);
         lab.Pool.SaveGameData();
 
         var cell = Relaunch().Cell(6, 6);
@@ -394,8 +394,8 @@ public sealed class ResumeTests : IDisposable
             var virus = ColourNames.ByVirusKey(key);
             Assert.Equal(virus is not null, shape.Pieces[k].thisBlockIsVirus);
             Assert.Equal(virus is not null, shape.animationBlockSprite[k].Enabled);
-            if (virus is not null) Assert.Same(shape.virusController[virus.cellOrder], shape.animationBlockSprite[k].RuntimeAnimatorController);
-            else Assert.Same(shape.colors[ColourNames.ByColourKey(key)!.cellOrder], shape.colorBlockSprite[k].Sprite);
+            if (virus is not null) Assert.Same(shape.virusController[virus.CellOrder], shape.animationBlockSprite[k].RuntimeAnimatorController);
+            else Assert.Same(shape.colors[ColourNames.ByColourKey(key)!.CellOrder], shape.colorBlockSprite[k].Sprite);
         }
     }
 

@@ -192,9 +192,9 @@ public sealed class NoSoftLockTests
         var gm = lab.Game;
         lab.Progress.player_Potion_Red_Quantaty = potions;
         var rescue = Assert.Single(LegalActions.Rescues(lab.Lab));
-        Assert.Equal(pattern, rescue.pattern);
-        Assert.Equal(Cells(gaps).OrderBy(c => c), rescue.gaps.OrderBy(c => c));
-        Assert.All(LegalActions.Of(lab.Lab), a => Assert.Equal(ActionKind.PotionBlock, a.kind));
+        Assert.Equal(pattern, rescue.Pattern);
+        Assert.Equal(Cells(gaps).OrderBy(c => c), rescue.Gaps.OrderBy(c => c));
+        Assert.All(LegalActions.Of(lab.Lab), a => Assert.Equal(ActionKind.PotionBlock, a.Kind));
         AssertDecision(lab, over: false);
         lab.Progress.player_Potion_Red_Quantaty = potions - 1;
         AssertDecision(lab, over: true);
@@ -206,7 +206,7 @@ public sealed class NoSoftLockTests
         foreach (var (column, row) in fills.SkipLast(1))
         {
             PotionOn(lab, red, column, row);
-            Assert.Equal(ColourNames.Red.colourKey, lab.Cell(column, row).GameObject.Name);
+            Assert.Equal(ColourNames.Red.ColourKey, lab.Cell(column, row).GameObject.Name);
             lab.Advance(1.5);
             Assert.False(gm.gameIsOver);
         }
@@ -317,7 +317,7 @@ public sealed class NoSoftLockTests
     private static string Describe(LabHarness lab, RandomPlayer player)
     {
         var p = lab.Progress;
-        var potions = string.Join(" ", ColourNames.PotionOrder.Select(c => $"{c.colourKey}:{p.PotionCount(c)}"));
+        var potions = string.Join(" ", ColourNames.PotionOrder.Select(c => $"{c.ColourKey}:{p.PotionCount(c)}"));
         var made = string.Join(" ", player.Made.Select(m => $"{m.Key}:{m.Value}"));
         return string.Join("\n", Board.Read(lab)) + $"\nhand {lab.Pool.go_activeBlockShape?.Name}, potions {potions}, research {p.player_Research}, moves {made}";
     }

@@ -196,9 +196,9 @@ public sealed class PotionTests
         Assert.False(cell.isEmpty);
         Assert.True(cell.go_filled_Block.ActiveSelf);
         Assert.False(cell.go_empty_Block.ActiveSelf);
-        Assert.Same(cell.spritesPotionBlock[colour.cellOrder], cell.table_FilledBlock_Sprite.Sprite);
+        Assert.Same(cell.spritesPotionBlock[colour.CellOrder], cell.table_FilledBlock_Sprite.Sprite);
         for (int child = CellChildren.FirstPotionBlock; child < CellChildren.FirstPotionBlock + 8; child++)
-            Assert.Equal(child == colour.potionBlockChild, cell.GameObject.GetChild(child).ActiveSelf);
+            Assert.Equal(child == colour.PotionBlockChild, cell.GameObject.GetChild(child).ActiveSelf);
         Assert.Equal(0, lab.Progress.PotionCount(colour));
         Assert.Equal(1, lab.PlayCount("drop"));
         Assert.All(lab.Table.blocks_PlayableArea, c =>
@@ -271,7 +271,7 @@ public sealed class PotionTests
     public void The_end_of_a_game_leaves_no_potion_block_look_for_the_next_one()
     {
         var lab = Game();
-        lab.Cell(4, 4).ChangeBlockIfPotionWasOverEmptyBlock(ColourNames.Green.potionName);
+        lab.Cell(4, 4).ChangeBlockIfPotionWasOverEmptyBlock(ColourNames.Green.PotionName);
         lab.LoseGame();
         Assert.DoesNotContain(lab.Table.blocks_PlayableArea, c => c.RequireComponent<TableBlock>().AnyPotionBlockShown());
     }
@@ -539,8 +539,8 @@ public sealed class PotionTests
             lab.Lab.DumpState(path, lab.WorldToScreen);
             using var dump = JsonDocument.Parse(File.ReadAllText(path));
             var slots = dump.RootElement.GetProperty("potionSlots").EnumerateArray().ToList();
-            Assert.Equal(ColourNames.PotionOrder.Select(c => c.potionName), slots.Select(s => s.GetProperty("name").GetString()));
-            var dumped = slots[ColourNames.Blue.potionOrder];
+            Assert.Equal(ColourNames.PotionOrder.Select(c => c.PotionName), slots.Select(s => s.GetProperty("name").GetString()));
+            var dumped = slots[ColourNames.Blue.PotionOrder];
             Assert.Equal(3, dumped.GetProperty("count").GetInt32());
             Assert.True(dumped.GetProperty("isPicked").GetBoolean());
             Assert.True(dumped.GetProperty("isDraging").GetBoolean());

@@ -9,12 +9,12 @@ namespace PetriLab.Tests.Scoring;
 [Collection(SceneCollection.Name)]
 public sealed class PopUpPlacementTests
 {
-    public sealed record Kind(string name, bool super, bool potion, bool potion5, bool research, string color)
+    public sealed record Kind(string Name, bool Super, bool Potion, bool Potion5, bool Research, string Color)
     {
-        public override string ToString() => name;
+        public override string ToString() => Name;
 
         public SceneObject Child(Score s) =>
-            super ? s.go_superScore : potion ? s.go_potionScore : potion5 ? s.go_potion_5_Score : research ? s.go_researchScore : s.go_simpleScore;
+            Super ? s.go_superScore : Potion ? s.go_potionScore : Potion5 ? s.go_potion_5_Score : Research ? s.go_researchScore : s.go_simpleScore;
     }
 
     public static TheoryData<Kind, bool> Kinds()
@@ -46,7 +46,7 @@ public sealed class PopUpPlacementTests
             lab.Pool.GetScore(new Vector3(2, 2, 0), false, false, false, false, "yellow");
             lab.Frames(45);
         }
-        var score = lab.Pool.GetScore(new Vector3(4, 4, 0), kind.super, kind.potion, kind.potion5, kind.research, kind.color)!.RequireComponent<Score>();
+        var score = lab.Pool.GetScore(new Vector3(4, 4, 0), kind.Super, kind.Potion, kind.Potion5, kind.Research, kind.Color)!.RequireComponent<Score>();
         Assert.Same(lab.Pool.scoreList[0], score.GameObject);
 
         // Drawn as the frame that lent it stands: no frame has run since.

@@ -12,7 +12,7 @@ public sealed class ShapeTests
     {
         int c = random.Range(0, 8);
         int v = random.Range(0, 15);
-        return v < 2 ? ColourNames.CellOrder[c].virusKey : ColourNames.CellOrder[c].colourKey;
+        return v < 2 ? ColourNames.CellOrder[c].VirusKey : ColourNames.CellOrder[c].ColourKey;
     }
 
     [Theory]
@@ -21,11 +21,11 @@ public sealed class ShapeTests
     public void Shapes_are_coloured_and_dealt_by_the_seeded_draws_in_order(ulong seed)
     {
         var replay = new GameRandom(seed);
-        var created = ShapeCatalogue.All.Select(kind => Enumerable.Range(0, kind.pieceCount).Select(_ => Key(replay)).ToArray()).ToList();
-        var idle = ShapeCatalogue.All.Select(k => k.name).ToList();
+        var created = ShapeCatalogue.All.Select(kind => Enumerable.Range(0, kind.PieceCount).Select(_ => Key(replay)).ToArray()).ToList();
+        var idle = ShapeCatalogue.All.Select(k => k.Name).ToList();
         string waiting = idle[replay.Range(0, 9)];
         idle.Remove(waiting);
-        var waitingKeys = Enumerable.Range(0, ShapeCatalogue.All.Single(k => k.name == waiting).pieceCount).Select(_ => Key(replay)).ToArray();
+        var waitingKeys = Enumerable.Range(0, ShapeCatalogue.All.Single(k => k.Name == waiting).PieceCount).Select(_ => Key(replay)).ToArray();
         string hand = idle[replay.Range(0, 9)];
 
         var lab = new LabHarness(seed);
@@ -33,7 +33,7 @@ public sealed class ShapeTests
         Assert.Equal(waiting, lab.Pool.go_waitingBlockShape!.Name);
         Assert.Equal(waitingKeys, lab.Waiting!.Pieces.Select(p => p.colorThisPiece));
         Assert.Equal(hand, lab.Pool.go_activeBlockShape!.Name);
-        int handIndex = ShapeCatalogue.All.ToList().FindIndex(k => k.name == hand);
+        int handIndex = ShapeCatalogue.All.ToList().FindIndex(k => k.Name == hand);
         Assert.Equal(created[handIndex], lab.Hand.Pieces.Select(p => p.colorThisPiece));
         Assert.All(lab.Hand.Pieces, p => Assert.Equal(ColourNames.IsVirusKey(p.colorThisPiece), p.thisBlockIsVirus));
     }
@@ -107,8 +107,8 @@ public sealed class ShapeTests
         var data = new TheoryData<string, bool>();
         foreach (var kind in ShapeCatalogue.All)
         {
-            data.Add(kind.name, false);
-            data.Add(kind.name, true);
+            data.Add(kind.Name, false);
+            data.Add(kind.Name, true);
         }
         return data;
     }

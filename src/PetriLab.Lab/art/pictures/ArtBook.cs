@@ -52,17 +52,17 @@ public sealed class ArtBook
         var second = new Dictionary<string, PixelImage>();
         var keys = ColourNames.CellOrder;
         var places = new Dictionary<string, SymbolPlace>();
-        foreach (var colour in keys) AddSymbolPlaces(places, colour.colourKey);
+        foreach (var colour in keys) AddSymbolPlaces(places, colour.ColourKey);
         Parallel.Invoke(
             () =>
             {
-                for (int k = 0; k < keys.Count / 2; k++) AddColour(images, keys[k].colourKey);
+                for (int k = 0; k < keys.Count / 2; k++) AddColour(images, keys[k].ColourKey);
                 AddDoctor(images, "doctor_01", excited: false);
                 AddDoctor(images, "doctor_02", excited: true);
             },
             () =>
             {
-                for (int k = keys.Count / 2; k < keys.Count; k++) AddColour(second, keys[k].colourKey);
+                for (int k = keys.Count / 2; k < keys.Count; k++) AddColour(second, keys[k].ColourKey);
                 AddOthers(second);
             });
         foreach (var (name, image) in second) images.Add(name, image);
@@ -93,7 +93,7 @@ public sealed class ArtBook
         images["crown"] = Draw(CrownPainter.Width, CrownPainter.Height, CrownPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
         var research = images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
-        images["bonus_research"] = Draw(BonusCardPainter.Size, BonusCardPainter.Size, c => BonusCardPainter.Paint(c, research, Palette.For(ColourNames.LightBlue.colourKey)));
+        images["bonus_research"] = Draw(BonusCardPainter.Size, BonusCardPainter.Size, c => BonusCardPainter.Paint(c, research, Palette.For(ColourNames.LightBlue.ColourKey)));
         images["pixel"] = Draw(1, 1, c => c.Fill(Shape.RoundBox(0.5f, 0.5f, 0.5f, 0.5f, 0f), ArtColour.White));
     }
 

@@ -38,7 +38,7 @@ internal static class BannerPainter
         for (int i = 0; i < 9; i++)
         {
             float x = 192f + i * 100f;
-            string key = keys[i % keys.Count].colourKey;
+            string key = keys[i % keys.Count].ColourKey;
             switch (i % 3)
             {
                 case 0:
@@ -49,7 +49,7 @@ internal static class BannerPainter
                     break;
                 default:
                     Stand(canvas, drawn[$"block_{key}"], x + 4f, 1f, 0f);
-                    canvas.Stamp(drawn[$"potion_block_{keys[(i + 3) % keys.Count].colourKey}"], x + 20f, BenchTop - 64f - 36f, 0.55f);
+                    canvas.Stamp(drawn[$"potion_block_{keys[(i + 3) % keys.Count].ColourKey}"], x + 20f, BenchTop - 64f - 36f, 0.55f);
                     break;
             }
         }

@@ -51,7 +51,7 @@ internal static class IconPainter
         var rim = Shape.Circle(lx, ly, lens).Shell(4f);
         canvas.Fill(Shape.Union(handle, rim).Moved(2f, 3f), ArtColour.Black.WithAlpha(0.3f), 4f);
         canvas.Fill(Shape.Circle(lx, ly, lens), ArtColour.Rgb(190, 230, 255, 0.55f));
-        VirusPainter.Paint(canvas.Placed(lx - 32f * 0.5f, ly - 34f * 0.5f, 0.5f), Palette.For(ColourNames.Green.colourKey), 0);
+        VirusPainter.Paint(canvas.Placed(lx - 32f * 0.5f, ly - 34f * 0.5f, 0.5f), Palette.For(ColourNames.Green.ColourKey), 0);
         canvas.Fill(Shape.Arc(lx, ly, lens - 8f, 3.4f, 4.6f, 2.2f, 6), ArtColour.White.WithAlpha(0.8f));
         canvas.FillOutlined(handle, Ink, 2.5f, (x, y, _) => ArtColour.Rgb(70, 88, 120).Mix(ArtColour.Rgb(40, 50, 72), Clamp01((x - y) / 14f + 0.5f)));
         Stamp(canvas, rim);
@@ -66,7 +66,7 @@ internal static class IconPainter
         var dish = Shape.Circle(c, c, r);
         canvas.Fill(dish, (_, y, _) => ArtColour.Rgb(22, 40, 70).Mix(ArtColour.Rgb(8, 14, 28), Clamp01(y / WindowIconSize)));
         const float scale = 0.78f;
-        VirusPainter.Paint(canvas.Placed(c - 32f * scale, c - 32f * scale, scale), Palette.For(ColourNames.Green.colourKey), 0);
+        VirusPainter.Paint(canvas.Placed(c - 32f * scale, c - 32f * scale, scale), Palette.For(ColourNames.Green.ColourKey), 0);
         canvas.Fill(dish.Shell(2.2f), ArtColour.Rgb(0, 210, 250));
         canvas.Fill(Shape.Arc(c, c, r - 6f, 3.5f, 4.7f, 2.4f, 8), ArtColour.White.WithAlpha(0.75f));
     }

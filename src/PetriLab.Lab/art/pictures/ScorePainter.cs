@@ -43,6 +43,6 @@ internal static class ScorePainter
     {
         const float s = 0.72f;
         canvas.Stamp(icon, 0f, (96f - canvas.DesignHeight(icon) * s) / 2f, s);
-        PaintText(canvas, "+5", Palette.For(ColourNames.LightBlue.colourKey), 96f, 50f, 46f);
+        PaintText(canvas, "+5", Palette.For(ColourNames.LightBlue.ColourKey), 96f, 50f, 46f);
     }
 }
