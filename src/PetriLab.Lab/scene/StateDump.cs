@@ -32,7 +32,7 @@ public static class StateDump
             WritePanels(json, lab);
             WriteBonus(json, lab);
             WriteResearch(json, lab);
-            WriteDoctor(json, lab, worldToWindow);
+            WriteDoctor(json, lab);
             WriteAds(json, lab);
             WriteKeyboard(json, lab, worldToWindow);
             json.WriteEndObject();
@@ -255,7 +255,7 @@ public static class StateDump
     }
 
     /// <summary>The remark on show, if any, with its size and bubble, the doctor's counters, and what hides while the bonus menu is up.</summary>
-    private static void WriteDoctor(Utf8JsonWriter json, LabScene lab, Func<Vector2, Vector2> worldToWindow)
+    private static void WriteDoctor(Utf8JsonWriter json, LabScene lab)
     {
         var doc = lab.GameManager.docSpeach;
         var gm = lab.GameManager;
