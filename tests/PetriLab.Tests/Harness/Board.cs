@@ -78,4 +78,17 @@ public static class Board
     }
 
     public static readonly string[] Empty = Enumerable.Repeat("..........", 10).ToArray();
+
+    /// <summary>
+    /// Every cell filled, red and blue in turn with red at the top left, so that no shape fits and no
+    /// potion helps, but for the cells listed, which take the letters given.
+    /// </summary>
+    public static string[] Full(params (int column, int row, char letter)[] except)
+    {
+        var lines = new char[10][];
+        for (int line = 0; line < 10; line++)
+            lines[line] = Enumerable.Range(0, 10).Select(column => (line + column) % 2 == 0 ? 'R' : 'B').ToArray();
+        foreach (var (column, row, letter) in except) lines[9 - row][column] = letter;
+        return lines.Select(l => new string(l)).ToArray();
+    }
 }
