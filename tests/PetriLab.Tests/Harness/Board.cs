@@ -1,4 +1,5 @@
 using PetriLab.Field;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 
 namespace PetriLab.Tests.Harness;
@@ -22,34 +23,37 @@ public static class Board
         ['B'] = ColourNames.Blue,
     };
 
-    /// <summary>Sets every cell from the board; cells listed in <paramref name="potionBlocks"/> become potion blocks of their colour.</summary>
+    /// <summary>
+    /// Sets every cell from the board as a continued game sets its table, through the saved record;
+    /// cells listed in <paramref name="potionBlocks"/> are potion blocks of their colour.
+    /// </summary>
     public static void Apply(LabHarness lab, string[] rows, params (int column, int row)[] potionBlocks)
     {
         if (rows.Length != 10 || rows.Any(r => r.Length != 10)) throw new ArgumentException("a board has ten lines of ten cells");
-        for (int line = 0; line < 10; line++)
-            for (int column = 0; column < 10; column++)
-                Set(lab.Cell(column, 9 - line), rows[line][column]);
-        foreach (var (column, row) in potionBlocks) lab.Cell(column, row).isPotion = true;
+        var cells = lab.Table.blocks_PlayableArea;
+        var isEmpty = new bool[TableData.CellCount];
+        var withViris = new bool[TableData.CellCount];
+        var spotName = new string[TableData.CellCount];
+        var isPotion = new bool[TableData.CellCount];
+        for (int i = 0; i < TableData.CellCount; i++)
+        {
+            var cell = cells[i].RequireComponent<TableBlock>();
+            char letter = rows[9 - cell.row][cell.column];
+            isEmpty[i] = letter == '.';
+            withViris[i] = char.IsLower(letter);
+            spotName[i] = KeyOf(letter);
+            isPotion[i] = potionBlocks.Contains((cell.column, cell.row));
+        }
+        var table = TableData.FromValues([isEmpty, withViris, spotName, isPotion], out string problem)
+            ?? throw new ArgumentException(problem);
+        lab.Game.RestoreTable(table);
     }
 
-    private static void Set(TableBlock cell, char letter)
+    private static string KeyOf(char letter)
     {
-        cell.isPotion = false;
-        cell.isHighlighted = false;
-        if (letter == '.')
-        {
-            cell.GameObject.Name = cell.tableBlockName = ColourNames.BlockBlank;
-            cell.isEmpty = true;
-            cell.slotWithVirus = false;
-            cell.go_filled_Block.SetActive(false);
-            return;
-        }
+        if (letter == '.') return ColourNames.BlockBlank;
         var colour = Letters.TryGetValue(char.ToUpperInvariant(letter), out var c) ? c : throw new ArgumentException($"no colour has the letter '{letter}'");
-        bool virus = char.IsLower(letter);
-        cell.GameObject.Name = cell.tableBlockName = virus ? colour.virusKey : colour.colourKey;
-        cell.isEmpty = false;
-        cell.slotWithVirus = virus;
-        cell.go_filled_Block.SetActive(true);
+        return char.IsLower(letter) ? colour.virusKey : colour.colourKey;
     }
 
     /// <summary>The board as the cells now stand, in the same letters.</summary>
