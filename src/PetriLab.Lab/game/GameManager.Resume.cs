@@ -91,13 +91,7 @@ public sealed partial class GameManager
         savedTable = null;
         savedShapes = null;
         if (table is null) log.LogError("the saved table is lost; the game goes on on an empty table");
-        else
-        {
-            RestoreCells(table);
-            // A game saved inside a turn's chain (the program ended there) carries the flags the
-            // chain had spread; the player's next move comes now, and every move follows the reset.
-            objectPoolRef.ResetCellTurnFlags();
-        }
+        else RestoreTable(table);
 
         var pool = objectPoolRef;
         var hand = TakeIdle(shapes?.blockInPlayersHands_name, pool.go_playerHandsArea, toHand: true);
@@ -134,6 +128,15 @@ public sealed partial class GameManager
         // A game saved while its last move was still being judged (the program ended in between)
         // would otherwise wait for a move that may not exist: it is judged again, as after a move.
         if (hand is not null) pool.StartRoutine(CheckGameOver());
+    }
+
+    /// <summary>Sets every cell as saved, ready for the player's next move.</summary>
+    public void RestoreTable(TableData table)
+    {
+        RestoreCells(table);
+        // A game saved inside a turn's chain (the program ended there) carries the flags the
+        // chain had spread; the player's next move comes now, and every move follows the reset.
+        objectPoolRef.ResetCellTurnFlags();
     }
 
     private void RestoreCells(TableData table)

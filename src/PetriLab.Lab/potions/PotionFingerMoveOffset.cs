@@ -71,27 +71,16 @@ public sealed class PotionFingerMoveOffset : Component
         if (!picked || !slot.isPicked) return;
 
         // A touch that slides onto the slot takes it where it arrives, as one that begins on it does.
+        // A press beside a potion still held (its release used nothing) takes it by its middle.
         if (freshPick || touch.Phase == TouchPhase.Began)
-        {
-            fingerLift = FingerLift.IsOn(Scene.Services.Settings);
-            if (!fingerLift)
-            {
-                // A press beside a potion still held (its release used nothing) takes it by its middle.
-                var grip = onSlot ? FingerLift.Grip(finger, GameObject.Position, GameObject.LossyScale.X, Potion.DragScale) : Vector2.Zero;
-                deltaX = grip.X;
-                deltaY = grip.Y;
-            }
-        }
+            fingerLift = FingerLift.Take(GameObject, finger, onSlot, Potion.DragScale, ref deltaX, ref deltaY);
         switch (touch.Phase)
         {
             case TouchPhase.Began when fingerLift:
-                GameObject.Position = new Vector3(finger.X, finger.Y + 1, 0);
-                var placed = GameObject.Position;
-                deltaX = finger.X - placed.X;
-                deltaY = finger.Y - placed.Y;
+                FingerLift.Lift(GameObject, finger, ref deltaX, ref deltaY);
                 break;
             case TouchPhase.Moved:
-                rb.MovePosition(new Vector2(finger.X - deltaX, finger.Y - deltaY + (fingerLift ? 1 : 0)));
+                rb.MovePosition(FingerLift.Carried(finger, deltaX, deltaY, fingerLift));
                 slot.OnTouchMove();
                 gm.potionIsDraging = true;
                 break;

@@ -53,28 +53,17 @@ public sealed class BlockFingerMoveOffset : Component
         if (onShape) touchOver = true;
         if (!touchOver) return;
 
+        // A press beside a shape still held (the gate closed on its release) takes it by its middle.
         if (taken || touch.Phase == TouchPhase.Began)
-        {
-            fingerLift = FingerLift.IsOn(Scene.Services.Settings);
-            if (!fingerLift)
-            {
-                // A press beside a shape still held (the gate closed on its release) takes it by its middle.
-                var grip = onShape ? FingerLift.Grip(point, GameObject.Position, GameObject.LossyScale.X, BlockShape.DragScale) : Vector2.Zero;
-                deltaX = grip.X;
-                deltaY = grip.Y;
-            }
-        }
+            fingerLift = FingerLift.Take(GameObject, point, onShape, BlockShape.DragScale, ref deltaX, ref deltaY);
 
         switch (touch.Phase)
         {
             case TouchPhase.Began when fingerLift:
-                GameObject.Position = new Vector3(point.X, point.Y + 1, 0);
-                var placed = GameObject.Position;
-                deltaX = point.X - placed.X;
-                deltaY = point.Y - placed.Y;
+                FingerLift.Lift(GameObject, point, ref deltaX, ref deltaY);
                 break;
             case TouchPhase.Moved:
-                rb.MovePosition(new Vector2(point.X - deltaX, point.Y - deltaY + (fingerLift ? 1 : 0)));
+                rb.MovePosition(FingerLift.Carried(point, deltaX, deltaY, fingerLift));
                 thisBlock.OnTouchMove();
                 break;
             case TouchPhase.Ended:

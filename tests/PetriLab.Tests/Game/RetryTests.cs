@@ -77,11 +77,7 @@ public sealed class RetryTests
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
-        lab.PutInHand("Block_04");
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[0] = rows[0][..9] + ".";
-        Board.Apply(lab, rows);
-        lab.SetHandKeys("yellow");
+        lab.OneDropFromTheEnd();
         lab.DropHandOn(9, 9);
         Assert.Equal(1.50, lab.SecondsUntil(() => lab.Game.gameIsOver));
         lab.Frames(5);

@@ -82,10 +82,7 @@ public sealed class TurnTests
     public void A_game_that_cannot_go_on_ends_and_stays_ended()
     {
         var lab = GameWithSingleInHand();
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[0] = rows[0][..9] + ".";
-        Board.Apply(lab, rows);
-        lab.SetHandKeys("yellow");
+        lab.OneDropFromTheEnd();
         lab.Progress.playerScore = 120;
         lab.Progress.playerVirusKills = 2;
         lab.DropHandOn(9, 9);

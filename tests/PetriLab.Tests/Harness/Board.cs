@@ -1,4 +1,5 @@
 using PetriLab.Field;
+using PetriLab.Persistence;
 using PetriLab.Rules;
 
 namespace PetriLab.Tests.Harness;
@@ -22,34 +23,37 @@ public static class Board
         ['B'] = ColourNames.Blue,
     };
 
-    /// <summary>Sets every cell from the board; cells listed in <paramref name="potionBlocks"/> become potion blocks of their colour.</summary>
+    /// <summary>
+    /// Sets every cell from the board as a continued game sets its table, through the saved record;
+    /// cells listed in <paramref name="potionBlocks"/> are potion blocks of their colour.
+    /// </summary>
     public static void Apply(LabHarness lab, string[] rows, params (int column, int row)[] potionBlocks)
     {
         if (rows.Length != 10 || rows.Any(r => r.Length != 10)) throw new ArgumentException("a board has ten lines of ten cells");
-        for (int line = 0; line < 10; line++)
-            for (int column = 0; column < 10; column++)
-                Set(lab.Cell(column, 9 - line), rows[line][column]);
-        foreach (var (column, row) in potionBlocks) lab.Cell(column, row).isPotion = true;
+        var cells = lab.Table.blocks_PlayableArea;
+        var isEmpty = new bool[TableData.CellCount];
+        var withViris = new bool[TableData.CellCount];
+        var spotName = new string[TableData.CellCount];
+        var isPotion = new bool[TableData.CellCount];
+        for (int i = 0; i < TableData.CellCount; i++)
+        {
+            var cell = cells[i].RequireComponent<TableBlock>();
+            char letter = rows[9 - cell.row][cell.column];
+            isEmpty[i] = letter == '.';
+            withViris[i] = char.IsLower(letter);
+            spotName[i] = KeyOf(letter);
+            isPotion[i] = potionBlocks.Contains((cell.column, cell.row));
+        }
+        var table = TableData.FromValues([isEmpty, withViris, spotName, isPotion], out string problem)
+            ?? throw new ArgumentException(problem);
+        lab.Game.RestoreTable(table);
     }
 
-    private static void Set(TableBlock cell, char letter)
+    private static string KeyOf(char letter)
     {
-        cell.isPotion = false;
-        cell.isHighlighted = false;
-        if (letter == '.')
-        {
-            cell.GameObject.Name = cell.tableBlockName = ColourNames.BlockBlank;
-            cell.isEmpty = true;
-            cell.slotWithVirus = false;
-            cell.go_filled_Block.SetActive(false);
-            return;
-        }
+        if (letter == '.') return ColourNames.BlockBlank;
         var colour = Letters.TryGetValue(char.ToUpperInvariant(letter), out var c) ? c : throw new ArgumentException($"no colour has the letter '{letter}'");
-        bool virus = char.IsLower(letter);
-        cell.GameObject.Name = cell.tableBlockName = virus ? colour.VirusKey : colour.ColourKey;
-        cell.isEmpty = false;
-        cell.slotWithVirus = virus;
-        cell.go_filled_Block.SetActive(true);
+        return char.IsLower(letter) ? colour.VirusKey : colour.ColourKey;
     }
 
     /// <summary>The board as the cells now stand, in the same letters.</summary>
@@ -78,4 +82,17 @@ public static class Board
     }
 
     public static readonly string[] Empty = Enumerable.Repeat("..........", 10).ToArray();
+
+    /// <summary>
+    /// Every cell filled, red and blue in turn with red at the top left, so that no shape fits and no
+    /// potion helps, but for the cells listed, which take the letters given.
+    /// </summary>
+    public static string[] Full(params (int column, int row, char letter)[] except)
+    {
+        var lines = new char[10][];
+        for (int line = 0; line < 10; line++)
+            lines[line] = Enumerable.Range(0, 10).Select(column => (line + column) % 2 == 0 ? 'R' : 'B').ToArray();
+        foreach (var (column, row, letter) in except) lines[9 - row][column] = letter;
+        return lines.Select(l => new string(l)).ToArray();
+    }
 }

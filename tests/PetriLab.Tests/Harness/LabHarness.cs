@@ -235,12 +235,11 @@ public sealed class LabHarness
         return Math.Round((Scene.Clock.Ticks - start) / (double)GameClock.TicksPerSecond, 4);
     }
 
-    /// <summary>Fills the table in two colours but for its top right cell and puts a one-block shape in hand; gives the board.</summary>
+    /// <summary>Fills the table in red and blue but for its top right cell and puts a one-block shape in hand; gives the board.</summary>
     public string[] OneDropFromTheEnd()
     {
         PutInHand("Block_04");
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[0] = rows[0][..9] + ".";
+        var rows = Board.Full((9, 9, '.'));
         Board.Apply(this, rows);
         SetHandKeys("yellow");
         return rows;

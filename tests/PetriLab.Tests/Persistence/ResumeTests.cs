@@ -29,13 +29,6 @@ public sealed class ResumeTests : IDisposable
         "y........L",
     ];
 
-    /// <summary>The board with the looks its cells would have in play.</summary>
-    private static void ApplySick(LabHarness lab, params (int column, int row)[] potionBlocks)
-    {
-        Board.Apply(lab, Sick, potionBlocks);
-        foreach (var cell in lab.Table.blocks_PlayableArea) cell.RequireComponent<TableBlock>().RecoloTableBlock_OnContinue();
-    }
-
     private LabHarness Playing(ulong seed = 3)
     {
         var lab = new LabHarness(seed, dataFolder: folder);
@@ -91,7 +84,7 @@ public sealed class ResumeTests : IDisposable
         switch (moment)
         {
             case "sick table":
-                ApplySick(lab, (0, 4), (9, 0));
+                Board.Apply(lab, Sick, (0, 4), (9, 0));
                 break;
             case "bonus menu open":
                 lab.Progress.playerScore = 620;
@@ -130,8 +123,8 @@ public sealed class ResumeTests : IDisposable
     public void Each_cell_state_comes_back_with_its_own_look()
     {
         var lab = Playing();
-        Board.Apply(lab, Sick);
-        lab.Cell(9, 0).isPotion = true;
+        Board.Apply(lab, Sick, (9, 0));
+        // A virus key whose flag was lost: the resume gives it back from the key.
         lab.Cell(4, 6).slotWithVirus = false;
         lab.Pool.SaveGameData();
 
@@ -199,7 +192,7 @@ public sealed class ResumeTests : IDisposable
     public void A_lost_record_costs_only_its_own_part(string lost, string line)
     {
         var lab = Playing();
-        ApplySick(lab);
+        Board.Apply(lab, Sick);
         lab.Progress.playerScore = 620;
         lab.Frames(2);
         lab.Pool.SaveGameData();

@@ -10,21 +10,6 @@ namespace PetriLab.Tests.Potions;
 [Collection(SceneCollection.Name)]
 public sealed class BonusMenuTests
 {
-    /// <summary>Every cell filled, red and blue in turn, but for the top right corner.</summary>
-    private static readonly string[] StuckBoardWithOneGap =
-    [
-        "RBRBRBRBR.",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-    ];
-
     private static void PressCard(LabHarness lab, SceneObject card) =>
         lab.PressCanvas(card.RequireComponent<WidgetRect>().GetCanvasRect().Centre);
 
@@ -220,9 +205,7 @@ public sealed class BonusMenuTests
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
-        lab.PutInHand("Block_04");
-        Board.Apply(lab, StuckBoardWithOneGap);
-        lab.SetHandKeys("yellow");
+        lab.OneDropFromTheEnd();
         lab.DropHandOn(9, 9);
         lab.Advance(0.5);
         var bonus = lab.Lab.Bonus;
@@ -255,7 +238,7 @@ public sealed class BonusMenuTests
         bonus.bonusMenuIsActive = false;
         bonus.go_bonusMenu.SetActive(false);
         lab.Frame();
-        Board.Apply(lab, StuckBoardWithOneGap);
+        Board.Apply(lab, Board.Full((9, 9, '.')));
         lab.SetHandKeys("yellow");
         lab.DropHandOn(9, 9);
         lab.SecondsUntil(() => !bonus.gameOverDecisionIsHeld, limit: 1);

@@ -280,9 +280,7 @@ public sealed class PotionTests
     public void The_fit_test_after_a_potion_block_comes_a_second_and_a_quarter_after_the_release()
     {
         var lab = Game();
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[4] = rows[4][..6] + "." + rows[4][7..];
-        Board.Apply(lab, rows);
+        Board.Apply(lab, Board.Full((6, 5, '.')));
         lab.Progress.player_Potion_Yellow_Quantaty = 1;
         var yellow = lab.Slot(ColourNames.Yellow);
         lab.TakePotion(yellow);
@@ -511,9 +509,7 @@ public sealed class PotionTests
     public void A_held_potion_still_counts_for_the_fit_test(string redPotion, bool over)
     {
         var lab = Game();
-        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(Enumerable.Range(0, 10).Select(c => (r + c) % 2 == 0 ? 'R' : 'B'))).ToArray();
-        rows[9] = rows[9][..9] + "r";
-        Board.Apply(lab, rows);
+        Board.Apply(lab, Board.Full((9, 0, 'r')));
         lab.Progress.player_Potion_Red_Quantaty = redPotion == "none" ? 0 : 1;
         if (redPotion == "held")
         {

@@ -8,21 +8,6 @@ namespace PetriLab.Tests.Potions;
 [Collection(SceneCollection.Name)]
 public sealed class ResearchTests
 {
-    /// <summary>Every cell filled, red and blue in turn: no shape fits and no potion can help.</summary>
-    private static readonly string[] FullBoard =
-    [
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-        "RBRBRBRBRB",
-        "BRBRBRBRBR",
-    ];
-
     private static LabHarness GameWithPoints(int points)
     {
         var lab = new LabHarness(seed: 2);
@@ -156,7 +141,7 @@ public sealed class ResearchTests
     public void On_a_table_where_nothing_fits_the_game_ends_half_a_second_after_the_new_shape_unless_a_point_is_left(int points, bool over)
     {
         var lab = GameWithPoints(points);
-        Board.Apply(lab, FullBoard);
+        Board.Apply(lab, Board.Full());
         var waiting = lab.Pool.go_waitingBlockShape!;
         PressSpace(lab);
         Assert.Equal(0.25, lab.SecondsUntil(() => lab.Pool.go_activeBlockShape == waiting));

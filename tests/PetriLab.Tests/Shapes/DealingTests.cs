@@ -45,7 +45,9 @@ public sealed class DealingTests
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
-        Board.Apply(lab, ["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "RG........"], (0, 0), (1, 0), (2, 0));
+        Board.Apply(lab, ["..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "RG........"]);
+        // Flags no turn leaves so: a potion flag on a cell that shows no potion block, or on an empty one.
+        foreach (int column in new[] { 0, 1, 2 }) lab.Cell(column, 0).isPotion = true;
         lab.Cell(0, 0).go_red_potion_block.SetActive(true);
         lab.Cell(2, 0).go_green_potion_block.SetActive(true);
         lab.Cell(0, 0).scoreWasAdded = true;
