@@ -32,7 +32,7 @@ public sealed class KeyboardControls : Component
         if (keys.WasPressed(GameKey.TabBack)) focus?.Previous();
         if (keys.WasPressed(GameKey.Symbols)) colourSymbols.ToggleSymbols();
 
-        if (cursor.PlayTakesKeys) PlayKeys(keys, focus);
+        if (gameManagerRef.Gate.KeysMayCarry) PlayKeys(keys, focus);
         else MenuKeys(keys, focus);
 
         if (keys.WasPressed(GameKey.Escape)) escape.Press();
