@@ -30,7 +30,7 @@ public sealed class PlayGate(GameManager gm)
     public bool ShapeMayLand => !gm.gameIsOver && !InGameMenu && !Tutorial;
 
     /// <summary>The pointer holds the hand shape.</summary>
-    public bool ShapeIsHeld =>
+    private bool ShapeIsHeld =>
         gm.objectPoolRef.go_activeBlockShape?.GetComponent<BlockFingerMoveOffset>() is { touchOver: true };
 
     /// <summary>
