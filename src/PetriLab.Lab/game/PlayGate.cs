@@ -4,9 +4,10 @@ namespace PetriLab.Game;
 
 /// <summary>
 /// Whether the player may act now, one rule for each way of acting, read from the game manager's
-/// flags and the panels over the play screen. The rules differ where the game's rules differ, and
-/// each difference is named where it is made: a turn and research ignore every panel but the bonus
-/// menu, the doctor ignores the tutorial, the keys read every panel there is.
+/// flags and the panels over the play screen. The rules differ where the game's rules differ, each
+/// difference named in its rule: a turn and research read only the bonus menu, the hint and the
+/// doctor do not read the tutorial, a shape's landing and a potion's use read fewer panels than
+/// the drag gate they are reached through, and the keys read every panel there is.
 /// </summary>
 public sealed class PlayGate(GameManager gm)
 {
