@@ -235,9 +235,8 @@ public sealed class InvariantChecker
     private void CheckMoves()
     {
         var gm = lab.GameManager;
-        var cm = lab.CanvasManager;
         // A table not yet built (the first frame of a continued game) has no moves to read.
-        bool open = lab.PlayableArea.blocks_PlayableArea.Count == TableSize.Cells * TableSize.Cells && gm.gameIsStarts && !gm.gameIsOver && !cm.menuInGameModeIsActive && !cm.isTutorialActive && !lab.Bonus.bonusMenuIsActive;
+        bool open = lab.PlayableArea.blocks_PlayableArea.Count == TableSize.Cells * TableSize.Cells && gm.gameIsStarts && gm.Gate.PlayScreenIsClear;
         if (!open || LegalActions.Any(lab))
         {
             noMoveSince = -1;

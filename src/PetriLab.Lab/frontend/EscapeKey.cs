@@ -28,6 +28,6 @@ public sealed class EscapeKey(GameManager gameManager, KeyboardCursor cursor)
         else if (cm.menuConfirmationIsActive) cm.MenuConfirmation();
         else if (cm.go_panelGameOver.ActiveSelf) cm.BackToMenuFromGameOver();
         else if (cursor.IsCarrying) cursor.PutBack();
-        else if (cursor.PlayTakesKeys) cm.Panel_GameMode();
+        else if (gameManager.Gate.KeysMayCarry) cm.Panel_GameMode();
     }
 }

@@ -32,7 +32,7 @@ public sealed class KeyboardControls : Component
         if (keys.WasPressed(GameKey.TabBack)) focus?.Previous();
         if (keys.WasPressed(GameKey.Symbols)) ColourSymbols.ToggleSymbols();
 
-        if (Cursor.PlayTakesKeys) PlayKeys(keys, focus);
+        if (GameManagerRef.Gate.KeysMayCarry) PlayKeys(keys, focus);
         else MenuKeys(keys, focus);
 
         if (keys.WasPressed(GameKey.Escape)) escape.Press();

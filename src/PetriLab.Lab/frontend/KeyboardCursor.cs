@@ -39,20 +39,6 @@ public sealed class KeyboardCursor : Component
     /// <summary>Whether the keys hold the hand shape or a potion.</summary>
     public bool IsCarrying => shape is not null || potion is not null;
 
-    /// <summary>The play screen takes keys: a game runs and no menu, bonus menu, tutorial or game-over panel is up.</summary>
-    public bool PlayTakesKeys
-    {
-        get
-        {
-            var gm = GameManagerRef;
-            var cm = gm.cm;
-            return gm.isGameState && !gm.gameIsOver && !gm.bonusRef.bonusMenuIsActive
-                && !cm.menuInGameModeIsActive && !cm.isTutorialActive && !cm.menuOptionsIsActive && !cm.creditsMenuIsActive
-                && !cm.menuConfirmationIsActive && !cm.menuConfirmationResetProgressIsActive && !cm.b_startButtonPressed
-                && !cm.go_panelGameOver.ActiveSelf && !cm.go_GameMenu_Panel.ActiveSelf;
-        }
-    }
-
     /// <summary>
     /// An arrow, by cells (+1 right, +1 up): the first picks up the potion still held from a release
     /// that used nothing, else the hand shape; then each moves what is carried a cell.
@@ -67,10 +53,10 @@ public sealed class KeyboardCursor : Component
             KeepInside();
             return;
         }
-        if (!PlayTakesKeys) return;
         var gm = GameManagerRef;
+        if (!gm.Gate.KeysMayCarry) return;
         if (HeldPotion() is { } held) Take(null, held);
-        else if (!gm.AnyPotionPicked && gm.objectPoolRef.go_activeBlockShape?.GetComponent<BlockShape>() is { isActive: true } hand)
+        else if (gm.objectPoolRef.go_activeBlockShape?.GetComponent<BlockShape>() is { } hand && gm.Gate.ShapeMayBeTaken(hand))
             Take(hand, null);
     }
 
@@ -78,7 +64,7 @@ public sealed class KeyboardCursor : Component
     public void TakePotion(int slot)
     {
         var gm = GameManagerRef;
-        if (IsCarrying || !PlayTakesKeys || gm.AnyPotionPicked) return;
+        if (IsCarrying || !gm.Gate.KeysMayCarry || gm.AnyPotionPicked) return;
         Take(null, gm.potionsList[slot - 1].RequireComponent<Potion>());
     }
 
@@ -138,7 +124,7 @@ public sealed class KeyboardCursor : Component
         var target = homeAsked ? Home() : new Vector2(cellX, cellY) - anchor;
         finger.MoveTo(target + Grip() - new Vector2(0, FingerLift.IsOn(Scene.Services.Settings) ? 1 : 0));
 
-        if (!releaseAsked || !PlayTakesKeys || !Settled(Flat(thing.Position), target)) return;
+        if (!releaseAsked || !GameManagerRef.Gate.KeysMayCarry || !Settled(Flat(thing.Position), target)) return;
         if (!homeAsked) lastCentre = new Vector2(cellX + (minX + maxX) / 2f, cellY + (minY + maxY) / 2f);
         finger.Lift();
         Forget();

@@ -64,6 +64,11 @@ public sealed partial class GameManager : Component
     /// <summary>The scene's sound list, assigned with the scene.</summary>
     public AudioManager audioManager = null!;
 
+    public GameManager() => Gate = new PlayGate(this);
+
+    /// <summary>Whether the player may act now, for each way of acting.</summary>
+    public PlayGate Gate { get; }
+
     protected override void Awake()
     {
         instance = this;
@@ -208,9 +213,8 @@ public sealed partial class GameManager : Component
     /// </summary>
     private void TurnActiveBlockShapeBy(int direction)
     {
-        if (objectPoolRef.go_playerHandsArea is null || bonusRef.bonusMenuIsActive) return;
-        var hand = objectPoolRef.go_activeBlockShape;
-        if (hand is null) return;
+        if (!Gate.MayTurn) return;
+        var hand = objectPoolRef.go_activeBlockShape!;
         if (cm.buttonRotationIsClicked)
         {
             cm.KeepTurn(direction);

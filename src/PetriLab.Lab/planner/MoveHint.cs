@@ -1,7 +1,6 @@
 using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Scenes;
-using PetriLab.Shapes;
 
 namespace PetriLab.Planner;
 
@@ -64,21 +63,13 @@ public sealed class MoveHint : Component
 
     protected override void Update()
     {
-        if (Scene.Keys.WasPressed(GameKey.Hint) && InPlay()) Show(planner.Plan());
+        var gate = Lab.GameManager.Gate;
+        if (Scene.Keys.WasPressed(GameKey.Hint) && gate.HintMayShow) Show(planner.Plan());
         else if (Shown is not null)
         {
             shownFor += Scene.Clock.DeltaTime;
-            if (shownFor >= Seconds || !InPlay() || Lab.ObjectPool.go_activeBlockShape != shownWith) Hide();
+            if (shownFor >= Seconds || !gate.HintMayShow || Lab.ObjectPool.go_activeBlockShape != shownWith) Hide();
         }
-    }
-
-    /// <summary>The hand shape rests in a game in play, with no menu over it.</summary>
-    private bool InPlay()
-    {
-        var gm = Lab.GameManager;
-        return gm.gameIsStarts && !gm.gameIsOver && !Lab.Bonus.bonusMenuIsActive && !gm.cm.menuInGameModeIsActive
-            && gm.cm.buttonResearchIsActive
-            && Lab.ObjectPool.go_activeBlockShape?.GetComponent<BlockShape>() is { isActive: true, isDraging: false };
     }
 
     private void Show(PlannedMove move)

@@ -8,16 +8,14 @@ public sealed partial class GameManager
     /// <summary>The research button's handler; every refusal is silent.</summary>
     public void ResearchActivation()
     {
-        var hand = activeBlockInPlayerHand;
-        if (hand is null || !hand.isActive || hand.isDraging) return;
+        if (!Gate.MayResearch) return;
         if (playerProgressRef.player_Research < 1) return;
         if (cm.buttonResearchIsClicked) return;
-        if (!cm.buttonResearchIsActive) return;
-        if (bonusRef.bonusMenuIsActive) return;
         // The waiting shape moves in a quarter second later; without one resting in its place the
         // player would be left with no shape and no game over.
         if (!WaitingShapeRests()) return;
 
+        var hand = activeBlockInPlayerHand!;
         var pool = objectPoolRef;
         foreach (var idle in pool.blocksList)
             if (idle.ActiveSelf) idle.SetActive(false);

@@ -189,7 +189,7 @@ public sealed class Potion : Component
     public void OnTouchMove()
     {
         var gm = gameManagerRef;
-        if (isActive && isPicked && !gm.cm.menuInGameModeIsActive && !gm.bonusRef.bonusMenuIsActive)
+        if (isActive && isPicked && gm.Gate.PotionMayLeaveShelf)
         {
             isDraging = true;
             if (!potionInHands)
@@ -206,7 +206,7 @@ public sealed class Potion : Component
     public void OnTouchEnd()
     {
         var gm = gameManagerRef;
-        bool playGoesOn = !gm.gameIsOver && !gm.bonusRef.bonusMenuIsActive;
+        bool playGoesOn = gm.Gate.PotionMayBeUsed;
         if (canBeUsedOnVirus)
         {
             if (!canBeUseOnEmptyBlock && playGoesOn) Cure();

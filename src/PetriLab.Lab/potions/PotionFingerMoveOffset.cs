@@ -38,17 +38,9 @@ public sealed class PotionFingerMoveOffset : Component
     protected override void Update()
     {
         var gm = gameManager;
-        if (!gm.cm.menuInGameModeIsActive && !gm.gameIsOver && !gm.cm.isTutorialActive && !gm.bonusRef.bonusMenuIsActive)
-            PotionMove();
+        if (gm.Gate.PlayScreenIsClear) PotionMove();
         if (gm.gameIsOver) thisPotion.ResetPotion();
     }
-
-    /// <summary>
-    /// Whether the touch holds the hand shape: a shape carried from the hand to the table passes over
-    /// the shelf, and picking a potion on the way would leave the shape hanging where it was.
-    /// </summary>
-    private static bool ShapeHeld(GameManager gm) =>
-        gm.objectPoolRef.go_activeBlockShape?.GetComponent<BlockFingerMoveOffset>() is { touchOver: true };
 
     /// <summary>The slot's own colour routine: pick, then follow the touch by its phase.</summary>
     private void PotionMove()
@@ -62,7 +54,7 @@ public sealed class PotionFingerMoveOffset : Component
 
         bool onSlot = pickArea.OverlapPoint(finger);
         bool freshPick = false;
-        if (gm.playerProgressRef.PotionCount(slot.Colour) >= 1 && !gm.AnyPotionPicked && onSlot && !ShapeHeld(gm))
+        if (gm.playerProgressRef.PotionCount(slot.Colour) >= 1 && onSlot && gm.Gate.PotionMayBeTaken)
         {
             picked = true;
             slot.isPicked = true;

@@ -115,8 +115,6 @@ public sealed class DocSpeach : Component
         new[] { go_wonderful, go_nicemove, go_incredible, go_doubt, go_zzzzzz, go_Ilovelaboratory, go_IHaveViruses, go_seriously }
             .FirstOrDefault(b => b.ActiveSelf);
 
-    private bool AnyMenuIsUp => gameManagerRef.cm.menuInGameModeIsActive || gameManagerRef.bonusRef.bonusMenuIsActive;
-
     protected override void Update()
     {
         var gm = gameManagerRef;
@@ -134,7 +132,7 @@ public sealed class DocSpeach : Component
             docImgGameMode.SetActive(false);
             canvasPlayerButtons.SetActive(false);
         }
-        if (AnyMenuIsUp) return;
+        if (!gm.Gate.DoctorMaySpeak) return;
 
         if (gm.objectPoolRef.go_activeBlockShape?.Name == "Block_04" && gm.cm.buttonRotationIsClicked && random.Range(0, 50) <= 5)
             Seriously();
@@ -154,15 +152,15 @@ public sealed class DocSpeach : Component
     protected override void FixedUpdate()
     {
         var gm = gameManagerRef;
-        bool menuIsUp = AnyMenuIsUp;
-        if (speachIsActive && !gm.gameIsOver && !menuIsUp) timerOnScreen += 1;
+        var gate = gm.Gate;
+        if (speachIsActive && gate.RemarkClockRuns) timerOnScreen += 1;
         if (timerOnScreen > ShownSteps)
         {
             timerOnScreen = 0;
             SetAllFromScreen();
         }
 
-        bool running = gm.gameIsStarts && !gm.gameIsOver && !menuIsUp;
+        bool running = gate.IdleClockRuns;
         bool touched = Scene.Touch.TouchCount > 0 || Scene.Keys.AnyPressed || keyPressedUnstepped;
         keyPressedUnstepped = false;
         lastSteppedFrame = Scene.Clock.FrameCount;

@@ -35,17 +35,9 @@ public sealed class BlockFingerMoveOffset : Component
     protected override void Start() =>
         gameManager = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
 
-    private bool GateIsOpen()
-    {
-        var gm = gameManager!;
-        return Scene.Touch.TouchCount > 0 && thisBlock.isActive && !gm.gameIsOver
-            && !gm.cm.menuInGameModeIsActive && !gm.bonusRef.bonusMenuIsActive && !gm.cm.isTutorialActive
-            && !gm.AnyPotionPicked;
-    }
-
     protected override void Update()
     {
-        if (!GateIsOpen()) return;
+        if (Scene.Touch.TouchCount == 0 || !gameManager!.Gate.ShapeMayBeTaken(thisBlock)) return;
         var touch = Scene.Touch.GetTouch(0);
         var point = Scene.Camera.ScreenToWorld(touch.Position);
         bool onShape = area.OverlapPoint(point);

@@ -141,7 +141,7 @@ public sealed class BlockShape : Component
 
         if (isActive)
         {
-            bool overCanvas = isDraging && PlayScreenIsClear();
+            bool overCanvas = isDraging && gameManagerRef.Gate.PlayScreenIsClear;
             if (isDraging)
             {
                 GameObject.LocalScale = new Vector3(DragScale);
@@ -185,13 +185,6 @@ public sealed class BlockShape : Component
         }
     }
 
-    /// <summary>No menu, bonus menu, tutorial or game-over panel stands over the play screen.</summary>
-    private bool PlayScreenIsClear()
-    {
-        var gm = gameManagerRef;
-        return !gm.gameIsOver && !gm.cm.menuInGameModeIsActive && !gm.cm.isTutorialActive && !gm.bonusRef.bonusMenuIsActive;
-    }
-
     /// <summary>A piece left a cell: no piece counts as placed until the next check.</summary>
     public void LoseTableContact()
     {
@@ -221,8 +214,7 @@ public sealed class BlockShape : Component
 
     public void OnTouchMove()
     {
-        var cm = gameManagerRef.cm;
-        if (!gameManagerRef.gameIsOver && !cm.menuInGameModeIsActive && !cm.isTutorialActive) isDraging = true;
+        if (gameManagerRef.Gate.ShapeMayLand) isDraging = true;
     }
 
     public void OnTouchEnd()
@@ -237,7 +229,7 @@ public sealed class BlockShape : Component
             }
             return;
         }
-        if (gm.gameIsOver || gm.cm.menuInGameModeIsActive || gm.cm.isTutorialActive) return;
+        if (!gm.Gate.ShapeMayLand) return;
 
         gm.playableAreaRef.ActivationRecoloringTable();
         ClearContactList();
