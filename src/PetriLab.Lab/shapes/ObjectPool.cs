@@ -72,10 +72,12 @@ public sealed class ObjectPool : Component
         gameManagerRef = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
     }
 
-    /// <summary>Draws one of the first nine idle shapes, shows it at <paramref name="area"/> outside the pool, and makes it the hand or the waiting shape.</summary>
-    private BlockShape DealTo(SceneObject area, bool toHand)
+    /// <summary>Draws one of the first nine idle shapes.</summary>
+    private SceneObject Draw() => blocksList[Scene.Services.Random.Range(0, DrawPlaces)];
+
+    /// <summary>Shows a drawn shape at <paramref name="area"/> outside the pool and makes it the hand or the waiting shape.</summary>
+    private BlockShape Show(SceneObject shapeObject, SceneObject area, bool toHand)
     {
-        var shapeObject = blocksList[Scene.Services.Random.Range(0, DrawPlaces)];
         shapeObject.SetActive(true);
         shapeObject.SetParent(null);
         shapeObject.Position = area.Position;
@@ -88,7 +90,7 @@ public sealed class ObjectPool : Component
 
     public SceneObject GetBlockForNextTurn()
     {
-        var shape = DealTo(go_waitingArea, toHand: false);
+        var shape = Show(Draw(), go_waitingArea, toHand: false);
         shape.GenerationNewShape();
         blocksList.Remove(shape.GameObject);
         go_waitingBlockShape = shape.GameObject;
@@ -97,11 +99,14 @@ public sealed class ObjectPool : Component
         return shape.GameObject;
     }
 
-    public SceneObject GetBlockForPlayer()
+    public SceneObject GetBlockForPlayer() => GiveToPlayer(Draw());
+
+    /// <summary>The hand's half of the deal, for a shape already drawn from the idle list.</summary>
+    public SceneObject GiveToPlayer(SceneObject drawn)
     {
         for (int place = 0; place < DrawPlaces && place < blocksList.Count; place++)
             if (!blocksList[place].RequireComponent<BlockShape>().isWaiting) blocksList[place].SetActive(false);
-        var shape = DealTo(go_playerHandsArea, toHand: true);
+        var shape = Show(drawn, go_playerHandsArea, toHand: true);
         blocksList.Remove(shape.GameObject);
         go_activeBlockShape = shape.GameObject;
         gameManagerRef.activeBlockInPlayerHand = shape;

@@ -209,15 +209,11 @@ public sealed class LabHarness
 
     public int PlayCount(string sound) => Audio.Events.Count(e => e == sound + ":play");
 
-    /// <summary>Gives the hand shape's pieces these keys, in piece order, as a deal would.</summary>
+    /// <summary>Gives the hand shape's pieces these keys and their looks, in piece order, as a continued game rebuilds a shape.</summary>
     public void SetHandKeys(params string[] keys)
     {
-        var pieces = Hand.Pieces;
-        for (int k = 0; k < keys.Length; k++)
-        {
-            pieces[k].colorThisPiece = keys[k];
-            pieces[k].thisBlockIsVirus = ColourNames.IsVirusKey(keys[k]);
-        }
+        string?[] four = [.. keys, null, null, null, null];
+        Hand.LoadBlockShape(Pool.go_activeBlockShape!.Name, four[0], four[1], four[2], four[3]);
     }
 
     /// <summary>
@@ -254,7 +250,10 @@ public sealed class LabHarness
         Frames(5);
     }
 
-    /// <summary>Puts the named shape in the hand in place of the dealt one, as a deal would; a waiting shape swaps places with the hand.</summary>
+    /// <summary>
+    /// Puts the named shape in the hand in place of the dealt one, through the hand's half of the deal;
+    /// a waiting shape, which no deal hands over, swaps places with the hand.
+    /// </summary>
     public void PutInHand(string kind)
     {
         var pool = Pool;
@@ -267,20 +266,18 @@ public sealed class LabHarness
             old.RequireComponent<BlockShape>().isActive = false;
             old.RequireComponent<BlockShape>().isWaiting = true;
             pool.go_waitingBlockShape = old;
+            wanted.Position = pool.go_playerHandsArea.Position;
+            var shape = wanted.RequireComponent<BlockShape>();
+            shape.isActive = true;
+            shape.isWaiting = false;
+            pool.go_activeBlockShape = wanted;
+            Game.activeBlockInPlayerHand = shape;
         }
         else
         {
             pool.ReturnToPool(old);
-            pool.blocksList.Remove(wanted);
+            pool.GiveToPlayer(wanted);
         }
-        wanted.SetActive(true);
-        wanted.SetParent(null);
-        wanted.Position = pool.go_playerHandsArea.Position;
-        var shape = wanted.RequireComponent<BlockShape>();
-        shape.isActive = true;
-        shape.isWaiting = false;
-        pool.go_activeBlockShape = wanted;
-        Game.activeBlockInPlayerHand = shape;
         Frame();
     }
 }
