@@ -36,6 +36,15 @@ public sealed class ArtBook
     /// </summary>
     public IReadOnlyDictionary<string, SymbolPlace> SymbolPlaces { get; }
 
+    /// <summary>The buttons' pictures and the flat shape of each, which the keyboard's focus ring follows.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Silhouettes = new Dictionary<string, string>
+    {
+        ["button"] = "button_silhouette",
+        ["button_round"] = "round_silhouette",
+        ["eng_button"] = "round_silhouette",
+        ["rus_button"] = "round_silhouette",
+    }.AsReadOnly();
+
     /// <summary>The scale asked for; see <see cref="ScaleOf"/> for the one a picture got.</summary>
     public float Scale { get; }
 
@@ -83,6 +92,8 @@ public sealed class ArtBook
         images["bubble"] = Draw(256, 128, BubblePainter.Paint);
         images["button"] = Draw(256, 96, ButtonPainter.PaintWide);
         images["button_round"] = Draw(128, 128, ButtonPainter.PaintRound);
+        images["button_silhouette"] = Draw(256, 96, ButtonPainter.PaintWideSilhouette);
+        images["round_silhouette"] = Draw(128, 128, ButtonPainter.PaintRoundSilhouette);
         images["icon_rotate"] = Draw(96, 96, IconPainter.PaintRotate);
         images["icon_research"] = Draw(96, 96, IconPainter.PaintResearch);
         images["icon_menu"] = Draw(96, 96, IconPainter.PaintMenu);
