@@ -101,6 +101,7 @@ public sealed class ArtBook
         images["eng_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "EN"));
         images["rus_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "RU"));
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
+        images["logo"] = Draw(LogoPainter.Width, LogoPainter.Height, LogoPainter.Paint);
         images["crown"] = Draw(CrownPainter.Width, CrownPainter.Height, CrownPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
         var research = images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));
