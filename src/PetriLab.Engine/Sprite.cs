@@ -13,4 +13,6 @@ public sealed class Sprite(string name, PixelImage image, float pixelsPerUnit)
     public float WorldHeight { get; } = image.Height / pixelsPerUnit;
     /// <summary>Drawn over this sprite while the scene shows overlays; set once, when the art is registered.</summary>
     public SpriteOverlay? Overlay { get; set; }
+    /// <summary>This picture's outline filled in flat white, the same size, so a ring can follow its shape; set once, when the art is registered.</summary>
+    public Sprite? Silhouette { get; set; }
 }

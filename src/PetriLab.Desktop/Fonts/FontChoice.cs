@@ -1,6 +1,6 @@
 namespace PetriLab.Desktop.Fonts;
 
-/// <summary>Settles the game's font: the one the command line names, else the system's, and loads it.</summary>
+/// <summary>Settles the game's font: the one the command line names, else the game's own, else the system's, and loads it.</summary>
 public static class FontChoice
 {
     private const string Need = "Petri Lab needs a TrueType font with Cyrillic letters";
@@ -21,7 +21,7 @@ public static class FontChoice
                 return null;
             }
         }
-        else if (FontFinder.FindSystemFont() is { } found)
+        else if (FontFinder.FindGameFont() is { } found)
             (path, bytes) = found;
         else
         {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace PetriLab.Desktop.Fonts;
 
-/// <summary>Finds a system font that can show both Latin and Cyrillic text.</summary>
+/// <summary>Finds the font to show Latin and Cyrillic text with: the one shipped with the game, else a system one.</summary>
 public static class FontFinder
 {
     private static readonly string[] LinuxFallbacks =
@@ -26,10 +26,12 @@ public static class FontFinder
 
     private static readonly string[] WindowsFontNames = ["segoeui.ttf", "arial.ttf", "tahoma.ttf", "verdana.ttf", "calibri.ttf"];
 
-    /// <summary>The first usable font's path and bytes, or null when the system has none.</summary>
-    public static (string Path, byte[] Bytes)? FindSystemFont()
+    /// <summary>The shipped font's path and bytes, else the system's; null when neither can be used.</summary>
+    public static (string Path, byte[] Bytes)? FindGameFont() => FirstUsable(Candidates().Prepend(BundledFont.Path));
+
+    private static (string Path, byte[] Bytes)? FirstUsable(IEnumerable<string> paths)
     {
-        foreach (var path in Candidates())
+        foreach (var path in paths)
         {
             var bytes = FontFile.TryLoad(path, out _);
             if (bytes is not null) return (path, bytes);

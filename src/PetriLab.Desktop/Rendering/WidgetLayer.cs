@@ -5,8 +5,10 @@ namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
 /// Puts the widget canvas in a frame's draw list depth-first: a parent before its children, later
-/// siblings on top. The button the keys would press is ringed right after its own widgets, so
-/// whatever covers the button covers the ring too. A button under the pointer is drawn a little
+/// siblings on top. The button the keys would press is ringed: a picture with a silhouette (a pill,
+/// a badge) by its silhouette, grown and drawn just before it so the ring hugs its shape, any other
+/// by a frame right after its own widgets; either way whatever covers the button covers the ring
+/// too. A button under the pointer is drawn a little
 /// larger and lighter, and a pressed one a little smaller and darker, its caption with it.
 /// </summary>
 public static class WidgetLayer
@@ -31,6 +33,7 @@ public static class WidgetLayer
         if (widget is not null)
         {
             var rect = widget.GetDrawnCanvasRect(drawTicks);
+            if (obj == marked && Silhouette(obj) is { } silhouette) AddShapedRing(list, silhouette, rect, letterbox);
             if (button is { Hovered: true }) squeeze = new Squeeze(rect.Centre.X, rect.Centre.Y, button.Pressed ? PressScale : HoverScale);
             rect = squeeze.Apply(rect);
             var components = obj.Components;
@@ -49,7 +52,7 @@ public static class WidgetLayer
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, squeeze, drawTicks);
-        if (obj == marked && widget is not null) AddRing(list, widget.GetDrawnCanvasRect(drawTicks), letterbox);
+        if (obj == marked && widget is not null && Silhouette(obj) is null) AddRing(list, widget.GetDrawnCanvasRect(drawTicks), letterbox);
     }
 
     /// <summary>A button's own picture, lit towards white under the pointer and shaded while pressed.</summary>
@@ -73,6 +76,15 @@ public static class WidgetLayer
     {
         AddFrame(list, Grow(rect, RingGap + EdgeWidth + BandWidth), BandWidth, RingBand, letterbox);
         AddFrame(list, Grow(rect, RingGap + EdgeWidth), EdgeWidth, RingEdge, letterbox);
+    }
+
+    private static Sprite? Silhouette(SceneObject obj) => obj.GetComponent<UiImage>() is { Enabled: true, Sprite.Silhouette: { } s } ? s : null;
+
+    /// <summary>The band, then the white edge, each the button's own shape a little larger, for the button to be drawn over.</summary>
+    private static void AddShapedRing(DrawList list, Sprite silhouette, CanvasRect rect, Letterbox letterbox)
+    {
+        list.Add(DrawCommand.Stretched(silhouette, ScreenRect(Grow(rect, EdgeWidth + BandWidth), letterbox), Tint.Premultiplied(RingBand)));
+        list.Add(DrawCommand.Stretched(silhouette, ScreenRect(Grow(rect, EdgeWidth), letterbox), Tint.Premultiplied(RingEdge)));
     }
 
     private static CanvasRect Grow(CanvasRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

@@ -90,6 +90,10 @@ public sealed partial class CanvasManager : Component
     private readonly NumberText finalScoreText = new();
     private readonly NumberText finalKillsText = new();
     private readonly NumberText researchText = new("x ");
+    // Without a saved game the continue button looks switched off: a grey pill with a faint caption.
+    private static readonly RgbaColor ContinuePillMuted = new(0.42f, 0.48f, 0.54f, 1f);
+    private UiImage continuePill = null!;
+    private RgbaColor continuePillActive;
 
     protected override void Awake()
     {
@@ -98,8 +102,11 @@ public sealed partial class CanvasManager : Component
         colorActiveText = new RgbaColor(1, 1, 1, 1);
         colorNotActive = buttonResearch_IMG.Color.WithAlpha(0.25f);
         colorNotActiveText = new RgbaColor(1, 1, 1, 0.25f);
-        color_Continue_Active = new RgbaColor(0.8f, 0, 0.7f, 1);
-        color_Continue_NotActive = new RgbaColor(0.85f, 0, 0.7f, 0.25f);
+        // The continue caption keeps the look the menus give every caption, dimmed when there is nothing to continue.
+        color_Continue_Active = CuntinueButton_TEXT.Color;
+        color_Continue_NotActive = CuntinueButton_TEXT.Color.WithAlpha(0.25f);
+        continuePill = Continue_Buttton.RequireComponent<UiImage>();
+        continuePillActive = continuePill.Color;
         go_GameMenu_Panel.SetActive(true);
         go_MenuScreen.SetActive(true);
         go_OptionsMenu.SetActive(false);
@@ -218,6 +225,7 @@ public sealed partial class CanvasManager : Component
         musicON_MENU.SetActive(!gm.muteMUSIC);
 
         CuntinueButton_TEXT.Color = savedGameWaits ? color_Continue_Active : color_Continue_NotActive;
+        continuePill.Color = savedGameWaits ? continuePillActive : ContinuePillMuted;
 
         if (gm.gameIsStarts && !gm.gameIsOver && gm.isGameState && gm.playableAreaRef.GameObject.ActiveSelf)
         {

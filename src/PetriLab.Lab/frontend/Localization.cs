@@ -77,6 +77,8 @@ public sealed class Localization : Component
     public UiText madeBy_CREDITS = null!;
     public UiText thanks_CREDITS = null!;
     public UiText back_CREDITS = null!;
+    public UiText heading_OPTIONS = null!;
+    public UiText heading_CREDITS = null!;
 
     /// <summary>The stored language; anything but "true" or "false" (nothing stored too) leaves English.</summary>
     protected override void Start()
@@ -161,6 +163,8 @@ public sealed class Localization : Component
         Write(madeBy_CREDITS, "Made by the Petri Lab team");
         Write(thanks_CREDITS, "Thank you for playing!");
         Write(back_CREDITS, "BACK");
+        Write(heading_OPTIONS, "OPTIONS");
+        Write(heading_CREDITS, "CREDITS");
     }
 
     private void SetRussian()
@@ -214,6 +218,8 @@ public sealed class Localization : Component
         Write(madeBy_CREDITS, "Сделано командой Petri Lab");
         Write(thanks_CREDITS, "Спасибо за игру!");
         Write(back_CREDITS, "НАЗАД");
+        Write(heading_OPTIONS, "НАСТРОЙКИ");
+        Write(heading_CREDITS, "АВТОРЫ");
     }
 
     private void ShowLanguage(bool english)

@@ -3,14 +3,15 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The credits: the game's name, who made it, and the way back to the options.</summary>
+/// <summary>The credits: their heading, the game's logo, who made it, and the way back to the options.</summary>
 public static class CreditsWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
     {
         var panel = cm.go_panelCredits = ui.Panel("CreditsPanel", root);
         MenuLook.Screen(ui, panel, MenuLook.Room);
-        MenuLook.Line(ui, "CreditsTitle", panel, new CanvasRect(0, 380, 1080, 220), "Petri Lab", 170, MenuLook.Ink);
+        loc.heading_CREDITS = MenuLook.Heading(ui, "CreditsHeading", panel);
+        MenuLook.Logo(ui, "CreditsTitle", panel, MenuLayout.CreditsLogo);
         loc.madeBy_CREDITS = MenuLook.Line(ui, "CreditsMadeBy", panel, new CanvasRect(90, 680, 900, 110), "", 72, MenuLook.Label);
         loc.thanks_CREDITS = MenuLook.Line(ui, "CreditsThanks", panel, new CanvasRect(90, 820, 900, 110), "", 72, MenuLook.Label);
         loc.back_CREDITS = MenuLook.TextButton(ui, "CreditsBack", panel, MenuLayout.CreditsBack, 150, cm.CreditsOnOff);

@@ -25,6 +25,8 @@ public static class LabArt
             float k = art.ScaleOf(name);
             library.Sprite(name).Overlay = new SpriteOverlay(library.Sprite(place.Symbol), place.X * k, place.Y * k, place.Size * k);
         }
+        foreach (var (name, silhouette) in ArtBook.Silhouettes)
+            library.Sprite(name).Silhouette = library.Sprite(silhouette);
 
         foreach (var colour in ColourNames.CellOrder)
         {

@@ -3,13 +3,13 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The main menu: the title between the doctor and a flask, the two records with their reset, the four main buttons and the language badge.</summary>
+/// <summary>The main menu: the title logo between the doctor and a flask, the two records with their reset, the four main buttons and the language badge.</summary>
 public static class MainMenuWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
     {
         var menu = cm.go_GameMenu_Panel = ui.Panel("GameMenuPanel", root);
-        MenuLook.Line(ui, "Title", menu, MenuLayout.MainTitle, "Petri Lab", 170, MenuLook.Ink);
+        MenuLook.Logo(ui, "Title", menu, MenuLayout.MainTitle);
         ui.Image("TitleDoctor", menu, 30, 130, 195, 260, "doctor_02", RgbaColor.White).RaycastTarget = false;
         ui.Image("TitleFlask", menu, 905, 215, 95, 142, "flask_green", RgbaColor.White).RaycastTarget = false;
 

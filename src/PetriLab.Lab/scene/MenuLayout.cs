@@ -15,7 +15,7 @@ public static class MenuLayout
     private static CanvasRect InGame(float top) => new(140f, top, 800f, 175f);
 
     public static readonly CanvasRect MainLanguage = new(920f, 40f, 120f, 120f);
-    public static readonly CanvasRect MainTitle = new(0f, 170f, 1080f, 220f);
+    public static readonly CanvasRect MainTitle = new(225f, 170f, 670f, 220f);
     public static readonly CanvasRect MainScoreRecord = new(190f, 420f, 700f, 90f);
     public static readonly CanvasRect MainKillRecord = new(190f, 515f, 700f, 90f);
     public static readonly CanvasRect MainReset = new(390f, 625f, 300f, 110f);
@@ -33,6 +33,9 @@ public static class MenuLayout
     public static readonly CanvasRect ConfirmationContinue = Row(1040f);
     public static readonly CanvasRect ConfirmationBack = Row(1260f);
 
+    /// <summary>The name of a menu screen, above its first row.</summary>
+    public static readonly CanvasRect Heading = new(90f, 190f, 900f, 170f);
+
     public static readonly CanvasRect OptionsSound = Row(400f);
     public static readonly CanvasRect OptionsMusic = Row(620f);
     public static readonly CanvasRect OptionsTutorial = Row(840f);
@@ -43,6 +46,7 @@ public static class MenuLayout
     public static readonly CanvasRect ResetReset = Row(900f);
     public static readonly CanvasRect ResetBack = Row(1120f);
 
+    public static readonly CanvasRect CreditsLogo = new(90f, 420f, 900f, 220f);
     public static readonly CanvasRect CreditsBack = Row(1300f);
 
     /// <summary>The play screen's menu button, in the top-right corner beside the score, clear of the table.</summary>

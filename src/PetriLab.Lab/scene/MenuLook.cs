@@ -18,6 +18,9 @@ public static class MenuLook
     private static readonly RgbaColor Caption = new(0.06f, 0.12f, 0.26f, 1f);
     /// <summary>The share of a pill's width kept clear of captions at each end.</summary>
     public const float CaptionMargin = 0.1f;
+    private const float HeadingSize = 110f;
+    // The logo picture's width over its height.
+    private const float LogoAspect = 3.6f;
 
     /// <summary>A full-screen picture as a panel's first child: it hides and takes the clicks over what lies under the panel.</summary>
     public static void Screen(WidgetFactory ui, SceneObject panel, RgbaColor color) => ui.FullScreen(panel.Name + "_Screen", panel, color);
@@ -74,6 +77,16 @@ public static class MenuLook
         var line = ui.Text(name, parent, rect.X, rect.Y, rect.Width, rect.Height, text, size);
         line.Color = color;
         return line;
+    }
+
+    /// <summary>A menu screen's name at its top, in the light ink of the room; gives its text, made empty.</summary>
+    public static UiText Heading(WidgetFactory ui, string name, SceneObject parent) => Line(ui, name, parent, MenuLayout.Heading, "", HeadingSize, Ink);
+
+    /// <summary>The game's name drawn as a logo, as large as fits in the middle of <paramref name="rect"/>.</summary>
+    public static void Logo(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect)
+    {
+        float width = MathF.Min(rect.Width, rect.Height * LogoAspect), height = width / LogoAspect;
+        ui.Image(name, parent, rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height, "logo", RgbaColor.White).RaycastTarget = false;
     }
 
     /// <summary>The language button: a round badge whose picture names the language in use; gives its image.</summary>

@@ -3,13 +3,14 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The options: the sound, music, tutorial and colour symbols switches, the credits and back.</summary>
+/// <summary>The options: their heading, the sound, music, tutorial and colour symbols switches, the credits and back.</summary>
 public static class OptionsWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
     {
         var panel = cm.go_OptionsMenu = ui.Panel("OptionsMenu", root);
         MenuLook.Screen(ui, panel, RgbaColor.Clear);
+        loc.heading_OPTIONS = MenuLook.Heading(ui, "OptionsHeading", panel);
         (loc.soundsOn_OPTIONS, loc.soundsOff_OPTIONS) = MenuLook.SwitchButton(ui, "SoundButton_Menu", panel, MenuLayout.OptionsSound, 150, cm.SoundONOFF);
         cm.soundON_MENU = loc.soundsOn_OPTIONS.GameObject;
         cm.soundOFF_MENU = loc.soundsOff_OPTIONS.GameObject;

@@ -35,12 +35,15 @@ public sealed class ArtBookTests : IClassFixture<ArtBookFixture>
         yield return ("bubble", 256, 128);
         yield return ("button", 256, 96);
         yield return ("button_round", 128, 128);
+        yield return ("button_silhouette", 256, 96);
+        yield return ("round_silhouette", 128, 128);
         yield return ("icon_rotate", 96, 96);
         yield return ("icon_research", 96, 96);
         yield return ("icon_menu", 96, 96);
         yield return ("eng_button", 128, 128);
         yield return ("rus_button", 128, 128);
         yield return ("panel", 256, 256);
+        yield return ("logo", 720, 200);
         yield return ("crown", 96, 72);
         yield return ("window_icon", 64, 64);
         yield return ("arrow", 64, 64);

@@ -84,8 +84,8 @@ public sealed class ColourSymbolsTests
     [InlineData(false)]
     public void Both_captions_of_the_options_row_fit_the_button_in_the_game_font(bool english)
     {
-        var font = FontFinder.FindSystemFont();
-        Assert.True(font is not null, "no system font with Latin and Cyrillic letters");
+        var font = FontFinder.FindGameFont();
+        Assert.True(font is not null, "no game font with Latin and Cyrillic letters");
         using var fonts = new FontCache(font.Value.Bytes);
         var lab = Lab();
         lab.Game.localizationRef.isEnglish = english;

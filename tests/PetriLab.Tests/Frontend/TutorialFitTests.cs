@@ -16,8 +16,8 @@ public sealed class TutorialFitTests
     [InlineData(false)]
     public void Every_text_of_every_screen_fits_its_rectangle_in_the_game_font(bool english)
     {
-        var font = FontFinder.FindSystemFont();
-        Assert.True(font is not null, "no system font with Latin and Cyrillic letters");
+        var font = FontFinder.FindGameFont();
+        Assert.True(font is not null, "no game font with Latin and Cyrillic letters");
         using var fonts = new FontCache(font.Value.Bytes);
 
         var lab = new LabHarness(presetSettings: s => s.SetString("TUTORIAL", "true"));

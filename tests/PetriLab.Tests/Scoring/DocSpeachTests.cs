@@ -268,7 +268,7 @@ public sealed class DocSpeachTests
     {
         var lab = Playing();
         var doc = lab.Game.docSpeach;
-        using var fonts = new FontCache(FontFinder.FindSystemFont()!.Value.Bytes);
+        using var fonts = new FontCache(FontFinder.FindGameFont()!.Value.Bytes);
         var canvas = new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
         foreach (var (isEnglish, text, size) in new[] { (true, english, englishSize), (false, russian, russianSize) })
         {

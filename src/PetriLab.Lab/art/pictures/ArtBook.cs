@@ -36,6 +36,15 @@ public sealed class ArtBook
     /// </summary>
     public IReadOnlyDictionary<string, SymbolPlace> SymbolPlaces { get; }
 
+    /// <summary>The buttons' pictures and the flat shape of each, which the keyboard's focus ring follows.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Silhouettes = new Dictionary<string, string>
+    {
+        ["button"] = "button_silhouette",
+        ["button_round"] = "round_silhouette",
+        ["eng_button"] = "round_silhouette",
+        ["rus_button"] = "round_silhouette",
+    }.AsReadOnly();
+
     /// <summary>The scale asked for; see <see cref="ScaleOf"/> for the one a picture got.</summary>
     public float Scale { get; }
 
@@ -83,6 +92,8 @@ public sealed class ArtBook
         images["bubble"] = Draw(256, 128, BubblePainter.Paint);
         images["button"] = Draw(256, 96, ButtonPainter.PaintWide);
         images["button_round"] = Draw(128, 128, ButtonPainter.PaintRound);
+        images["button_silhouette"] = Draw(256, 96, ButtonPainter.PaintWideSilhouette);
+        images["round_silhouette"] = Draw(128, 128, ButtonPainter.PaintRoundSilhouette);
         images["icon_rotate"] = Draw(96, 96, IconPainter.PaintRotate);
         images["icon_research"] = Draw(96, 96, IconPainter.PaintResearch);
         images["icon_menu"] = Draw(96, 96, IconPainter.PaintMenu);
@@ -90,6 +101,7 @@ public sealed class ArtBook
         images["eng_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "EN"));
         images["rus_button"] = Draw(BadgePainter.Size, BadgePainter.Size, c => BadgePainter.Paint(c, "RU"));
         images["panel"] = Draw(256, 256, PanelPainter.Paint);
+        images["logo"] = Draw(LogoPainter.Width, LogoPainter.Height, LogoPainter.Paint);
         images["crown"] = Draw(CrownPainter.Width, CrownPainter.Height, CrownPainter.Paint);
         images["arrow"] = Draw(64, 64, ArrowPainter.Paint);
         var research = images["research_plus5"] = Draw(128, 96, c => ScorePainter.PaintResearchReward(c, images["icon_research"]));

@@ -1,7 +1,7 @@
 namespace PetriLab.Art.Pictures;
 
 /// <summary>
-/// The few characters the score pop-ups and the language badges need, drawn as thick strokes in a box one unit tall,
+/// The few characters the score pop-ups, the language badges and the title need, drawn as thick strokes in a box one unit tall,
 /// so numbers are sharp at any size without a font.
 /// </summary>
 internal static class Lettering
@@ -17,14 +17,15 @@ internal static class Lettering
 
     public static Shape Text(string text, float left, float top, float height)
     {
-        var glyphs = new Shape[text.Length];
+        var glyphs = new List<Shape>(text.Length);
         float pen = left;
-        for (int i = 0; i < text.Length; i++)
+        foreach (char ch in text)
         {
-            glyphs[i] = Glyph(text[i], pen, top, height);
-            pen += Advance(text[i]) * height;
+            // A space only moves the pen.
+            if (ch != ' ') glyphs.Add(Glyph(ch, pen, top, height));
+            pen += Advance(ch) * height;
         }
-        return Shape.Union(glyphs);
+        return Shape.Union([.. glyphs]);
     }
 
     private static float Advance(char ch) => ch switch
@@ -37,6 +38,13 @@ internal static class Lettering
         'N' => 0.74f,
         'R' => 0.7f,
         'U' => 0.74f,
+        'P' => 0.66f,
+        'T' => 0.64f,
+        'I' => 0.3f,
+        'L' => 0.58f,
+        'A' => 0.7f,
+        'B' => 0.68f,
+        ' ' => 0.36f,
         _ => throw new ArgumentException($"no glyph for '{ch}'", nameof(ch)),
     };
 
@@ -60,6 +68,15 @@ internal static class Lettering
                 Shape.Polyline(r, P(0.1f, 0.92f), P(0.1f, 0.08f), P(0.38f, 0.08f), P(0.54f, 0.18f), P(0.54f, 0.4f), P(0.38f, 0.5f), P(0.1f, 0.5f)),
                 Shape.Polyline(r, P(0.32f, 0.5f), P(0.58f, 0.92f))),
             'U' => Shape.Polyline(r, P(0.1f, 0.08f), P(0.1f, 0.72f), P(0.22f, 0.92f), P(0.46f, 0.92f), P(0.58f, 0.72f), P(0.58f, 0.08f)),
+            'P' => Shape.Polyline(r, P(0.1f, 0.92f), P(0.1f, 0.08f), P(0.38f, 0.08f), P(0.54f, 0.18f), P(0.54f, 0.4f), P(0.38f, 0.5f), P(0.1f, 0.5f)),
+            'T' => Shape.Union(Shape.Polyline(r, P(0.06f, 0.08f), P(0.58f, 0.08f)), Shape.Polyline(r, P(0.32f, 0.08f), P(0.32f, 0.92f))),
+            'I' => Shape.Polyline(r, P(0.14f, 0.08f), P(0.14f, 0.92f)),
+            'L' => Shape.Polyline(r, P(0.1f, 0.08f), P(0.1f, 0.92f), P(0.5f, 0.92f)),
+            'A' => Shape.Union(
+                Shape.Polyline(r, P(0.06f, 0.92f), P(0.34f, 0.08f), P(0.62f, 0.92f)),
+                Shape.Polyline(r, P(0.18f, 0.64f), P(0.5f, 0.64f))),
+            'B' => Shape.Polyline(r, P(0.1f, 0.5f), P(0.1f, 0.08f), P(0.36f, 0.08f), P(0.5f, 0.17f), P(0.5f, 0.38f), P(0.36f, 0.5f), P(0.1f, 0.5f),
+                P(0.1f, 0.92f), P(0.4f, 0.92f), P(0.56f, 0.81f), P(0.56f, 0.6f), P(0.4f, 0.5f)),
             _ => throw new ArgumentException($"no glyph for '{ch}'", nameof(ch)),
         };
     }
