@@ -27,6 +27,17 @@ public sealed class Body2D : Component
 
     public Vector2 Velocity { get; set; }
 
+    /// <summary>Where the next fixed step leaves the object: the point it was sent to, else one step of its velocity on.</summary>
+    public Vector2 NextPosition
+    {
+        get
+        {
+            if (hasTarget) return target;
+            var p = GameObject.Position;
+            return new Vector2(p.X, p.Y) + Velocity * (float)GameClock.FixedDeltaTime;
+        }
+    }
+
     public void MovePosition(Vector2 point)
     {
         var scene = Scene;

@@ -111,9 +111,10 @@ public sealed class KeyboardCursor : Component
 
         var before = anchor;
         MeasureReach();
-        if (Vector2.DistanceSquared(before, anchor) > Near * Near)
+        if (shape is not null && Vector2.DistanceSquared(before, anchor) > Near * Near)
         {
-            // A turn: the cells are found again about where the shape's middle stood.
+            // A turn: the cells are found again about where the shape's middle stood. A potion's
+            // sensor moves only when the potion is taken, which leaves its cell as it is.
             var middle = new Vector2(cellX, cellY) - before;
             cellX = (int)MathF.Floor(middle.X + anchor.X + 0.5f);
             cellY = (int)MathF.Floor(middle.Y + anchor.Y + 0.5f);

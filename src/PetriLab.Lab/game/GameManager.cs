@@ -221,6 +221,7 @@ public sealed partial class GameManager : Component
             return;
         }
         hand.LocalRotationZ += 90f * direction;
+        hand.RequireComponent<BlockFingerMoveOffset>().Turned(direction);
         cm.buttonRotationIsClicked = true;
         cm.turnDirection = direction;
         audioManager.Play("rotation");

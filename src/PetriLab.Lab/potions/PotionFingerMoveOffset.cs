@@ -8,9 +8,10 @@ namespace PetriLab.Potions;
 
 /// <summary>
 /// Drags a potion slot with the first touch. A touch on a slot whose count is at least 1 picks it
-/// while no other potion is held. With a mouse the point grabbed stays under the pointer at the drag
-/// scale; with the finger lift (<see cref="FingerLift"/>) the slot is lifted above the finger as a
-/// touch screen needs.
+/// while no other potion is held. With a mouse the sensor is at the pointer and the flask is
+/// carried up and to the right of it, clear of the cell aimed at and of that cell's frame; with the
+/// finger lift (<see cref="FingerLift"/>) the slot is lifted above the finger as a touch screen
+/// needs, the sensor where the template puts it, at the arrow's tip below the flask.
 /// Nothing is read while a menu, the bonus menu or the tutorial is up; while the game is over the
 /// slot is put back on the shelf every frame.
 /// </summary>
@@ -21,15 +22,30 @@ public sealed class PotionFingerMoveOffset : Component
     public Body2D rb = null!;
     public Potion thisPotion = null!;
 
+    /// <summary>
+    /// Where a mouse carries the flask's middle from the pointer, at the drag scale: the flask's
+    /// left edge a cell and a little to the right, so no cell within half a cell of the pointer is
+    /// hidden.
+    /// </summary>
+    private static readonly Vector2 FlaskBesidePointer = new(2f, 1f);
+
     private BoxCollider pickArea = null!;
     private GameManager gameManager = null!;
     private bool fingerLift;
+    private SceneObject sensor = null!;
+    private Vector3 sensorBelowFlask;
+    private Vector3 sensorAtPointer;
 
     protected override void Awake()
     {
         rb = GameObject.RequireComponent<Body2D>();
         thisPotion = GameObject.RequireComponent<Potion>();
         pickArea = GameObject.RequireComponent<BoxCollider>();
+        sensor = thisPotion.go_potionColliderAndArrow;
+        sensorBelowFlask = sensor.LocalPosition;
+        var sensorBox = sensor.RequireComponent<BoxCollider>().Offset;
+        var atPointer = -FlaskBesidePointer / Potion.DragScale - sensorBox;
+        sensorAtPointer = new Vector3(atPointer, sensorBelowFlask.Z);
     }
 
     protected override void Start() =>
@@ -63,9 +79,7 @@ public sealed class PotionFingerMoveOffset : Component
         if (!picked || !slot.isPicked) return;
 
         // A touch that slides onto the slot takes it where it arrives, as one that begins on it does.
-        // A press beside a potion still held (its release used nothing) takes it by its middle.
-        if (freshPick || touch.Phase == TouchPhase.Began)
-            fingerLift = FingerLift.Take(GameObject, finger, onSlot, Potion.DragScale, ref deltaX, ref deltaY);
+        if (freshPick || touch.Phase == TouchPhase.Began) Take();
         switch (touch.Phase)
         {
             case TouchPhase.Began when fingerLift:
@@ -86,5 +100,15 @@ public sealed class PotionFingerMoveOffset : Component
                 slot.OnTouchEnd();
                 break;
         }
+    }
+
+    /// <summary>A touch takes the slot: the switch is read, and the grip and the sensor are set for the pointer or the finger.</summary>
+    private void Take()
+    {
+        fingerLift = FingerLift.IsOn(Scene.Services.Settings);
+        sensor.LocalPosition = fingerLift ? sensorBelowFlask : sensorAtPointer;
+        if (fingerLift) return;
+        deltaX = -FlaskBesidePointer.X;
+        deltaY = -FlaskBesidePointer.Y;
     }
 }

@@ -9,7 +9,8 @@ namespace PetriLab.Scenes;
 /// The eleven shape templates. Each lays its pieces out as the first orientation of its kind, half
 /// a unit apart, centred on the shape so that it turns about its middle; piece k stands under block
 /// child k in catalogue order. A piece's collider is small enough that with a cell's trigger it
-/// overlaps at most one cell even at the drag scale of 2.
+/// overlaps at most one cell even at the drag scale of 2; while the shape is carried,
+/// <see cref="LandingAim"/> puts it on the nearest cell.
 /// </summary>
 public static class ShapeTemplates
 {
@@ -37,6 +38,7 @@ public static class ShapeTemplates
         shape.AddComponent<BlockFingerMoveOffset>();
         shape.AddComponent<Body2D>();
         var touchArea = shape.AddComponent<BoxCollider>();
+        shape.AddComponent<LandingAim>();
 
         var cells = kind.Orientations[0].Cells;
         float minX = cells.Min(c => c.dx), maxX = cells.Max(c => c.dx);

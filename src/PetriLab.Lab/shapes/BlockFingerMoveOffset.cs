@@ -11,7 +11,8 @@ namespace PetriLab.Shapes;
 /// the finger lift (<see cref="FingerLift"/>) a touch on the shape lifts it one unit above the
 /// finger and a moving finger carries it two units above itself. The switch is read whenever a
 /// touch begins or takes the shape. Nothing is read while a menu, the bonus menu or the tutorial
-/// is up, a potion is held or the game is over.
+/// is up, a potion is held or the game is over. A turn while the pointer holds the shape keeps the
+/// point held under the pointer.
 /// </summary>
 public sealed class BlockFingerMoveOffset : Component
 {
@@ -22,6 +23,7 @@ public sealed class BlockFingerMoveOffset : Component
     public bool touchOver;
 
     private BoxCollider area = null!;
+    private LandingAim aim = null!;
     private GameManager? gameManager;
     private bool fingerLift;
 
@@ -30,6 +32,7 @@ public sealed class BlockFingerMoveOffset : Component
         rb = GameObject.RequireComponent<Body2D>();
         thisBlock = GameObject.RequireComponent<BlockShape>();
         area = GameObject.RequireComponent<BoxCollider>();
+        aim = GameObject.RequireComponent<LandingAim>();
     }
 
     protected override void Start() =>
@@ -64,5 +67,28 @@ public sealed class BlockFingerMoveOffset : Component
                 thisBlock.OnTouchEnd();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The shape was just turned a quarter turn (+1 counter-clockwise, -1 back) about its middle.
+    /// With a mouse the point held turns with it and the shape is moved so that the point is under
+    /// the pointer again; with the finger lift, which holds nothing under the finger, the shape
+    /// stays turned about its middle. Either way the pieces are aimed again at once, as a turn may
+    /// come in a fixed step after they were aimed.
+    /// </summary>
+    public void Turned(int direction)
+    {
+        if (touchOver && !fingerLift)
+        {
+            var pointer = rb.NextPosition + new Vector2(deltaX, deltaY);
+            (deltaX, deltaY) = direction > 0 ? (-deltaY, deltaX) : (deltaY, -deltaX);
+            if (thisBlock.isDraging)
+            {
+                var carried = FingerLift.Carried(pointer, deltaX, deltaY, lift: false);
+                GameObject.Position = new Vector3(carried, 0);
+                rb.MovePosition(carried);
+            }
+        }
+        aim.Refresh();
     }
 }

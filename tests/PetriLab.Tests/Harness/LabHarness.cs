@@ -143,7 +143,10 @@ public sealed class LabHarness
     /// down. Unless the pointer already holds the shape, it first presses on that piece where it
     /// rests and moves a little, which starts the drag.
     /// </summary>
-    public void HoverHandOver(int column, int row, int pieceIndex = 0)
+    public void HoverHandOver(int column, int row, int pieceIndex = 0) => HoverHandAt(new Vector2(column, row), pieceIndex);
+
+    /// <summary><see cref="HoverHandOver"/> with piece <paramref name="pieceIndex"/> carried to any world point, on a cell's centre or off it.</summary>
+    public void HoverHandAt(Vector2 at, int pieceIndex = 0)
     {
         var hand = Hand;
         var shape = hand.GameObject;
@@ -158,7 +161,7 @@ public sealed class LabHarness
         // The piece's offset from the shape's middle once carried, whether the shape still rests or is carried already.
         var offset = piece.Position - shape.Position;
         if (!hand.isDraging) offset *= BlockShape.DragScale / BlockShape.HandScale;
-        var shapeAt = new Vector2(column - offset.X, row - offset.Y);
+        var shapeAt = new Vector2(at.X - offset.X, at.Y - offset.Y);
         var drag = shape.RequireComponent<BlockFingerMoveOffset>();
         float lift = FingerLift.IsOn(Settings) ? 1 : 0;
         MoveTo(new Vector2(shapeAt.X + drag.deltaX, shapeAt.Y + drag.deltaY - lift));

@@ -63,9 +63,21 @@ public sealed class PotionTests
         Assert.Equal(new Vector3(3), red.GameObject.LocalScale);
         Assert.True(red.go_potionColliderAndArrow.ActiveSelf);
         Assert.Equal(Potion.DraggedOrder, red.child_Sprite.SortingOrder);
-        var expected = lift == 0f ? new Vector2(5, 4) - (grab - Flat(red.startPotision)) / 1.25f * Potion.DragScale : new Vector2(5, 4 + lift);
-        Assert.Equal(expected.X, red.GameObject.Position.X, 4);
-        Assert.Equal(expected.Y, red.GameObject.Position.Y, 4);
+        if (lift == 0f)
+        {
+            // With a mouse the sensor is at the pointer and the flask beside it, clear of every cell
+            // within half a cell of the pointer and of that cell's frame.
+            var sensor = LabHarness.SensorOf(red);
+            Assert.Equal(5f, sensor.X, 4);
+            Assert.Equal(4f, sensor.Y, 4);
+            var picture = red.child_Sprite;
+            var half = picture.Size!.Value * picture.GameObject.LossyScale.X / 2f;
+            var middle = Flat(picture.GameObject.Position);
+            Assert.True(middle.X - half.X >= 5 + 1 || middle.Y - half.Y >= 4 + 1, $"the flask at {middle} covers the cell aimed at");
+            return;
+        }
+        Assert.Equal(5f, red.GameObject.Position.X, 4);
+        Assert.Equal(4 + lift, red.GameObject.Position.Y, 4);
     }
 
     [Theory]
@@ -415,8 +427,10 @@ public sealed class PotionTests
         Assert.True(white.isPicked && white.isDraging && white.potionInHands);
 
         Open(false);
-        lab.Press(Flat(held));
-        lab.MoveTo(Flat(held) + new Vector2(0, 1));
+        // The sensor stays at the pointer, where the drag left it.
+        var aimedAt = new Vector2(4, 4);
+        lab.Press(aimedAt);
+        lab.MoveTo(aimedAt + new Vector2(0, 1));
         lab.Frame();
         Assert.Equal(held + new Vector3(0, 1, 0), white.GameObject.Position);
         Assert.Equal(0, lab.Progress.player_Potion_White_Quantaty);
