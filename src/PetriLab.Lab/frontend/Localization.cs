@@ -136,8 +136,8 @@ public sealed class Localization : Component
         Write(docSpeach_GAMEMODE_MENU, "Already leaving?");
         Write(backToGame_GAMEMODE_MENU, "RESUME");
         Write(startNewGame_GAMEMODE_MENU, "NEW GAME");
-        Write(soundsOn_GAMEMODE_MENU, "SOUND ON");
-        Write(soundsOff_GAMEMODE_MENU, "SOUND OFF");
+        Write(soundsOn_GAMEMODE_MENU, "SOUNDS ON");
+        Write(soundsOff_GAMEMODE_MENU, "SOUNDS OFF");
         Write(musicOn_GAMEMODE_MENU, "MUSIC ON");
         Write(musicOff_GAMEMODE_MENU, "MUSIC OFF");
         Write(exitGame_GAMEMODE_MENU, "EXIT");
