@@ -78,6 +78,15 @@ public sealed class Localization : Component
     public UiText thanks_CREDITS = null!;
     public UiText back_CREDITS = null!;
 
+    // Added with the desktop's front end: the in-game menu's way to the main menu, the headings of
+    // the game over and of the best records, and the advert card.
+    public UiText mainMenu_GAMEMODE_MENU = null!;
+    public UiText gameOver_GAMEOVER = null!;
+    public UiText bestRecords_GAMEOVER = null!;
+    public UiText bestRecords_MAINMENU = null!;
+    public UiText thanks_INTERSTITIAL = null!;
+    public UiText close_INTERSTITIAL = null!;
+
     /// <summary>The stored language; anything but "true" or "false" (nothing stored too) leaves English.</summary>
     protected override void Start()
     {
@@ -161,6 +170,12 @@ public sealed class Localization : Component
         Write(madeBy_CREDITS, "Made by the Petri Lab team");
         Write(thanks_CREDITS, "Thank you for playing!");
         Write(back_CREDITS, "BACK");
+        Write(mainMenu_GAMEMODE_MENU, "MAIN MENU");
+        Write(gameOver_GAMEOVER, "GAME OVER");
+        Write(bestRecords_GAMEOVER, "BEST");
+        Write(bestRecords_MAINMENU, "BEST");
+        Write(thanks_INTERSTITIAL, "Thanks for playing!");
+        Write(close_INTERSTITIAL, "CLOSE");
     }
 
     private void SetRussian()
@@ -214,6 +229,12 @@ public sealed class Localization : Component
         Write(madeBy_CREDITS, "Сделано командой Petri Lab");
         Write(thanks_CREDITS, "Спасибо за игру!");
         Write(back_CREDITS, "НАЗАД");
+        Write(mainMenu_GAMEMODE_MENU, "ГЛАВНОЕ МЕНЮ");
+        Write(gameOver_GAMEOVER, "ИГРА ОКОНЧЕНА");
+        Write(bestRecords_GAMEOVER, "РЕКОРДЫ");
+        Write(bestRecords_MAINMENU, "РЕКОРДЫ");
+        Write(thanks_INTERSTITIAL, "Спасибо за игру!");
+        Write(close_INTERSTITIAL, "ЗАКРЫТЬ");
     }
 
     private void ShowLanguage(bool english)
