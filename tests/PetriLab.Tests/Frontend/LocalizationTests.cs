@@ -52,6 +52,12 @@ public sealed class LocalizationTests
         { "potionCanBeUsed", "Use potion", 60, "Можно использовать", 55 },
         { "potionCanNotBeUsed", "Can't be used", 60, "Нельзя использовать", 55 },
         { "cureVirus", "Cure virus", 60, "Удалить вирус", 55 },
+        { "mainMenu_GAMEMODE_MENU", "MAIN MENU", null, "ГЛАВНОЕ МЕНЮ", null },
+        { "gameOver_GAMEOVER", "GAME OVER", null, "ИГРА ОКОНЧЕНА", null },
+        { "bestRecords_GAMEOVER", "BEST", null, "РЕКОРДЫ", null },
+        { "bestRecords_MAINMENU", "BEST", null, "РЕКОРДЫ", null },
+        { "thanks_INTERSTITIAL", "Thanks for playing!", null, "Спасибо за игру!", null },
+        { "close_INTERSTITIAL", "CLOSE", null, "ЗАКРЫТЬ", null },
     };
 
     private static UiText Widget(LabHarness lab, string field) =>
