@@ -69,7 +69,7 @@ try
     game = new PetriLabGame(setup);
     using var signals = new CloseOnSignals(game.RequestClose);
     if (FontRefused()) return badInput;
-    log.Log($"Petri Lab: seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
+    log.LogNotice($"Petri Lab: seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
     game.Run();
     if (probe is not null) Console.WriteLine(probe.Figures().ToLine());
     return game.ExitCode;

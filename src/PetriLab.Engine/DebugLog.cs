@@ -1,7 +1,8 @@
 namespace PetriLab.Engine;
 
 /// <summary>
-/// The debug log: normal and error lines, to standard error and to a log file when given one.
+/// The debug log, to a log file when given one; only notices (the start line) and errors also go
+/// to standard error, so the terminal is not filled with the game's running commentary.
 /// Tests keep the lines in memory instead.
 /// </summary>
 public sealed class DebugLog
@@ -20,13 +21,17 @@ public sealed class DebugLog
 
     public IReadOnlyList<string> Lines => kept ?? (IReadOnlyList<string>)Array.Empty<string>();
 
-    public void Log(string message) => Write(message);
+    /// <summary>A detail for whoever reads the log file.</summary>
+    public void Log(string message) => Write(message, terminal: false);
 
-    public void LogError(string message) => Write("error: " + message);
+    /// <summary>A line the person who started the program should see.</summary>
+    public void LogNotice(string message) => Write(message, terminal: true);
 
-    private void Write(string line)
+    public void LogError(string message) => Write("error: " + message, terminal: true);
+
+    private void Write(string line, bool terminal)
     {
-        console?.WriteLine(line);
+        if (terminal) console?.WriteLine(line);
         file?.WriteLine(line);
         kept?.Add(line);
     }

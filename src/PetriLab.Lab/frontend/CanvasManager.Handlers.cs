@@ -78,10 +78,14 @@ public sealed partial class CanvasManager
         gameManagerRef.audioManager.Play("rotation");
     }
 
-    /// <summary>The in-game menu opens and closes; either way the game is saved. Not while the bonus menu is open.</summary>
+    /// <summary>
+    /// The in-game menu opens and closes; either way the game is saved. Not while the bonus menu is
+    /// open, nor once the game is over and its final board is on show.
+    /// </summary>
     public void Panel_GameMode()
     {
         if (gameManagerRef.bonusRef.bonusMenuIsActive) return;
+        if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver) return;
         menuInGameModeIsActive = !menuInGameModeIsActive;
         gameManagerRef.audioManager.Play("rotation");
         objectPoolRef.SaveGameData();

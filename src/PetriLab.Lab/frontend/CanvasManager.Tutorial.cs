@@ -23,11 +23,13 @@ public sealed partial class CanvasManager
     public UiText tut_05_text = null!;
     public UiText tut_06_text = null!;
 
+    /// <summary>The tutorial is left: skipped, or played to its end.</summary>
     public void ButtonTutorial()
     {
         isTutorialActive = false;
         go_tutorial.SetActive(false);
         go_tutorial_ON.SetActive(false);
+        TutorialSeen();
     }
 
     public void SetTutorial()
@@ -63,12 +65,21 @@ public sealed partial class CanvasManager
     public void SetTutorialScreen_04() => TurnTutorialPage(4);
     public void SetTutorialScreen_05() => TurnTutorialPage(5);
 
-    /// <summary>The last screen: the tutorial has been read, so the next new game starts at once.</summary>
+    /// <summary>The last screen: the tutorial has been read, so the next new game, and every one after it, starts at once.</summary>
     public void SetTutorialScreen_06()
     {
         ShowTutorialScreen(6);
         isTutorialActive = false;
+        TutorialSeen();
         gameManagerRef.audioManager.Play("rotation");
+    }
+
+    /// <summary>A tutorial read or skipped stays off, as if switched off, until the player switches it on again.</summary>
+    private void TutorialSeen()
+    {
+        go_tutorial_OFF.SetActive(true);
+        go_tutorial_ON.SetActive(false);
+        Scene.Services.Settings.SetSwitch(StoredSettings.Tutorial, false);
     }
 
     private void TurnTutorialPage(int screen)

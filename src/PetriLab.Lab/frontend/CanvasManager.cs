@@ -48,6 +48,8 @@ public sealed partial class CanvasManager : Component
     public SceneObject buttonResearch = null!;
     public SceneObject buttonExit_GameMode = null!;
     public UiImage buttonResearch_IMG = null!;
+    /// <summary>The cue of a research pressed with no points.</summary>
+    public ResearchRefusal researchRefusal = null!;
     public RgbaColor colorActive;
     public RgbaColor colorActiveText;
     public RgbaColor colorNotActive;
@@ -163,7 +165,8 @@ public sealed partial class CanvasManager : Component
             }
             else buttonRotation.LocalRotationZ += 10f * turnDirection;
         }
-        if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver)
+        // The panel comes once the final board has been seen; it slides from where it waited.
+        if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver && go_panelGameOver.ActiveSelf)
         {
             var p = rt_panelGameOver.AnchoredPosition;
             float y = p.Y < 0 ? MathF.Min(p.Y + 250f, 0f) : 0f;

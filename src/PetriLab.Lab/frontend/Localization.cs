@@ -80,6 +80,15 @@ public sealed class Localization : Component
     public UiText heading_OPTIONS = null!;
     public UiText heading_CREDITS = null!;
 
+    // Added with the desktop's front end: the in-game menu's way to the main menu, the headings of
+    // the game over and of the best records, and the advert card.
+    public UiText mainMenu_GAMEMODE_MENU = null!;
+    public UiText gameOver_GAMEOVER = null!;
+    public UiText bestRecords_GAMEOVER = null!;
+    public UiText bestRecords_MAINMENU = null!;
+    public UiText thanks_INTERSTITIAL = null!;
+    public UiText close_INTERSTITIAL = null!;
+
     /// <summary>The stored language; anything but "true" or "false" (nothing stored too) leaves English.</summary>
     protected override void Start()
     {
@@ -138,8 +147,8 @@ public sealed class Localization : Component
         Write(docSpeach_GAMEMODE_MENU, "Already leaving?");
         Write(backToGame_GAMEMODE_MENU, "RESUME");
         Write(startNewGame_GAMEMODE_MENU, "NEW GAME");
-        Write(soundsOn_GAMEMODE_MENU, "SOUND ON");
-        Write(soundsOff_GAMEMODE_MENU, "SOUND OFF");
+        Write(soundsOn_GAMEMODE_MENU, "SOUNDS ON");
+        Write(soundsOff_GAMEMODE_MENU, "SOUNDS OFF");
         Write(musicOn_GAMEMODE_MENU, "MUSIC ON");
         Write(musicOff_GAMEMODE_MENU, "MUSIC OFF");
         Write(exitGame_GAMEMODE_MENU, "EXIT");
@@ -165,6 +174,12 @@ public sealed class Localization : Component
         Write(back_CREDITS, "BACK");
         Write(heading_OPTIONS, "OPTIONS");
         Write(heading_CREDITS, "CREDITS");
+        Write(mainMenu_GAMEMODE_MENU, "MAIN MENU");
+        Write(gameOver_GAMEOVER, "GAME OVER");
+        Write(bestRecords_GAMEOVER, "BEST");
+        Write(bestRecords_MAINMENU, "BEST");
+        Write(thanks_INTERSTITIAL, "Thanks for playing!");
+        Write(close_INTERSTITIAL, "CLOSE");
     }
 
     private void SetRussian()
@@ -220,6 +235,12 @@ public sealed class Localization : Component
         Write(back_CREDITS, "НАЗАД");
         Write(heading_OPTIONS, "НАСТРОЙКИ");
         Write(heading_CREDITS, "АВТОРЫ");
+        Write(mainMenu_GAMEMODE_MENU, "ГЛАВНОЕ МЕНЮ");
+        Write(gameOver_GAMEOVER, "ИГРА ОКОНЧЕНА");
+        Write(bestRecords_GAMEOVER, "РЕКОРДЫ");
+        Write(bestRecords_MAINMENU, "РЕКОРДЫ");
+        Write(thanks_INTERSTITIAL, "Спасибо за игру!");
+        Write(close_INTERSTITIAL, "ЗАКРЫТЬ");
     }
 
     private void ShowLanguage(bool english)

@@ -61,6 +61,12 @@ public sealed partial class GameManager : Component
     public bool isMenuState = true;
     public bool isGameState;
 
+    /// <summary>How long the final board of a game stays in view before the game-over panel.</summary>
+    public const double FinalBoardSeconds = 1.5;
+
+    // When the game in play was found over; none while it goes on.
+    private long? gameOverAt;
+
     /// <summary>The scene's sound list, assigned with the scene.</summary>
     public AudioManager audioManager = null!;
 
@@ -227,6 +233,23 @@ public sealed partial class GameManager : Component
         audioManager.Play("rotation");
     }
 
+    /// <summary>
+    /// The end of a game is heard at once, but its final board stays in view for
+    /// <see cref="FinalBoardSeconds"/> before the game-over panel and the advert come.
+    /// </summary>
+    private bool FinalBoardSeen()
+    {
+        long now = Scene.Clock.Ticks;
+        if (gameOverAt is null)
+        {
+            gameOverAt = now;
+            // A game that is over is no game to continue, should the program end while its board is on show.
+            Scene.Services.Settings.ForgetSavedGame();
+            if (isGameState && cm.go_GameMode_Panel.ActiveSelf) audioManager.Play("game_over");
+        }
+        return now - gameOverAt >= GameClock.ToTicks(FinalBoardSeconds);
+    }
+
     public void TrackingPlayerRecords()
     {
         var p = playerProgressRef;
@@ -243,6 +266,37 @@ public sealed partial class GameManager : Component
     /// reset. The first call does the work; the calls of the following frames find no shapes out.
     /// </summary>
     public void OnGameIsOver()
+    {
+        ClearTheGame();
+        Scene.Services.Settings.ForgetSavedGame();
+        go_doc_01.SetActive(false);
+        go_doc_02.SetActive(true);
+        if (gameIsOver && gameIsStarts && isGameState && cm.go_GameMode_Panel.ActiveSelf)
+        {
+            cm.go_GameMenu_Panel.SetActive(false);
+            cm.go_MenuScreen.SetActive(false);
+            cm.go_GameMode_Panel.SetActive(false);
+            cm.go_panelGameOver.SetActive(true);
+            audioManager.Stop("theme_01");
+            AdsManager.instance!.Invoke("ShowInterstitial", 0.25);
+        }
+    }
+
+    /// <summary>
+    /// The in-game menu's MAIN MENU: the game is saved where it stands, then put away as a game over
+    /// puts it away but kept, so that CONTINUE reads it back; the program is back at the main menu.
+    /// </summary>
+    public void PutGameAway()
+    {
+        objectPoolRef.SaveGameData();
+        ClearTheGame();
+        gameIsStarts = false;
+        isGameState = false;
+        isMenuState = true;
+    }
+
+    /// <summary>Stops whatever the game started, returns its shapes and potions, clears the table and the counters and hides the table.</summary>
+    private void ClearTheGame()
     {
         var pool = objectPoolRef;
         StopTheGamesRoutines();
@@ -270,20 +324,7 @@ public sealed partial class GameManager : Component
         progress.playerScore = 0;
         progress.playerVirusKills = 0;
         progress.SetAllPotionCounts(0);
-        Scene.Services.Settings.ForgetSavedGame();
-        go_doc_01.SetActive(false);
-        go_doc_02.SetActive(true);
         playableAreaRef.GameObject.SetActive(false);
-        if (gameIsOver && gameIsStarts && isGameState && cm.go_GameMode_Panel.ActiveSelf)
-        {
-            audioManager.Play("game_over");
-            cm.go_GameMenu_Panel.SetActive(false);
-            cm.go_MenuScreen.SetActive(false);
-            cm.go_GameMode_Panel.SetActive(false);
-            cm.go_panelGameOver.SetActive(true);
-            audioManager.Stop("theme_01");
-            AdsManager.instance!.Invoke("ShowInterstitial", 0.25);
-        }
     }
 
     /// <summary>Stops the turn chain's routines and delayed calls wherever they were started: here, on the pool, the table, its cells, the shapes or the potion slots.</summary>
@@ -308,7 +349,11 @@ public sealed partial class GameManager : Component
         var hand = activeBlockInPlayerHand;
         cm.buttonResearchIsActive = hand is not null && pool.go_playerHandsArea is not null
             && Vector3.DistanceSquared(hand.GameObject.Position, pool.go_playerHandsArea.Position) < 1e-10f;
-        if (gameIsStarts && gameIsOver) OnGameIsOver();
+        if (gameIsStarts && gameIsOver)
+        {
+            if (FinalBoardSeen()) OnGameIsOver();
+        }
+        else gameOverAt = null;
         if (pool.go_activeBlockShape is { } active && pool.go_waitingBlockShape is { } waiting)
         {
             if (bonusRef.bonusMenuIsActive)

@@ -5,11 +5,15 @@ namespace PetriLab.Game;
 /// <summary>Research: one point throws the hand shape back into the pool and brings the waiting shape into the hand.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The research button's handler; every refusal is silent.</summary>
+    /// <summary>The research button's handler; a press with no points is told so, every other refusal is silent.</summary>
     public void ResearchActivation()
     {
         if (!Gate.MayResearch) return;
-        if (playerProgressRef.player_Research < 1) return;
+        if (playerProgressRef.player_Research < 1)
+        {
+            cm.researchRefusal.Show();
+            return;
+        }
         if (cm.buttonResearchIsClicked) return;
         // The waiting shape moves in a quarter second later; without one resting in its place the
         // player would be left with no shape and no game over.

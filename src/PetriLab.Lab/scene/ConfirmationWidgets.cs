@@ -3,7 +3,10 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The new-game confirmation: the doctor asks, a warning in each language, and new game, continue and back.</summary>
+/// <summary>
+/// The new-game confirmation: the doctor asks, a warning in each language, and new game, continue
+/// and back. It asks for the main menu and for the in-game menu alike, so it lies over both.
+/// </summary>
 public static class ConfirmationWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
@@ -18,8 +21,8 @@ public static class ConfirmationWidgets
         loc.go_confirmationText_CONFIRMATION_RUS = russian.GameObject;
         russian.GameObject.SetActive(false);
 
-        loc.startGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationStart", panel, MenuLayout.ConfirmationNewGame, 150, cm.ButtonStart);
-        loc.continueGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationContinue", panel, MenuLayout.ConfirmationContinue, 150, cm.ButtonContinue);
-        loc.back_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationBack", panel, MenuLayout.ConfirmationBack, 150, cm.MenuConfirmation);
+        loc.startGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationStart", panel, MenuLayout.ConfirmationNewGame, 150, cm.ConfirmationNewGame);
+        loc.continueGame_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationContinue", panel, MenuLayout.ConfirmationContinue, 150, cm.ConfirmationContinue);
+        loc.back_CONFIRMATION = MenuLook.TextButton(ui, "ConfirmationBack", panel, MenuLayout.ConfirmationBack, 150, cm.ConfirmationBack);
     }
 }

@@ -5,8 +5,8 @@ namespace PetriLab.Scenes;
 
 /// <summary>
 /// The doctor's eight speech bubbles, one place beside him for all, hidden until a remark shows
-/// one. The bubble sits right of the doctor, below the score, so a praise never hides the points it
-/// praises; its tail points back at him. Texts and their sizes are left to the remarks.
+/// one. The bubble sits right of the doctor, in the band between the counters and the table, so a
+/// remark never hides a counter or a button; its tail points back at him. Texts and their sizes are left to the remarks.
 /// </summary>
 public static class DoctorBubbles
 {
@@ -47,11 +47,12 @@ public static class DoctorBubbles
         return (image.GameObject, text);
     }
 
-    /// <summary>Left edge just inside the doctor's right side, top just under the score's row.</summary>
+    /// <summary>Left edge just inside the doctor's right side, from under the counters down to the table's top edge.</summary>
     private static CanvasRect AreaBesideDoctor()
     {
         var doctor = LabLayout.CanvasOf(LabLayout.DoctorPosition);
-        const float width = 880f, height = 150f;
-        return new CanvasRect(doctor.X + 65f, doctor.Y - 12f, width, height);
+        float top = LabLayout.CountersBottom;
+        float bottom = LabLayout.CanvasOf(LabLayout.TableTopEdge).Y;
+        return new CanvasRect(doctor.X + 65f, top, 880f, bottom - top);
     }
 }

@@ -5,7 +5,7 @@ using PetriLab.Frontend;
 namespace PetriLab.Scenes;
 
 /// <summary>
-/// The game-over panel: the final score and cures, the records under them, and retry, menu and
+/// The game-over panel under its heading: the final score and cures, the best records under them, and retry, menu and
 /// exit. It waits above the canvas and slides down into place once the game is over. A crown
 /// stands beside each record the game has just set.
 /// </summary>
@@ -19,9 +19,11 @@ public static class GameOverWidgets
         cm.rt_panelGameOver = over.RequireComponent<WidgetRect>();
         cm.rt_panelGameOver.AnchoredPosition = new Vector2(0, StartY);
         MenuLook.Screen(ui, over, MenuLook.Room);
+        loc.gameOver_GAMEOVER = MenuLook.Line(ui, "GameOverHeading", over, MenuLayout.GameOverHeading, "", 110, MenuLook.Ink);
         ui.Image("GameOverBack", over, 90, 380, 900, 1260, "panel", RgbaColor.White);
         loc.scorePlayer_GAMEOVER = Row(ui, over, "FinalScore", 460, 64, 80, out cm.playerScore_GameOver);
         loc.virusPlayer_GAMEOVER = Row(ui, over, "FinalKills", 570, 64, 80, out cm.playerVirusKills_GameOver);
+        loc.bestRecords_GAMEOVER = MenuLook.Line(ui, "BestHeading", over, MenuLayout.GameOverBestHeading, "", 48, MenuLook.Label);
         loc.scoreRecord_GAMEOVER = Row(ui, over, "BestScore", 760, 48, 60, out cm.playerBestScore_GameOver);
         loc.virusRecord_GAMEOVER = Row(ui, over, "BestKills", 850, 48, 60, out cm.playerBestVirusKills_GameOver);
         var marks = root.AddComponent<RecordMarks>();

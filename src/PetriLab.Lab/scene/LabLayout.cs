@@ -25,6 +25,12 @@ public static class LabLayout
     public static readonly Vector3 DoctorPosition = new(-0.2f, 11.3f, 0f);
     public const float ShelfY = -1.45f;
 
+    /// <summary>The middle of the table's top edge, half a cell above the top row.</summary>
+    public static readonly Vector3 TableTopEdge = new(TableSize.Last / 2f, TableSize.Last + 0.5f, 0f);
+
+    /// <summary>The canvas line under the score and cures counters of the play screen.</summary>
+    public const float CountersBottom = 212f;
+
     /// <summary>The eight potion slots spread evenly across the table's width.</summary>
     public static Vector3 PotionSlot(int index) => new(0.1f + index * (8.8f / 7f), ShelfY, 0f);
 

@@ -22,6 +22,7 @@ public static class LabSounds
         ("virus_kill", 0.9f),
         ("three_match_4", 0.8f),
         ("game_over", 0.9f),
+        (ResearchRefusal.Sound, 0.8f),
     ];
 
     public static Sound[] List(SoundBook book)

@@ -5,7 +5,7 @@ using PetriLab.Potions;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The canvas, in drawing order: the menu backdrop, the main menu and its dialogs, the tutorial, the play-screen panel, the in-game menu, the banner strip, the bonus menu, the game-over panel and the start fade.</summary>
+/// <summary>The canvas, in drawing order: the menu backdrop, the main menu and its dialogs, the tutorial, the play-screen panel, the in-game menu, the new-game confirmation, the banner strip, the bonus menu, the game-over panel and the start fade.</summary>
 public static class LabWidgets
 {
     public static void Build(Scene scene, SpriteLibrary library, CanvasManager cm, GameManager gm, Bonus bonus, Localization localization)
@@ -17,7 +17,6 @@ public static class LabWidgets
 
         cm.go_MenuScreen = ui.FullScreen("MenuScreen", root, MenuLook.Room).GameObject;
         MainMenuWidgets.Build(ui, root, cm, localization);
-        ConfirmationWidgets.Build(ui, root, cm, localization);
         OptionsWidgets.Build(ui, root, cm, localization);
         CreditsWidgets.Build(ui, root, cm, localization);
         ResetConfirmationWidgets.Build(ui, root, cm, localization);
@@ -41,15 +40,20 @@ public static class LabWidgets
         cm.buttonResearch = research.GameObject;
         cm.buttonResearch_IMG = research.GameObject.RequireComponent<UiImage>();
         cm.playerResearchPoints = ui.Text("ResearchPoints", buttons, sx + 150, sy + 70, 150, 80, "x 0", 60, TextAlignment.Left);
+        var refusal = cm.researchRefusal = research.GameObject.AddComponent<ResearchRefusal>();
+        refusal.Button = research.GameObject.RequireComponent<WidgetRect>();
+        refusal.Points = cm.playerResearchPoints;
+        refusal.Audio = gm.audioManager;
 
         var menuButton = MenuLayout.GameModeMenuButton;
         ui.Button("MenuButton_GameMode", play, menuButton.X, menuButton.Y, menuButton.Width, menuButton.Height, "icon_menu", "", 0, cm.Panel_GameMode);
         // Shown once a game is in play; until then it would lie over the menus.
         play.SetActive(false);
 
-        GameModeMenuWidgets.Build(ui, root, cm, gm, localization);
+        GameModeMenuWidgets.Build(ui, root, cm, localization);
+        ConfirmationWidgets.Build(ui, root, cm, localization);
 
-        AdWidgets.Build(ui, root, cm);
+        AdWidgets.Build(ui, root, cm, localization);
 
         BonusMenu.Build(ui, root, library, bonus, localization, MenuLook.Ink);
 

@@ -3,7 +3,7 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The main menu: the title logo between the doctor and a flask, the two records with their reset, the four main buttons and the language badge.</summary>
+/// <summary>The main menu: the title logo between the doctor and a flask, the best two records with their reset, the four main buttons and the language badge.</summary>
 public static class MainMenuWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
@@ -13,11 +13,9 @@ public static class MainMenuWidgets
         ui.Image("TitleDoctor", menu, 30, 130, 195, 260, "doctor_02", RgbaColor.White).RaycastTarget = false;
         ui.Image("TitleFlask", menu, 905, 215, 95, 142, "flask_green", RgbaColor.White).RaycastTarget = false;
 
+        loc.bestRecords_MAINMENU = MenuLook.Line(ui, "BestHeading", menu, MenuLayout.MainBestHeading, "", 48, MenuLook.Label);
         loc.scoreRecord_MAINMENU = Record(ui, "BestScore", menu, MenuLayout.MainScoreRecord, out cm.playerBestScore_MainMenu);
         loc.killRecord_MAINMENU = Record(ui, "BestKills", menu, MenuLayout.MainKillRecord, out cm.playerBestVirusKills_MainMenu);
-        loc.buttonResetRecord_MAINMENU = MenuLook.TextButton(ui, "ResetRecordButton", menu, MenuLayout.MainReset, 70, cm.ResetRecordConfirmaton);
-        cm.ResetRecord_Button = loc.buttonResetRecord_MAINMENU.GameObject.Parent!;
-
         loc.startGame_MAINMENU = MenuLook.TextButton(ui, "StartButton", menu, MenuLayout.MainNewGame, 150, cm.ButtonStart);
         cm.Start_Button = loc.startGame_MAINMENU.GameObject.Parent!;
         loc.continueGame_MAINMENU = MenuLook.TextButton(ui, "ContinueButton", menu, MenuLayout.MainContinue, 150, cm.ButtonContinue);
@@ -25,6 +23,9 @@ public static class MainMenuWidgets
         cm.Continue_Buttton = loc.continueGame_MAINMENU.GameObject.Parent!;
         loc.option_MAINMENU = MenuLook.TextButton(ui, "OptionsButton", menu, MenuLayout.MainOptions, 150, cm.MenuOptions);
         loc.exitGame_MAINMENU = MenuLook.TextButton(ui, "ExitButton", menu, MenuLayout.MainExit, 150, cm.ButtonGameExit);
+        // After the main buttons, so that the first Tab lands on NEW GAME, not on the records' reset.
+        loc.buttonResetRecord_MAINMENU = MenuLook.TextButton(ui, "ResetRecordButton", menu, MenuLayout.MainReset, 70, cm.ResetRecordConfirmaton);
+        cm.ResetRecord_Button = loc.buttonResetRecord_MAINMENU.GameObject.Parent!;
 
         loc.buttonImage_MAINMENU = MenuLook.LanguageButton(ui, "LanguageButton_MainMenu", menu, MenuLayout.MainLanguage, loc.ChangeLanguage);
     }

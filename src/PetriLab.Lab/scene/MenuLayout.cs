@@ -12,13 +12,15 @@ public static class MenuLayout
 
     private static CanvasRect Row(float top) => new(Left, top, Width, Height);
 
-    private static CanvasRect InGame(float top) => new(140f, top, 800f, 175f);
+    private static CanvasRect InGame(float top) => new(140f, top, 800f, 155f);
 
     public static readonly CanvasRect MainLanguage = new(920f, 40f, 120f, 120f);
     public static readonly CanvasRect MainTitle = new(225f, 170f, 670f, 220f);
-    public static readonly CanvasRect MainScoreRecord = new(190f, 420f, 700f, 90f);
-    public static readonly CanvasRect MainKillRecord = new(190f, 515f, 700f, 90f);
-    public static readonly CanvasRect MainReset = new(390f, 625f, 300f, 110f);
+    /// <summary>The heading that names the two records as the best.</summary>
+    public static readonly CanvasRect MainBestHeading = new(190f, 395f, 700f, 60f);
+    public static readonly CanvasRect MainScoreRecord = new(190f, 455f, 700f, 80f);
+    public static readonly CanvasRect MainKillRecord = new(190f, 535f, 700f, 80f);
+    public static readonly CanvasRect MainReset = new(390f, 630f, 300f, 110f);
     public static readonly CanvasRect MainNewGame = Row(780f);
     public static readonly CanvasRect MainContinue = Row(1000f);
     public static readonly CanvasRect MainOptions = Row(1220f);
@@ -52,17 +54,24 @@ public static class MenuLayout
     /// <summary>The play screen's menu button, in the top-right corner beside the score, clear of the table.</summary>
     public static readonly CanvasRect GameModeMenuButton = new(960f, 30f, 100f, 100f);
 
-    public static readonly CanvasRect GameMenuBack = new(90f, 250f, 900f, 1460f);
-    public static readonly CanvasRect GameMenuResume = InGame(640f);
-    public static readonly CanvasRect GameMenuNewGame = InGame(825f);
-    public static readonly CanvasRect GameMenuSound = InGame(1010f);
-    public static readonly CanvasRect GameMenuMusic = InGame(1195f);
-    public static readonly CanvasRect GameMenuExit = InGame(1380f);
-    public static readonly CanvasRect GameMenuLanguage = new(480f, 1575f, 120f, 120f);
+    public static readonly CanvasRect GameMenuBack = new(90f, 250f, 900f, 1495f);
+    public static readonly CanvasRect GameMenuResume = InGame(630f);
+    public static readonly CanvasRect GameMenuNewGame = InGame(795f);
+    public static readonly CanvasRect GameMenuMainMenu = InGame(960f);
+    public static readonly CanvasRect GameMenuSound = InGame(1125f);
+    public static readonly CanvasRect GameMenuMusic = InGame(1290f);
+    public static readonly CanvasRect GameMenuExit = InGame(1455f);
+    public static readonly CanvasRect GameMenuLanguage = new(485f, 1625f, 110f, 110f);
+
+    /// <summary>The game-over heading, over the panel's top edge, and the heading of its records.</summary>
+    public static readonly CanvasRect GameOverHeading = new(90f, 230f, 900f, 140f);
+    public static readonly CanvasRect GameOverBestHeading = new(140f, 680f, 800f, 70f);
 
     public static readonly CanvasRect GameOverRetry = new(190f, 1040f, 700f, 170f);
     public static readonly CanvasRect GameOverMenu = new(190f, 1230f, 700f, 170f);
     public static readonly CanvasRect GameOverExit = new(190f, 1420f, 700f, 170f);
 
+    public static readonly CanvasRect InterstitialTitle = new(90f, 340f, 900f, 200f);
+    public static readonly CanvasRect InterstitialThanks = new(90f, 1160f, 900f, 120f);
     public static readonly CanvasRect InterstitialClose = new(290f, 1380f, 500f, 160f);
 }

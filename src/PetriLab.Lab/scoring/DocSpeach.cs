@@ -76,7 +76,7 @@ public sealed class DocSpeach : Component
     public void ILoveLaboratory() => Show(go_Ilovelaboratory, Ilovelaboratory_text, "I love my laboratory...", "Обожаю свою лабораторию!", 60, 50);
 
     // The second letter of the Russian text is a Latin "e".
-    public void Seriously() => Show(go_seriously, seriously_text, "Seriously?!?", "Сeьезно?!?", 60, 60);
+    public void Seriously() => Show(go_seriously, seriously_text, "Seriously?!?", "Серьезно?!?", 60, 60);
 
     public void IhaveViruses() => Show(go_IHaveViruses, go_IHaveViruses_text, "I hate these viruses!", "Ненавижу вирусы", 60, 55);
 

@@ -31,6 +31,7 @@ public sealed class SoundBookTests : IClassFixture<SoundBookFixture>
         { "virus_kill", 44100, 0.3, 0.6 },
         { "three_match_4", 44100, 0.1, 0.6 },
         { "game_over", 44100, 1.0, 1.5 },
+        { "no_research", 44100, 0.1, 0.4 },
         { "theme_01", 22050, 45.0, 60.0 },
     };
 

@@ -14,9 +14,10 @@ public sealed class AutoplayTests : IDisposable
     private string[] PlayedTable(string name, string gameSeed, params string[] autoplay)
     {
         string dump = Path.Combine(run.Folder, name + ".json");
-        var result = run.Run([.. autoplay, "--seed", gameSeed, "--frames", "600", "--data-dir", Path.Combine(run.Folder, name), "--dump-state", dump]);
+        string data = Path.Combine(run.Folder, name);
+        var result = run.Run([.. autoplay, "--seed", gameSeed, "--frames", "600", "--data-dir", data, "--dump-state", dump]);
         Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.Contains(result.StderrLines, l => l.StartsWith(FirstMoveLine.Prefix + "0, ", StringComparison.Ordinal));
+        Assert.Contains(ProgramRun.ReadLog(Path.Combine(data, "petrilab.log")), l => l.StartsWith(FirstMoveLine.Prefix + "0, ", StringComparison.Ordinal));
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
         return [.. state.RootElement.GetProperty("cells").EnumerateArray().Select(c => c.GetProperty("name").GetString()!)];
     }

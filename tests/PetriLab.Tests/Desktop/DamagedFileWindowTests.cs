@@ -52,7 +52,7 @@ public sealed class DamagedFileWindowTests : IDisposable
         var (result, state) = RunAndDump("--autoplay", "1", "--seed", "5", "--frames", "240");
 
         Assert.Single(result.StderrLines, l => l.Contains(file, StringComparison.Ordinal));
-        Assert.Contains(result.StderrLines, l => l.StartsWith(FirstMoveLine.Prefix, StringComparison.Ordinal));
+        Assert.Contains(run.LogLines(), l => l.StartsWith(FirstMoveLine.Prefix, StringComparison.Ordinal));
         var manager = state.GetProperty("gameManager");
         Assert.True(manager.GetProperty("gameIsStarts").GetBoolean() && manager.GetProperty("isGameState").GetBoolean(), manager.GetRawText());
     }

@@ -16,8 +16,9 @@ public sealed class GameOverWindowTests : IDisposable
 {
     private const string Seed = "2";
     // The drop comes once the continued game's shapes are in place, after the fade and the table's load.
+    // Esc comes after the fit test, the final board on show and the advert that follows the panel.
     private const int PressFrame = ProgramRun.MenuContinueDelay + 60;
-    private const int EscFrame = PressFrame + 200;
+    private const int EscFrame = PressFrame + 300;
 
     private readonly ProgramRun run = new();
 

@@ -98,7 +98,7 @@ public sealed class MenuWindowTests : IDisposable
         var result = program.WaitForExit();
 
         Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.Single(result.StderrLines, "Here we close aplication");
+        Assert.Single(run.LogLines(), "Here we close aplication");
         Assert.True(File.Exists(Path.Combine(run.DataDir, SaveSystem.PlayerFile)), "the game was not saved on the way out");
     }
 }

@@ -25,6 +25,20 @@ public sealed class ProgramRun : IDisposable
     public string Folder { get; }
     public string DataDir { get; }
 
+    /// <summary>The program's log in the data folder: every line, where the terminal gets only the start line and errors.</summary>
+    public string LogFile => Path.Combine(DataDir, "petrilab.log");
+
+    /// <summary>The lines of the log so far; none before the program has written one.</summary>
+    public string[] LogLines() => ReadLog(LogFile);
+
+    internal static string[] ReadLog(string path)
+    {
+        if (!File.Exists(path)) return [];
+        // The running program holds the file open for writing.
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
     /// <summary>Variables set for the program besides the test's own environment.</summary>
     public Dictionary<string, string> Environment { get; } = new();
 
@@ -113,7 +127,7 @@ public sealed class ProgramRun : IDisposable
             start.ArgumentList.Add(DataDir);
         }
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        return new RunningProgram(start, viaWrapper: virtualDisplay, HangGuard);
+        return new RunningProgram(start, viaWrapper: virtualDisplay, HangGuard, LogFile);
     }
 
     /// <summary>The program built beside these tests, in the same configuration.</summary>

@@ -13,9 +13,11 @@ public sealed class RunningProgram : IDisposable
     private readonly StringBuilder stdout = new();
     private readonly List<string> stderr = [];
     private bool stderrEnded;
+    private readonly string logFile;
 
-    public RunningProgram(ProcessStartInfo start, bool viaWrapper, TimeSpan hangGuard)
+    public RunningProgram(ProcessStartInfo start, bool viaWrapper, TimeSpan hangGuard, string logFile)
     {
+        this.logFile = logFile;
         this.viaWrapper = viaWrapper;
         this.hangGuard = hangGuard;
         process = new Process { StartInfo = start };
@@ -60,6 +62,20 @@ public sealed class RunningProgram : IDisposable
                 }
                 Monitor.Wait(stderr, left);
             }
+        }
+    }
+
+    /// <summary>Waits until the program writes a line that passes <paramref name="match"/> into its log file; false when it ended first.</summary>
+    public bool WaitForLogLine(Func<string, bool> match, out string line)
+    {
+        var deadline = DateTime.UtcNow + hangGuard;
+        while (true)
+        {
+            bool ended = process.HasExited;
+            line = ProgramRun.ReadLog(logFile).FirstOrDefault(match) ?? "";
+            if (line.Length > 0) return true;
+            if (ended || DateTime.UtcNow > deadline) return false;
+            Thread.Sleep(50);
         }
     }
 

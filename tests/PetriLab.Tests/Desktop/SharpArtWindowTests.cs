@@ -25,7 +25,7 @@ public sealed class SharpArtWindowTests : IDisposable
 
         // A scripted run opens a window of its own size, so this one runs unscripted and stays on the main menu.
         using var program = run.Start("--seed", "7", "--screenshot", shot);
-        if (!program.WaitForLine(l => l.StartsWith("art painted at scale", StringComparison.Ordinal), out string line))
+        if (!program.WaitForLogLine(l => l.StartsWith("art painted at scale", StringComparison.Ordinal), out string line))
             Assert.Fail("the art was never painted again: " + program.WaitForExit().Stderr);
         program.Signal(15);
         var result = program.WaitForExit();

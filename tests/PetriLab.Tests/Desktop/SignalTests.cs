@@ -22,14 +22,14 @@ public sealed class SignalTests : IDisposable
         if (OperatingSystem.IsWindows()) return; // no POSIX signals to send there
         string dump = Path.Combine(run.Folder, "state.json");
         using var program = run.Start("--seed", "5", "--dump-state", dump);
-        if (!program.WaitForLine(Up, out _)) Assert.Fail("the window never came up: " + program.WaitForExit().Stderr);
+        if (!program.WaitForLogLine(Up, out _)) Assert.Fail("the window never came up: " + program.WaitForExit().Stderr);
 
         program.Signal(signal);
         var result = program.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"{name}: exit code {result.ExitCode}; {result.Stderr}");
         // The way out of the EXIT buttons, taken once.
-        Assert.Single(result.StderrLines, "Here we close aplication");
+        Assert.Single(run.LogLines(), "Here we close aplication");
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
         // Written at the close, after the frames the game ran: the dump of a running game.
         Assert.True(state.RootElement.GetProperty("frame").GetInt32() >= 1, "the dump was written before any frame");
@@ -47,7 +47,7 @@ public sealed class SignalTests : IDisposable
             """{ "WINDOW_WIDTH": 3000, "WINDOW_HEIGHT": 5000, "WINDOW_X": 9000, "WINDOW_Y": -4000 }""");
         string shot = Path.Combine(run.Folder, "last.png");
         using var program = run.Start("--seed", "5", "--screenshot", shot);
-        if (!program.WaitForLine(Up, out string line)) Assert.Fail("the window never came up: " + program.WaitForExit().Stderr);
+        if (!program.WaitForLogLine(Up, out string line)) Assert.Fail("the window never came up: " + program.WaitForExit().Stderr);
         program.Signal(15);
         var result = program.WaitForExit();
 

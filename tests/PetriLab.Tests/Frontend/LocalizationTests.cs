@@ -34,8 +34,8 @@ public sealed class LocalizationTests
         { "docSpeach_GAMEMODE_MENU", "Already leaving?", null, "Уже уходишь?", null },
         { "backToGame_GAMEMODE_MENU", "RESUME", null, "В ИГРУ", 145 },
         { "startNewGame_GAMEMODE_MENU", "NEW GAME", null, "НОВАЯ ИГРА", 145 },
-        { "soundsOn_GAMEMODE_MENU", "SOUND ON", null, "ЗВУКИ ВКЛ", 145 },
-        { "soundsOff_GAMEMODE_MENU", "SOUND OFF", null, "ЗВУКИ ВЫКЛ", 145 },
+        { "soundsOn_GAMEMODE_MENU", "SOUNDS ON", null, "ЗВУКИ ВКЛ", 145 },
+        { "soundsOff_GAMEMODE_MENU", "SOUNDS OFF", null, "ЗВУКИ ВЫКЛ", 145 },
         { "musicOn_GAMEMODE_MENU", "MUSIC ON", null, "МУЗЫКА ВКЛ", 145 },
         { "musicOff_GAMEMODE_MENU", "MUSIC OFF", null, "МУЗЫКА ВЫКЛ", 145 },
         { "exitGame_GAMEMODE_MENU", "EXIT", null, "ВЫХОД", 145 },
@@ -52,6 +52,12 @@ public sealed class LocalizationTests
         { "potionCanBeUsed", "Use potion", 60, "Можно использовать", 55 },
         { "potionCanNotBeUsed", "Can't be used", 60, "Нельзя использовать", 55 },
         { "cureVirus", "Cure virus", 60, "Удалить вирус", 55 },
+        { "mainMenu_GAMEMODE_MENU", "MAIN MENU", null, "ГЛАВНОЕ МЕНЮ", null },
+        { "gameOver_GAMEOVER", "GAME OVER", null, "ИГРА ОКОНЧЕНА", null },
+        { "bestRecords_GAMEOVER", "BEST", null, "РЕКОРДЫ", null },
+        { "bestRecords_MAINMENU", "BEST", null, "РЕКОРДЫ", null },
+        { "thanks_INTERSTITIAL", "Thanks for playing!", null, "Спасибо за игру!", null },
+        { "close_INTERSTITIAL", "CLOSE", null, "ЗАКРЫТЬ", null },
     };
 
     private static UiText Widget(LabHarness lab, string field) =>

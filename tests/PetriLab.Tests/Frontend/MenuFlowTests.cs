@@ -242,7 +242,7 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
-    public void New_game_in_the_in_game_menu_ends_the_game_and_fades_into_a_new_one()
+    public void New_game_in_the_in_game_menu_asks_first_then_ends_the_game_and_fades_into_a_new_one()
     {
         var lab = new LabHarness(seed: 2);
         lab.StartGame();
@@ -251,6 +251,10 @@ public sealed class MenuFlowTests : IDisposable
         lab.Click(MenuLayout.GameModeMenuButton);
 
         lab.Click(MenuLayout.GameMenuNewGame);
+        Assert.True(cm.go_ConfirmationMenu.ActiveInHierarchy);
+        Assert.False(cm.b_startButtonPressed);
+        Assert.Equal(35, lab.Progress.playerScore);
+        lab.Click(MenuLayout.ConfirmationNewGame);
 
         Assert.True(cm.b_startButtonPressed);
         Assert.False(cm.menuInGameModeIsActive);
@@ -261,7 +265,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.False(cm.go_GameMode_Menu.ActiveSelf);
     }
 
-    /// <summary>A game that the fit test has just ended, with the panel at its scene position.</summary>
+    /// <summary>A game that the fit test has ended, its final board seen, with the panel just come at its scene position.</summary>
     private static LabHarness OverGame()
     {
         var lab = new LabHarness(seed: 2);
@@ -269,6 +273,7 @@ public sealed class MenuFlowTests : IDisposable
         lab.Progress.playerScore = 40;
         lab.Frame();
         lab.Game.gameIsOver = true;
+        lab.PastFinalBoard();
         return lab;
     }
 

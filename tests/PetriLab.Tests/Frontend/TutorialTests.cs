@@ -161,6 +161,32 @@ public sealed class TutorialTests : IDisposable
         AssertGameRunning(lab);
     }
 
+    [Theory]
+    [InlineData("finished")]
+    [InlineData("skipped")]
+    public void A_tutorial_finished_or_skipped_stays_off_until_switched_on_again(string how)
+    {
+        var lab = TutorialOn(folder);
+        lab.Frame();
+        lab.Lab.CanvasManager.ButtonStart();
+        RunFade(lab);
+        var cm = lab.Lab.CanvasManager;
+        if (how == "finished")
+            for (int screen = 1; screen < 6; screen++) Click(lab, screen, "Next");
+        else Click(lab, 1, "Skip");
+
+        Assert.Equal("false", lab.Settings.GetString("TUTORIAL"));
+        Assert.True(cm.go_tutorial_OFF.ActiveSelf);
+        Assert.False(cm.go_tutorial_ON.ActiveSelf);
+
+        var next = new LabHarness(dataFolder: folder, presetSettings: s => s.SetString("TUTORIAL", lab.Settings.GetString("TUTORIAL")));
+        next.Frame();
+        Assert.False(next.Lab.CanvasManager.isTutorialActive);
+        next.Lab.CanvasManager.SetTutorial();
+        Assert.True(next.Lab.CanvasManager.isTutorialActive);
+        Assert.Equal("true", next.Settings.GetString("TUTORIAL"));
+    }
+
     [Fact]
     public void A_continue_never_shows_the_tutorial()
     {

@@ -80,6 +80,7 @@ public sealed class RetryTests
         lab.OneDropFromTheEnd();
         lab.DropHandOn(9, 9);
         Assert.Equal(1.50, lab.SecondsUntil(() => lab.Game.gameIsOver));
+        lab.PastFinalBoard();
         lab.Frames(5);
         Assert.True(lab.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
 

@@ -41,7 +41,7 @@ public sealed class SoundTests
     {
         var lab = new LabHarness();
         lab.Frame();
-        string[] names = ["theme_01", "rotation", "virus_points", "research", "bonus", "potion_to_hands", "test_tube", "drop", "virus_kill", "three_match_4", "game_over"];
+        string[] names = ["theme_01", "rotation", "virus_points", "research", "bonus", "potion_to_hands", "test_tube", "drop", "virus_kill", "three_match_4", "game_over", "no_research"];
         var sounds = lab.Lab.AudioManager.sounds;
         Assert.Equal(names.Order(), sounds.Select(s => s.name).Order());
         Assert.All(sounds, s => Assert.Equal((s.name == "theme_01", s.name), (s.source!.Loop, s.clip.Name)));

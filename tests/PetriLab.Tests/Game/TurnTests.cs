@@ -89,6 +89,7 @@ public sealed class TurnTests
         lab.Audio.Events.Clear();
 
         Assert.Equal(1.50, lab.SecondsUntil(() => lab.Game.gameIsOver));
+        lab.PastFinalBoard();
         lab.Frame();
         Assert.Equal(120, lab.Settings.GetInt("HighScore"));
         Assert.Equal(2, lab.Settings.GetInt("VirusKills"));

@@ -250,8 +250,12 @@ public sealed class LabHarness
         OneDropFromTheEnd();
         DropHandOn(9, 9);
         SecondsUntil(() => Game.gameIsOver);
+        PastFinalBoard();
         Frames(5);
     }
+
+    /// <summary>Runs through the time the final board of a game that is over stays on show, to the frame in which the game-over panel comes.</summary>
+    public void PastFinalBoard() => SecondsUntil(() => Lab.CanvasManager.go_panelGameOver.ActiveSelf, dt: FrameSeconds);
 
     /// <summary>
     /// Puts the named shape in the hand in place of the dealt one, through the hand's half of the deal;

@@ -255,7 +255,7 @@ public sealed class ResumeTests : IDisposable
 
         var resumed = Relaunch();
         resumed.SecondsUntil(() => resumed.Game.gameIsStarts && resumed.Pool.go_activeBlockShape is not null, limit: 5);
-        resumed.Advance(1);
+        resumed.Advance(1 + GameManager.FinalBoardSeconds);
 
         Assert.Equal(!room, resumed.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
     }

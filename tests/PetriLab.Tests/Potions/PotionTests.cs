@@ -448,6 +448,7 @@ public sealed class PotionTests
 
         lab.Game.gameIsOver = true;
         lab.Frames(2);
+        lab.PastFinalBoard();
 
         Assert.Equal(orange.startPotision, orange.GameObject.Position);
         Assert.False(orange.isPicked || orange.isDraging || orange.potionInHands || lab.Game.AnyPotionPicked || lab.Game.potionIsDraging);

@@ -149,6 +149,7 @@ public sealed class ResearchTests
         Assert.False(lab.Game.gameIsOver);
         lab.Advance(0.01, dt: 0.01);
         Assert.Equal(over, lab.Game.gameIsOver);
+        if (over) lab.PastFinalBoard();
         lab.Frame();
         Assert.Equal(over, lab.Lab.CanvasManager.go_panelGameOver.ActiveSelf);
         if (over) return;

@@ -258,7 +258,7 @@ public sealed class DocSpeachTests
         { nameof(DocSpeach.Doubt), "Doubt?!", "Сомнения?", 60, 60 },
         { nameof(DocSpeach.Zzzzz), "Zzzzzz....", "Zzzzzz....", 60, 60 },
         { nameof(DocSpeach.ILoveLaboratory), "I love my laboratory...", "Обожаю свою лабораторию!", 60, 50 },
-        { nameof(DocSpeach.Seriously), "Seriously?!?", "С\u0065ьезно?!?", 60, 60 },
+        { nameof(DocSpeach.Seriously), "Seriously?!?", "Серьезно?!?", 60, 60 },
         { nameof(DocSpeach.IhaveViruses), "I hate these viruses!", "Ненавижу вирусы", 60, 55 },
     };
 

@@ -166,6 +166,24 @@ internal static class EffectSounds
     }
 
     /// <summary>A bell-like note: a fundamental with brighter overtones that fade faster.</summary>
+    /// <summary>Two short low buzzes, the second a step down: "no".</summary>
+    public static SampleBuffer NoResearch()
+    {
+        var b = new SampleBuffer(0.3f);
+        foreach (var (start, note) in new[] { (0f, 52f), (0.14f, 49f) })
+        {
+            float hz = Wave.Hz(note);
+            double phase = 0;
+            b.Add(start, 0.12f, t =>
+            {
+                phase += hz / R;
+                float tone = 0.6f * Wave.Triangle(phase) + 0.4f * MathF.Tanh(3f * Wave.Sine(phase));
+                return tone * Envelope.Gate(t, 0.12f, 0.005f, 0.04f);
+            });
+        }
+        return b;
+    }
+
     private static void Chime(SampleBuffer b, float start, float hz, float length, float decay, float brightness, float level = 1f)
     {
         b.Add(start, length, t =>

@@ -28,6 +28,7 @@ public sealed class SoundBook
         Effect("virus_kill", EffectSounds.VirusKill(), 0.7f);
         Effect("three_match_4", EffectSounds.ThreeMatch(), 0.6f);
         Effect("game_over", EffectSounds.GameOver(), 0.65f);
+        Effect("no_research", EffectSounds.NoResearch(), 0.55f);
         clips["theme_01"] = theme.GetAwaiter().GetResult();
         Clips = clips.AsReadOnly();
     }
