@@ -78,13 +78,16 @@ public sealed partial class CanvasManager
         gameManagerRef.audioManager.Play("rotation");
     }
 
-    /// <summary>The in-game menu opens and closes; either way the game is saved. Not while the bonus menu is open.</summary>
+    /// <summary>
+    /// The in-game menu opens and closes; either way the game is brought to rest and saved, once the
+    /// frame of the press is over. Not while the bonus menu is open.
+    /// </summary>
     public void Panel_GameMode()
     {
         if (gameManagerRef.bonusRef.bonusMenuIsActive) return;
         menuInGameModeIsActive = !menuInGameModeIsActive;
         gameManagerRef.audioManager.Play("rotation");
-        objectPoolRef.SaveGameData();
+        Scene.CallAfterFrame(gameManagerRef.SaveGameInPlay);
     }
 
     public void MenuConfirmation()

@@ -57,15 +57,6 @@ public sealed partial class GameManager
         StartRoutine(LoadTableDelay());
     }
 
-    /// <summary>
-    /// Saves the game in play, as the in-game menu does, when the program is about to end; outside
-    /// a game, or once it is over, there is nothing to keep.
-    /// </summary>
-    public void SaveGameInPlay()
-    {
-        if (gameIsStarts && !gameIsOver && isGameState) objectPoolRef.SaveGameData();
-    }
-
     /// <summary>The playing state without a deal: the shapes come from the save file.</summary>
     public void ContinueGame()
     {

@@ -59,10 +59,16 @@ public sealed class BlockFingerMoveOffset : Component
                 thisBlock.OnTouchMove();
                 break;
             case TouchPhase.Ended:
-                touchOver = false;
-                rb.Velocity = Vector2.Zero;
+                LetGo();
                 thisBlock.OnTouchEnd();
                 break;
         }
+    }
+
+    /// <summary>The touch no longer holds the shape.</summary>
+    public void LetGo()
+    {
+        touchOver = false;
+        rb.Velocity = Vector2.Zero;
     }
 }
