@@ -127,6 +127,12 @@ public sealed class Potion : Component
             go_potionColliderAndArrow.SetActive(true);
             arrowPotion.Enabled = true;
         }
+        ShowCount();
+    }
+
+    /// <summary>The count on the shelf and the looks that follow it; also at once when a continue sets the count.</summary>
+    public void ShowCount()
+    {
         ApplyTextOnPotionQuantaty();
         ControlOverActiveStatusForSprite();
     }

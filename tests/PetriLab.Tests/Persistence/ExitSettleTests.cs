@@ -1,6 +1,7 @@
 using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Game;
+using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scenes;
 using PetriLab.Shapes;
@@ -47,6 +48,13 @@ public sealed class ExitSettleTests : IDisposable
         lab.DropHandOn(5, 4);
     }
 
+    private static void HoldAPotionOverTheTable(LabHarness lab)
+    {
+        var slot = lab.Slot(ColourNames.Blue);
+        lab.TakePotion(slot);
+        lab.CarryPotionTo(slot, 2, 2);
+    }
+
     private static void ChooseReward(LabHarness lab)
     {
         lab.Progress.playerScore = 620;
@@ -58,12 +66,7 @@ public sealed class ExitSettleTests : IDisposable
     /// <summary>What both games play up to the moment; the hold is made only by the game that exits, as the other's player let go.</summary>
     private static (Action<LabHarness> play, Action<LabHarness>? hold) Moment(string moment) => moment switch
     {
-        "potion held" => (_ => { }, lab =>
-        {
-            var slot = lab.Slot(ColourNames.Blue);
-            lab.TakePotion(slot);
-            lab.CarryPotionTo(slot, 2, 2);
-        }),
+        "potion held" => (_ => { }, HoldAPotionOverTheTable),
         "shape carried" => (_ => { }, lab => lab.HoverHandOver(4, 5)),
         "reward 0.05 s" => (lab => { ChooseReward(lab); lab.Advance(0.05); }, null),
         "reward 0.15 s" => (lab => { ChooseReward(lab); lab.Advance(0.15); }, null),
@@ -144,6 +147,25 @@ public sealed class ExitSettleTests : IDisposable
         Assert.False(blue.isPicked);
         Assert.Equal(3, lab.Progress.PotionCount(ColourNames.Blue));
         Assert.Equal(3, Continue(exited).Progress.PotionCount(ColourNames.Blue));
+    }
+
+    /// <summary>The frame in which CONTINUE gives the game back shows its counters, potion counts and research already, not the zeros before them.</summary>
+    [Fact]
+    public void The_first_frame_of_a_continue_shows_the_saved_counters()
+    {
+        Playing(exited).Game.SaveGameInPlay();
+        var lab = new LabHarness(seed: 99, dataFolder: exited);
+        lab.Frame();
+        lab.Click(MenuLayout.MainContinue);
+        lab.UntilFadeEnds();
+
+        var cm = lab.Lab.CanvasManager;
+        Assert.Equal(("380", "6", "x 2"), (cm.playerScore.Text, cm.playerVirusKills.Text, cm.playerResearchPoints.Text));
+        Assert.All(lab.Game.potionsList.Select(s => s.RequireComponent<Potion>()), slot =>
+        {
+            Assert.Equal("x" + (slot.Colour.PotionOrder + 1), slot.text_child_Static.Text);
+            Assert.Equal(slot.activeColor, slot.text_child_Static.Color);
+        });
     }
 
     private static LabHarness Continue(string folder)
