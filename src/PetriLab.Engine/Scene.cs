@@ -13,7 +13,8 @@ namespace PetriLab.Engine;
 ///    steps of 0.02 s as fit, each: pending Starts, every FixedUpdate, kinematic bodies, overlap pass;
 /// 3. pending Starts, then every Update;
 /// 4. timed routines and delayed calls that are due, in start order;
-/// 5. every LateUpdate.
+/// 5. every LateUpdate;
+/// 6. the calls asked for after the frame (<see cref="CallAfterFrame"/>).
 /// A frame is drawn one step behind the clock, each body between the positions it was given, and
 /// each object drawn between steps between its positions before and after the step that moved it
 /// (<see cref="DrawnOffset"/>); the rules only ever see the fixed-step positions.
@@ -42,6 +43,8 @@ public sealed class Scene
     private long passId;
     private bool startsMayBeDue;
     private bool inFixedStep;
+    private bool inFrame;
+    private readonly List<Action> afterFrame = new();
 
     [Flags]
     private enum PassMask { None = 0, Update = 1, Late = 2, Fixed = 4 }
@@ -231,7 +234,53 @@ public sealed class Scene
         Touch.Read(KeyFinger.StandIn(pointer, Camera));
         Keys.Read(input.ReadKeys());
         Canvas?.HandlePointer(Pointer, pointer.ScreenPosition);
+        Advance(dtSeconds);
+    }
 
+    /// <summary>
+    /// Runs one frame that reads no input: no touch, no key, no button press. The input source is
+    /// not read, so a press held across such frames neither ends nor begins in them, and whatever
+    /// the source holds waits for the next <see cref="RunFrame"/>.
+    /// </summary>
+    public void RunFrameWithoutInput(double dtSeconds)
+    {
+        Pointer.Withhold();
+        Touch.Withhold();
+        Keys.Read(GameKey.None);
+        Advance(dtSeconds);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="call"/> once the frame under way has run to its end, or at once outside
+    /// a frame: what runs frames of its own must not run them inside another.
+    /// </summary>
+    public void CallAfterFrame(Action call)
+    {
+        if (inFrame) afterFrame.Add(call);
+        else call();
+    }
+
+    private void Advance(double dtSeconds)
+    {
+        inFrame = true;
+        try
+        {
+            RunSteps(dtSeconds);
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        while (afterFrame.Count > 0)
+        {
+            var call = afterFrame[0];
+            afterFrame.RemoveAt(0);
+            call();
+        }
+    }
+
+    private void RunSteps(double dtSeconds)
+    {
         Clock.AdvanceFrame(dtSeconds);
         RunStarts();
         inFixedStep = true;

@@ -35,4 +35,7 @@ public sealed class TouchInput
         else TouchCount = 0;
         wasDown = sample.Down;
     }
+
+    /// <summary>No touch this frame; the next reading goes on from the last one.</summary>
+    internal void Withhold() => TouchCount = 0;
 }

@@ -79,8 +79,9 @@ public sealed partial class CanvasManager
     }
 
     /// <summary>
-    /// The in-game menu opens and closes; either way the game is saved. Not while the bonus menu is
-    /// open, nor once the game is over and its final board is on show.
+    /// The in-game menu opens and closes; either way the game is brought to rest and saved, once the
+    /// frame of the press is over. Not while the bonus menu is open, nor once the game is over and
+    /// its final board is on show.
     /// </summary>
     public void Panel_GameMode()
     {
@@ -88,7 +89,7 @@ public sealed partial class CanvasManager
         if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver) return;
         menuInGameModeIsActive = !menuInGameModeIsActive;
         gameManagerRef.audioManager.Play("rotation");
-        objectPoolRef.SaveGameData();
+        Scene.CallAfterFrame(gameManagerRef.SaveGameInPlay);
     }
 
     public void MenuConfirmation()

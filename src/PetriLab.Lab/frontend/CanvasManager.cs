@@ -183,6 +183,15 @@ public sealed partial class CanvasManager : Component
         else if (direction < 0) gameManagerRef.TurnActiveBlockShapeBack();
     }
 
+    /// <summary>The play panel's score, kills and research as they stand; also at once when a continue sets them, so no frame shows the zeros before.</summary>
+    public void ShowCounters()
+    {
+        var progress = playerProgressRef;
+        playerScore.Text = scoreText.Of(progress.playerScore);
+        playerVirusKills.Text = killsText.Of(progress.playerVirusKills);
+        playerResearchPoints.Text = researchText.Of(progress.player_Research);
+    }
+
     protected override void Update()
     {
         var progress = playerProgressRef;
@@ -192,9 +201,7 @@ public sealed partial class CanvasManager : Component
         int bestKills = settings.GetInt(StoredSettings.VirusKills);
         bool savedGameWaits = settings.SavedGameWaits();
 
-        playerScore.Text = scoreText.Of(progress.playerScore);
-        playerVirusKills.Text = killsText.Of(progress.playerVirusKills);
-        playerResearchPoints.Text = researchText.Of(progress.player_Research);
+        ShowCounters();
         playerBestScore_MainMenu.Text = bestScoreMenuText.Of(highScore);
         playerBestVirusKills_MainMenu.Text = bestKillsMenuText.Of(bestKills);
         playerBestScore_GameOver.Text = bestScoreText.Of(highScore);

@@ -1,6 +1,7 @@
 using PetriLab.Engine;
 using PetriLab.Field;
 using PetriLab.Persistence;
+using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Shapes;
 
@@ -54,16 +55,10 @@ public sealed partial class GameManager
             foreach (var colour in ColourNames.PotionOrder) progress.PotionCount(colour) = player.PotionCount(colour);
             if (player.isBonusActive) bonusRef.LoadBonusOnContinue(player.Button_01_name, player.Button_02_name, player.Button_03_name);
         }
+        // The frame that gives the game back is drawn before the texts' own next refresh.
+        cm.ShowCounters();
+        foreach (var slot in potionsList) slot.RequireComponent<Potion>().ShowCount();
         StartRoutine(LoadTableDelay());
-    }
-
-    /// <summary>
-    /// Saves the game in play, as the in-game menu does, when the program is about to end; outside
-    /// a game, or once it is over, there is nothing to keep.
-    /// </summary>
-    public void SaveGameInPlay()
-    {
-        if (gameIsStarts && !gameIsOver && isGameState) objectPoolRef.SaveGameData();
     }
 
     /// <summary>The playing state without a deal: the shapes come from the save file.</summary>

@@ -127,6 +127,12 @@ public sealed class Potion : Component
             go_potionColliderAndArrow.SetActive(true);
             arrowPotion.Enabled = true;
         }
+        ShowCount();
+    }
+
+    /// <summary>The count on the shelf and the looks that follow it; also at once when a continue sets the count.</summary>
+    public void ShowCount()
+    {
         ApplyTextOnPotionQuantaty();
         ControlOverActiveStatusForSprite();
     }
@@ -216,8 +222,21 @@ public sealed class Potion : Component
         // a virus among it, so the potion goes back as over any filled cell.
         else if (canBeUseOnEmptyBlock && emptyBlockForSetPotion is { tableBlockName: ColourNames.BlockBlank } && playGoesOn) SetPotionBlock();
         else if (playGoesOn) ReturnToShelf();
+        EndHold();
+    }
 
-        gm.localizationRef.HidePotionHints();
+    /// <summary>A potion held, dragged or not, goes back to the shelf with its count restored, as a release that uses nothing sends it.</summary>
+    public void PutBack()
+    {
+        if (!isPicked && !isDraging && !potionInHands) return;
+        ReturnToShelf();
+        gameManagerRef.potionIsDraging = false;
+        EndHold();
+    }
+
+    private void EndHold()
+    {
+        gameManagerRef.localizationRef.HidePotionHints();
         canBeUsedOnVirus = false;
         canBeUseOnEmptyBlock = false;
         blockWithVirus = null;

@@ -62,8 +62,7 @@ public sealed class BlockFingerMoveOffset : Component
                 thisBlock.OnTouchMove();
                 break;
             case TouchPhase.Ended:
-                touchOver = false;
-                rb.Velocity = Vector2.Zero;
+                LetGo();
                 thisBlock.OnTouchEnd();
                 break;
         }
@@ -90,5 +89,12 @@ public sealed class BlockFingerMoveOffset : Component
             }
         }
         aim.Refresh();
+    }
+
+    /// <summary>The touch no longer holds the shape.</summary>
+    public void LetGo()
+    {
+        touchOver = false;
+        rb.Velocity = Vector2.Zero;
     }
 }

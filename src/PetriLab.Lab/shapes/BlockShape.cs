@@ -217,16 +217,27 @@ public sealed class BlockShape : Component
         if (gameManagerRef.Gate.ShapeMayLand) isDraging = true;
     }
 
+    /// <summary>The hand shape held goes back to the hand as a release off the table sends it, and the drag lets go of it.</summary>
+    public void PutBack()
+    {
+        if (!isActive) return;
+        GameObject.RequireComponent<BlockFingerMoveOffset>().LetGo();
+        BackToHand();
+        LoseTableContact();
+    }
+
+    private void BackToHand()
+    {
+        GameObject.Position = positionPlayerPickUp;
+        isDraging = false;
+    }
+
     public void OnTouchEnd()
     {
         var gm = gameManagerRef;
         if (!wholeShapeCollidesWithTable)
         {
-            if (isActive && !gm.gameIsOver)
-            {
-                GameObject.Position = positionPlayerPickUp;
-                isDraging = false;
-            }
+            if (isActive && !gm.gameIsOver) BackToHand();
             return;
         }
         if (!gm.Gate.ShapeMayLand) return;
