@@ -18,7 +18,8 @@ public static class AdWidgets
         banner.SetActive(false);
 
         // The backdrop takes every click on the card, so nothing under it reacts while it is up.
-        var card = ui.FullScreen("InterstitialCard", root, new RgbaColor(0.03f, 0.06f, 0.11f, 1f)).GameObject;
+        var card = ui.Panel("InterstitialCard", root);
+        ui.FullScreen("InterstitialBackdrop", card, new RgbaColor(0.03f, 0.06f, 0.11f, 1f));
         ui.Image("InterstitialBack", card, 90, 260, 900, 1400, "panel", RgbaColor.White);
         ui.Text("InterstitialTitle", card, 90, 340, 900, 200, "Petri Lab", 150).Color = Ink;
         ui.Image("InterstitialDoctor", card, 396, 560, 288, 384, "doctor_02", RgbaColor.White);
