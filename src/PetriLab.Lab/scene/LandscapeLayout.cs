@@ -36,7 +36,7 @@ public static class LandscapeLayout
     public static readonly WorldRect ResearchPoints = new(10.45f, 0.25f, 1.6f, 0.55f);
     public const float ResearchPointsSize = 0.4f;
     public static readonly WorldRect Rotation = WorldRect.Around(new Vector2(RotationButton.X, RotationButton.Y), 1.5f, 1.5f);
-    public static readonly WorldRect Banner = WorldRect.Around(new Vector2(14.55f, -1.48f), 5.74f, 0.85f);
+    public static readonly WorldRect Banner = WorldRect.Around(new Vector2(14.55f, -1.45f), 5.74f, 0.85f);
 
     /// <summary>The eight potion slots in one row across the panel.</summary>
     public static Vector3 PotionSlot(int index) => new(10.9f + index * (7.3f / 7f), ShelfY, 0f);

@@ -78,8 +78,11 @@ public sealed class ScreenArrangement : Component
         var waiting = landscape ? LandscapeLayout.WaitingArea : LabLayout.WaitingArea;
         ObjectPool.go_playerHandsArea.Position = hand;
         ObjectPool.go_waitingArea.Position = waiting;
-        foreach (var shapeObject in ObjectPool.blocksList)
+        // The hand and waiting shapes are out of the pool's list while dealt.
+        IEnumerable<SceneObject?> shapes = [.. ObjectPool.blocksList, ObjectPool.go_activeBlockShape, ObjectPool.go_waitingBlockShape];
+        foreach (var shapeObject in shapes)
         {
+            if (shapeObject is null) continue;
             var shape = shapeObject.RequireComponent<BlockShape>();
             if (shape.positionPlayerPickUp == oldHand) shape.positionPlayerPickUp = hand;
             if (shapeObject.Position == oldHand) shapeObject.Position = hand;
