@@ -78,6 +78,7 @@ public sealed class ScreenArrangement : Component
         var waiting = landscape ? LandscapeLayout.WaitingArea : LabLayout.WaitingArea;
         ObjectPool.go_playerHandsArea.Position = hand;
         ObjectPool.go_waitingArea.Position = waiting;
+        ObjectPool.ShownWaitingScale = landscape ? LandscapeLayout.WaitingScale : BlockShape.WaitingScale;
         // The hand and waiting shapes are out of the pool's list while dealt.
         IEnumerable<SceneObject?> shapes = [.. ObjectPool.blocksList, ObjectPool.go_activeBlockShape, ObjectPool.go_waitingBlockShape];
         foreach (var shapeObject in shapes)
