@@ -7,7 +7,7 @@ namespace PetriLab.Scenes;
 /// Where the play screen stands in a window wider than tall: the table at the left, as tall as
 /// the window allows, and beside it, from the top, the score and cures with the menu button, the
 /// doctor and his bubble with the potion hints under it, the shelf, the hand and waiting shapes
-/// with the research and rotation buttons, and the banner's strip. The waiting shape is shown
+/// with the research and rotation buttons; along the bottom the banner's strip. The waiting shape is shown
 /// larger than in portrait, so that its viruses read. The table keeps its world
 /// units (cells at 0..9); the camera shows the table and the panel whole, centred in the window.
 /// Rectangles are in world units: left, top, width, height.
@@ -38,7 +38,8 @@ public static class LandscapeLayout
     public static readonly WorldRect ResearchPoints = new(10.45f, 0.25f, 1.6f, 0.55f);
     public const float ResearchPointsSize = 0.4f;
     public static readonly WorldRect Rotation = WorldRect.Around(new Vector2(RotationButton.X, RotationButton.Y), 1.5f, 1.5f);
-    public static readonly WorldRect Banner = WorldRect.Around(new Vector2(13.8f, -1.45f), 5.74f, 0.85f);
+    // Along the bottom, under the table's edge and the panel, in the middle of the window as over the menus.
+    public static readonly WorldRect Banner = WorldRect.Around(new Vector2((ViewLeft + ViewRight) / 2f, -1.45f), 5.74f, 0.85f);
 
     /// <summary>The eight potion slots in one row across the panel.</summary>
     public static Vector3 PotionSlot(int index) => new(10.9f + index * (7.7f / 7f), ShelfY, 0f);
