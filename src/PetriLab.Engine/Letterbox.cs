@@ -55,4 +55,7 @@ public sealed class Letterbox
 
     public Vector2 ScreenToCanvas(Vector2 screen) => (screen - Offset) / Scale;
     public Vector2 CanvasToScreen(Vector2 canvas) => Offset + canvas * Scale;
+
+    /// <summary>The window point over a point given in the column's own units, as the menus' places are.</summary>
+    public Vector2 ColumnToScreen(Vector2 column) => CanvasToScreen(new Vector2(column.X + (Width - CanvasWidth) / 2f, column.Y));
 }
