@@ -126,7 +126,6 @@ public sealed class LabScene
 
         arrangement.GameManager = gm;
         arrangement.ObjectPool = ObjectPool;
-        arrangement.KeyboardCursor = cursor;
         arrangement.RotationIcon = rotationIcon.RequireComponent<SpriteRenderer>();
         arrangement.DoctorImage = doctorImage;
         PlayScreenPlaces.Add(arrangement.Widgets, cm.go_GameMode_Panel.Parent!, cm.go_GameMode_Panel);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetriLab.Engine;
-using PetriLab.Frontend;
 using PetriLab.Game;
 using PetriLab.Potions;
 using PetriLab.Shapes;
@@ -20,7 +19,6 @@ public sealed class ScreenArrangement : Component
 {
     public GameManager GameManager { get; set; } = null!;
     public ObjectPool ObjectPool { get; set; } = null!;
-    public KeyboardCursor KeyboardCursor { get; set; } = null!;
     public SceneObject ResearchSpot { get; set; } = null!;
     public SpriteRenderer RotationIcon { get; set; } = null!;
     public SceneObject DoctorImage { get; set; } = null!;
@@ -54,20 +52,25 @@ public sealed class ScreenArrangement : Component
 
     private void PutBackCarried()
     {
-        KeyboardCursor.PutBack();
-        if (ObjectPool.go_activeBlockShape is { } hand && hand.RequireComponent<BlockFingerMoveOffset>() is var drag && (drag.touchOver || hand.RequireComponent<BlockShape>().isDraging))
-        {
-            var shape = hand.RequireComponent<BlockShape>();
-            drag.touchOver = false;
-            drag.rb.Velocity = Vector2.Zero;
-            shape.LoseTableContact();
-            shape.OnTouchEnd();
-        }
+        PutBackShape();
         foreach (var slot in GameManager.potionsList)
         {
             var potion = slot.RequireComponent<Potion>();
             if (potion.isPicked || potion.isDraging) potion.PutBack();
         }
+    }
+
+    /// <summary>Carried by the pointer or by the keys, the hand shape goes back as a release off the table sends it.</summary>
+    private void PutBackShape()
+    {
+        if (ObjectPool.go_activeBlockShape is not { } hand) return;
+        var shape = hand.RequireComponent<BlockShape>();
+        var drag = hand.RequireComponent<BlockFingerMoveOffset>();
+        if (!drag.touchOver && !shape.isDraging) return;
+        drag.touchOver = false;
+        drag.rb.Velocity = Vector2.Zero;
+        shape.LoseTableContact();
+        shape.OnTouchEnd();
     }
 
     private void MoveLayoutObjects()

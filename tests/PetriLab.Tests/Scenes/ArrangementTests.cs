@@ -118,6 +118,23 @@ public sealed class ArrangementTests
     }
 
     [Fact]
+    public void Crossing_the_square_sends_a_shape_the_keys_carry_home_to_the_new_hand_place()
+    {
+        var lab = Playing(540, 960);
+        lab.Input.PressKey(GameKey.Up);
+        lab.Frames(5);
+        Assert.True(lab.Lab.KeyboardCursor.IsCarrying);
+
+        Resize(lab, 1366, 768);
+        lab.Frames(20);
+
+        Assert.False(lab.Lab.KeyboardCursor.IsCarrying);
+        Assert.False(lab.Hand.isDraging);
+        Assert.Equal(LandscapeLayout.HandArea, lab.Hand.GameObject.Position);
+        Assert.All(lab.Table.blocks_PlayableArea, cell => Assert.Equal(ColourNames.BlockBlank, cell.RequireComponent<PetriLab.Field.TableBlock>().tableBlockName));
+    }
+
+    [Fact]
     public void Crossing_the_square_puts_a_carried_potion_back_on_its_shelf_with_its_count()
     {
         var lab = Playing(1280, 800);
