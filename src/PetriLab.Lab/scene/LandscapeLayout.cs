@@ -7,8 +7,8 @@ namespace PetriLab.Scenes;
 /// Where the play screen stands in a window wider than tall: the table at the left, as tall as
 /// the window allows, and beside it, from the top, the score and cures with the menu button, the
 /// doctor and his bubble with the potion hints under it, the shelf, the hand and waiting shapes
-/// with the research and rotation buttons; along the bottom the banner's strip. The waiting shape is shown
-/// larger than in portrait, so that its viruses read. The table keeps its world
+/// with the research and rotation buttons; along the bottom the banner's strip. The waiting
+/// shape is shown larger than in portrait, so that its viruses read. The table keeps its world
 /// units (cells at 0..9); the camera shows the table and the panel whole, centred in the window.
 /// Rectangles are in world units: left, top, width, height.
 /// </summary>
@@ -44,7 +44,7 @@ public static class LandscapeLayout
     /// <summary>The eight potion slots in one row across the panel.</summary>
     public static Vector3 PotionSlot(int index) => new(10.9f + index * (7.7f / 7f), ShelfY, 0f);
 
-    /// <summary>Points the camera so that the table and the panel fill a canvas of the given shape, centred.</summary>
+    /// <summary>Points the camera so that the table and the panel fill the canvas as far as its shape allows, centred.</summary>
     public static void Aim(Camera camera)
     {
         var letterbox = camera.Letterbox;

@@ -43,11 +43,12 @@ public sealed class GlyphHeightTests
         var painter = new TextPainter(fonts);
         var opaque = new OpaqueSprites();
         var small = new List<string>();
-        int measured = 0;
+        var silent = new List<string>();
 
         foreach (var screen in Screens)
         {
             var picture = Show(screen, width, height, english);
+            int measured = 0;
             // What an opaque backdrop covers is never drawn.
             for (int i = Overdraw.FirstSeen(picture, opaque); i < picture.Count; i++)
             {
@@ -59,9 +60,10 @@ public sealed class GlyphHeightTests
                 float tallest = TallestGlyph(sized, command.Text!);
                 if (tallest < Least) small.Add($"{screen}: \"{command.Text}\" {tallest:0.0} px (asked {command.PixelSize:0.0} px, block {ink.Y2 - ink.Y:0})");
             }
+            if (measured == 0) silent.Add(screen);
         }
 
-        Assert.True(measured > 100, $"only {measured} texts were drawn");
+        Assert.True(silent.Count == 0, "no text was drawn on " + string.Join(", ", silent));
         Assert.True(small.Count == 0, string.Join("\n", small));
     }
 
