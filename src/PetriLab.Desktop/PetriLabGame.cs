@@ -59,7 +59,10 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         this.setup = setup;
         var displays = SdlDisplays.All();
         if (setup.Options.FixedFrameTime)
-            opening = WindowFit.Centred(WindowWidth, WindowHeight, displays[0]);
+        {
+            var size = setup.Options.WindowSize ?? new Point(WindowWidth, WindowHeight);
+            opening = WindowFit.Centred(size.X, size.Y, displays[0]);
+        }
         else
         {
             memory = new WindowMemory(setup.Settings);

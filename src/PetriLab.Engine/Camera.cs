@@ -17,13 +17,13 @@ public sealed class Camera
     public Vector2 CanvasToWorld(Vector2 canvas)
     {
         float k = WorldUnitsPerCanvasUnit;
-        return new Vector2(Centre.X + (canvas.X - Letterbox.CanvasWidth / 2f) * k, Centre.Y - (canvas.Y - Letterbox.CanvasHeight / 2f) * k);
+        return new Vector2(Centre.X + (canvas.X - Letterbox.Width / 2f) * k, Centre.Y - (canvas.Y - Letterbox.CanvasHeight / 2f) * k);
     }
 
     public Vector2 WorldToCanvas(Vector2 world)
     {
         float k = WorldUnitsPerCanvasUnit;
-        return new Vector2(Letterbox.CanvasWidth / 2f + (world.X - Centre.X) / k, Letterbox.CanvasHeight / 2f - (world.Y - Centre.Y) / k);
+        return new Vector2(Letterbox.Width / 2f + (world.X - Centre.X) / k, Letterbox.CanvasHeight / 2f - (world.Y - Centre.Y) / k);
     }
 
     public Vector2 ScreenToWorld(Vector2 screen) => CanvasToWorld(Letterbox.ScreenToCanvas(screen));

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PetriLab.Engine;
 
 /// <summary>
-/// A widget's rectangle, anchored in its parent's rectangle (the whole canvas at the top). Anchors
+/// A widget's rectangle, anchored in its parent's rectangle (the canvas's column at the top). Anchors
 /// and pivot run from 0 to 1 with y downwards; the reference point is the pivot between the two
 /// anchor points moved by <see cref="AnchoredPosition"/>, and the size is the anchors' span plus
 /// <see cref="SizeDelta"/>.
@@ -33,6 +33,9 @@ public sealed class WidgetRect : Component
     }
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>Placed in the whole canvas rather than its parent: a backdrop that must reach the window's edges.</summary>
+    public bool CoversWholeCanvas { get; set; }
+
     public CanvasRect GetCanvasRect() => Place(GameObject.Parent?.GetComponent<WidgetRect>()?.GetCanvasRect(), anchoredPosition);
 
     /// <summary>
@@ -50,7 +53,8 @@ public sealed class WidgetRect : Component
 
     private CanvasRect Place(CanvasRect? parent, Vector2 offset)
     {
-        var parentRect = parent ?? new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        var letterbox = Scene.Camera.Letterbox;
+        var parentRect = CoversWholeCanvas ? letterbox.Whole : parent ?? letterbox.Column;
         var parentOrigin = new Vector2(parentRect.X, parentRect.Y);
         var parentSize = new Vector2(parentRect.Width, parentRect.Height);
         var minPoint = parentOrigin + AnchorMin * parentSize;

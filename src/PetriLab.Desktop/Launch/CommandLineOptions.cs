@@ -20,6 +20,21 @@ public static class CommandLineOptions
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG", HelpName = "PATH" };
         var script = new Option<string>("--script") { Description = "Play timed input from a script file", HelpName = "FILE" };
         var dumpState = new Option<string>("--dump-state") { Description = "Write the game state as JSON at exit", HelpName = "PATH" };
+        var window = new Option<Microsoft.Xna.Framework.Point?>("--window")
+        {
+            Description = "The window of a timed run, W x H pixels (540x960 unless given)",
+            HelpName = "WxH",
+            CustomParser = argument =>
+            {
+                string text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+                var parts = text.Split('x');
+                if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+                    && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) && width > 0 && height > 0)
+                    return new Microsoft.Xna.Framework.Point(width, height);
+                argument.AddError($"--window needs a size such as 1280x800, not '{text}'.");
+                return null;
+            },
+        };
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
         var autoplay = WholeNumber("--autoplay", int.MinValue, "Let the automatic player play, choosing with seed N (the game's seed by default)");
         autoplay.Arity = ArgumentArity.ZeroOrOne;
@@ -29,7 +44,7 @@ public static class CommandLineOptions
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow,
+            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow,
         };
         root.Validators.Add(command =>
         {
@@ -63,7 +78,8 @@ public static class CommandLineOptions
             result.GetValue(bench),
             result.GetValue(benchWindow),
             result.GetResult(autoplay) is not null,
-            result.GetValue(autoplay));
+            result.GetValue(autoplay),
+            result.GetValue(window));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

@@ -42,7 +42,7 @@ public sealed class FrameRecorder
     private static Rectangle CanvasOnScreen(Letterbox letterbox)
     {
         var topLeft = letterbox.CanvasToScreen(System.Numerics.Vector2.Zero);
-        var bottomRight = letterbox.CanvasToScreen(new System.Numerics.Vector2(Letterbox.CanvasWidth, Letterbox.CanvasHeight));
+        var bottomRight = letterbox.CanvasToScreen(new System.Numerics.Vector2(letterbox.Width, Letterbox.CanvasHeight));
         int left = (int)MathF.Round(topLeft.X), top = (int)MathF.Round(topLeft.Y);
         return new Rectangle(left, top, (int)MathF.Round(bottomRight.X) - left, (int)MathF.Round(bottomRight.Y) - top);
     }

@@ -27,7 +27,8 @@ public sealed class TextPainter(FontCache fonts)
         return new Rectangle((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
     }
 
-    private DynamicSpriteFont Fit(string text, float pixelSize, int fitWidth, out Vector2 size)
+    /// <summary>The sized font <see cref="Draw"/> draws <paramref name="text"/> with: at its pixel size, or smaller to fit <paramref name="fitWidth"/>.</summary>
+    public DynamicSpriteFont Fit(string text, float pixelSize, int fitWidth, out Vector2 size)
     {
         var font = fonts.AtPixelSize(pixelSize);
         size = font.MeasureString(text);

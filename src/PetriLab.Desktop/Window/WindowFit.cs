@@ -3,27 +3,31 @@ using Microsoft.Xna.Framework;
 namespace PetriLab.Desktop.Window;
 
 /// <summary>
-/// Where the window goes: at first launch a 9:16 window at about 85% of the usable height of the
-/// main display, centred on it. A remembered window keeps its place and size, but goes onto the
-/// display it overlaps most (the main one when it overlaps none); one too large for that display's
-/// usable area (it was left on a larger one) opens there as at a first launch, leaving room for a
-/// title bar.
+/// Where the window goes: at first launch a window at about 85% of the usable height of the main
+/// display, centred on it: 16:10 on a display wider than tall, else 9:16. A remembered window
+/// keeps its place and size, but goes onto the display it overlaps most (the main one when it
+/// overlaps none); one too large for that display's usable area (it was left on a larger one)
+/// opens there as at a first launch, leaving room for a title bar.
 /// </summary>
 public static class WindowFit
 {
     public const float FirstLaunchHeightShare = 0.85f;
     public const int AspectWidth = 9;
     public const int AspectHeight = 16;
+    public const int LandscapeAspectWidth = 16;
+    public const int LandscapeAspectHeight = 10;
 
-    /// <summary>The window of a first launch on <paramref name="display"/>: 9:16, never wider or taller than its usable area.</summary>
+    /// <summary>The window of a first launch on <paramref name="display"/>: shaped as the display is, never wider or taller than its usable area.</summary>
     public static Rectangle FirstLaunch(Display display)
     {
         var usable = display.Usable;
+        bool landscape = usable.Width > usable.Height;
+        int aspectWidth = landscape ? LandscapeAspectWidth : AspectWidth, aspectHeight = landscape ? LandscapeAspectHeight : AspectHeight;
         int height = (int)MathF.Round(usable.Height * FirstLaunchHeightShare);
-        // A display too narrow for that height (a tall thin one) gives the width instead.
-        height = Math.Min(height, usable.Width * AspectHeight / AspectWidth);
+        // A display too narrow for that height gives the width instead.
+        height = Math.Min(height, usable.Width * aspectHeight / aspectWidth);
         height = Math.Max(height, 1);
-        int width = Math.Max((int)MathF.Round(height * (float)AspectWidth / AspectHeight), 1);
+        int width = Math.Max((int)MathF.Round(height * (float)aspectWidth / aspectHeight), 1);
         return Centred(width, height, usable);
     }
 

@@ -150,7 +150,7 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
 
     private void Click(CanvasRect button)
     {
-        input.ScreenPosition = lab.Scene.Camera.Letterbox.CanvasToScreen(button.Centre);
+        input.ScreenPosition = lab.Scene.Camera.Letterbox.ColumnToScreen(button.Centre);
         input.Down = true;
     }
 

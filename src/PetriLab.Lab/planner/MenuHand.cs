@@ -42,7 +42,7 @@ public sealed class MenuHand(LabScene lab, HeadlessInput input)
                 : cm.isTutorialActive ? MenuLayout.MainOptions : MenuLayout.MainNewGame;
         if (target is not { } button) return;
         overFrames = 0;
-        input.ScreenPosition = lab.Scene.Camera.Letterbox.CanvasToScreen(button.Centre);
+        input.ScreenPosition = lab.Scene.Camera.Letterbox.ColumnToScreen(button.Centre);
         input.Down = true;
     }
 }

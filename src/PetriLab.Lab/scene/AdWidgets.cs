@@ -19,7 +19,8 @@ public static class AdWidgets
         banner.SetActive(false);
 
         // The backdrop takes every click on the card, so nothing under it reacts while it is up.
-        var card = ui.FullScreen("InterstitialCard", root, new RgbaColor(0.03f, 0.06f, 0.11f, 1f)).GameObject;
+        var card = ui.Panel("InterstitialCard", root);
+        ui.FullScreen("InterstitialBackdrop", card, new RgbaColor(0.03f, 0.06f, 0.11f, 1f));
         ui.Image("InterstitialBack", card, 90, 260, 900, 1400, "panel", RgbaColor.White);
         var title = MenuLayout.InterstitialTitle;
         ui.Text("InterstitialTitle", card, title.X, title.Y, title.Width, title.Height, "Petri Lab", 150).Color = Ink;

@@ -20,9 +20,12 @@ public static class DoctorBubbles
     private static readonly RgbaColor Ink = new(0.14f, 0.16f, 0.22f, 1f);
 
     /// <summary>The text's rectangle inside a bubble, in the bubble's own coordinates.</summary>
-    public static CanvasRect TextArea { get; } = new(
-        Area.Width * BoxLeft + TextInset, Area.Height * BoxTop,
-        Area.Width * (BoxRight - BoxLeft) - 2f * TextInset, Area.Height * (BoxBottom - BoxTop));
+    public static CanvasRect TextArea { get; } = TextAreaIn(Area.Width, Area.Height);
+
+    /// <summary>The text's rectangle inside a bubble of the given size, in the bubble's own coordinates.</summary>
+    public static CanvasRect TextAreaIn(float width, float height) => new(
+        width * BoxLeft + TextInset, height * BoxTop,
+        width * (BoxRight - BoxLeft) - 2f * TextInset, height * (BoxBottom - BoxTop));
 
     public static void Build(WidgetFactory ui, SceneObject parent, DocSpeach doc)
     {

@@ -43,6 +43,7 @@ public sealed class LabScene
         var library = scene.Services.Library;
         LabArt.Register(library, art ?? new ArtBook());
         sounds ??= new SoundBook();
+        scene.Camera.Letterbox.FollowsWindowShape = true;
         scene.Camera.Centre = LabLayout.CameraCentre;
         scene.Camera.WorldHeight = LabLayout.WorldHeight;
         var lab = new LabScene(scene);
@@ -53,6 +54,7 @@ public sealed class LabScene
     private void Populate(SpriteLibrary library, SoundBook sounds)
     {
         var scene = Scene;
+        var arrangement = scene.CreateObject("ScreenArrangement").AddComponent<ScreenArrangement>();
         var audioObject = scene.CreateObject("AudioManager");
         AudioManager = audioObject.AddComponent<AudioManager>();
         AudioManager.sounds = LabSounds.List(sounds);
@@ -74,7 +76,7 @@ public sealed class LabScene
 
         for (int i = 0; i < 8; i++)
             gm.potionsList[i] = PotionSlotTemplate.Create(scene, library, ColourNames.PotionOrder[i], LabLayout.PotionSlot(i));
-        Marker(ColourNames.ResearchButton, LabLayout.ResearchButton);
+        arrangement.ResearchSpot = Marker(ColourNames.ResearchButton, LabLayout.ResearchButton);
         var rotationIcon = WorldSprite("RotationButton", LabLayout.RotationButton, library.Sprite("icon_rotate"), 1.6f, 900);
 
         var pool = scene.CreateObject("ObjectPool");
@@ -121,6 +123,12 @@ public sealed class LabScene
         keyboard.GameManagerRef = gm;
         keyboard.Cursor = cursor;
         keyboard.ColourSymbols = symbols;
+
+        arrangement.GameManager = gm;
+        arrangement.ObjectPool = ObjectPool;
+        arrangement.RotationIcon = rotationIcon.RequireComponent<SpriteRenderer>();
+        arrangement.DoctorImage = doctorImage;
+        PlayScreenPlaces.Add(arrangement.Widgets, cm.go_GameMode_Panel.Parent!, cm.go_GameMode_Panel);
 
         SaveHooks.Wire(scene.Services, gm, ObjectPool, Bonus);
         AdsManager = scene.CreateObject("AdsManager").AddComponent<AdsManager>();

@@ -16,7 +16,7 @@ public static class PotionSlotTemplate
     public const float SensorSize = 0.1f;
     private static readonly Vector2 PictureSize = new(0.64f, 0.96f);
     private const float RestingScale = 1.25f;
-    private const float CountTextBelow = 0.92f;
+    public const float CountTextBelow = 0.92f;
 
     public static SceneObject Create(Scene scene, SpriteLibrary library, GameColour colour, Vector3 shelfPlace)
     {

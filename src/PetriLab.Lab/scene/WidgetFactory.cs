@@ -26,7 +26,9 @@ public sealed class WidgetFactory(Scene scene, SpriteLibrary library)
     public UiImage FullScreen(string name, SceneObject parent, RgbaColor color)
     {
         var obj = scene.CreateObject(name, parent);
-        obj.AddComponent<WidgetRect>().Stretch();
+        var rect = obj.AddComponent<WidgetRect>();
+        rect.Stretch();
+        rect.CoversWholeCanvas = true;
         var image = obj.AddComponent<UiImage>();
         image.Color = color;
         return image;

@@ -164,7 +164,7 @@ public sealed class BlockShape : Component
         }
         if (isWaiting)
         {
-            GameObject.LocalScale = new Vector3(WaitingScale);
+            GameObject.LocalScale = new Vector3(objectPoolRef.ShownWaitingScale);
             foreach (var piece in pieces)
             {
                 piece.pieceSprite.SortingOrder = 1000;

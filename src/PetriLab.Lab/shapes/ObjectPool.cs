@@ -30,6 +30,9 @@ public sealed class ObjectPool : Component
     public List<SceneObject> blocksList = new();
     public SceneObject go_playerHandsArea = null!;
     public SceneObject go_waitingArea = null!;
+
+    /// <summary>The waiting shape's scale as the screen shows it: larger where the screen has room for it.</summary>
+    public float ShownWaitingScale { get; set; } = BlockShape.WaitingScale;
     public Template scoreTemplate = null!;
     public SceneObject[] scoreList = new SceneObject[ScoreCount];
     public PlayableArea playableAreaRef = null!;

@@ -7,10 +7,13 @@ namespace PetriLab.Tests.Autoplay;
 [Collection(SceneCollection.Name)]
 public sealed class BotGameTests
 {
-    [Fact]
-    public void A_seeded_game_started_from_the_menu_scores_well_and_the_next_starts_by_retry()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void A_seeded_game_started_from_the_menu_scores_well_and_the_next_starts_by_retry(int width, int height)
     {
         var lab = new LabHarness(seed: 11);
+        lab.Scene.Camera.Letterbox.SetWindowSize(width, height);
         var bot = new LabBot(lab.Lab, lab.Input, new GameRandom(11));
         var gm = lab.Game;
         int best = 0, games = 0;

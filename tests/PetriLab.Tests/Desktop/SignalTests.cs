@@ -58,8 +58,11 @@ public sealed class SignalTests : IDisposable
         (int width, int height, int usableWidth, int usableHeight) = (n[0], n[1], n[4], n[5]);
         Assert.InRange(width, 1, usableWidth);
         Assert.InRange(height, 1, usableHeight);
-        Assert.InRange(height, usableHeight * 8 / 10, usableHeight * 9 / 10);
-        Assert.InRange(width * 16, (height - 1) * 9, (height + 1) * 9);
+        // A first launch's window: 16:10 on a landscape display, 9:16 on a portrait one, at about
+        // 85% of the usable height unless the usable width stops it first.
+        (int aspectWidth, int aspectHeight) = usableWidth > usableHeight ? (16, 10) : (9, 16);
+        Assert.True(width == usableWidth || (height >= usableHeight * 8 / 10 && height <= usableHeight * 9 / 10), $"{width} x {height}");
+        Assert.InRange(width * aspectHeight, (height - 1) * aspectWidth, (height + 1) * aspectWidth);
         var image = PngImage.Load(shot);
         Assert.Equal((width, height), (image.Width, image.Height));
 

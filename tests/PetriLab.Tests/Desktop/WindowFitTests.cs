@@ -8,24 +8,33 @@ public sealed class WindowFitTests
     private static Display Screen(int x, int y, int width, int height) => new(new Rectangle(x, y, width, height), new Rectangle(x, y, width, height), 60);
 
     [Theory]
-    [InlineData(0, 0, 1366, 768, 499, 57, 367, 653)]
-    [InlineData(0, 0, 1920, 1080, 702, 81, 516, 918)]
-    [InlineData(0, 0, 3840, 2160, 1403, 162, 1033, 1836)]
-    [InlineData(0, 0, 800, 600, 256, 45, 287, 510)]
     [InlineData(0, 0, 1080, 1920, 81, 144, 918, 1632)]
-    [InlineData(0, 0, 160, 120, 51, 9, 57, 102)]
     [InlineData(0, 0, 100, 1000, 0, 411, 100, 177)]
     [InlineData(0, 0, 1, 1, 0, 0, 1, 1)]
-    // A panel along the top: the window centres on what is left.
-    [InlineData(0, 27, 1920, 1053, 708, 106, 503, 895)]
     public void A_first_launch_opens_9_by_16_at_85_percent_of_the_usable_height_centred(
-        int ux, int uy, int uw, int uh, int x, int y, int width, int height)
+        int ux, int uy, int uw, int uh, int x, int y, int width, int height) =>
+        AssertFirstLaunch(ux, uy, uw, uh, new Rectangle(x, y, width, height));
+
+    [Theory]
+    [InlineData(0, 0, 1366, 768, 160, 57, 1045, 653)]
+    [InlineData(0, 0, 1920, 1080, 225, 81, 1469, 918)]
+    [InlineData(0, 0, 3840, 2160, 451, 162, 2938, 1836)]
+    // Too narrow for 85% of the height at 16:10: as wide as the usable area.
+    [InlineData(0, 0, 800, 600, 0, 50, 800, 500)]
+    [InlineData(0, 0, 160, 120, 0, 10, 160, 100)]
+    // A panel along the top: the window centres on what is left.
+    [InlineData(0, 27, 1920, 1053, 244, 106, 1432, 895)]
+    public void A_first_launch_on_a_landscape_display_opens_16_by_10_at_85_percent_of_the_usable_height_centred(
+        int ux, int uy, int uw, int uh, int x, int y, int width, int height) =>
+        AssertFirstLaunch(ux, uy, uw, uh, new Rectangle(x, y, width, height));
+
+    private static void AssertFirstLaunch(int ux, int uy, int uw, int uh, Rectangle expected)
     {
         var display = new Display(new Rectangle(0, 0, uw, uy + uh), new Rectangle(ux, uy, uw, uh), 60);
 
         var window = WindowFit.FirstLaunch(display);
 
-        Assert.Equal(new Rectangle(x, y, width, height), window);
+        Assert.Equal(expected, window);
         Assert.True(display.Usable.Contains(window), $"{window} is not inside {display.Usable}");
     }
 
@@ -41,10 +50,10 @@ public sealed class WindowFitTests
     [InlineData(5000, 5000, 400, 700, 1520, 380, 400, 700)]
     [InlineData(-1500, 200, 489, 870, 0, 200, 489, 870)]
     // Left on a larger monitor: the display it now overlaps gets a first-launch window.
-    [InlineData(1920, 0, 900, 1600, 2419, 57, 367, 653)]
-    [InlineData(3000, 2000, 3000, 3000, 702, 81, 516, 918)]
+    [InlineData(1920, 0, 900, 1600, 2080, 57, 1045, 653)]
+    [InlineData(3000, 2000, 3000, 3000, 225, 81, 1469, 918)]
     // No usable size kept.
-    [InlineData(10, 10, 0, 0, 702, 81, 516, 918)]
+    [InlineData(10, 10, 0, 0, 225, 81, 1469, 918)]
     public void A_remembered_window_is_brought_onto_a_display_it_fits(
         int wx, int wy, int ww, int wh, int x, int y, int width, int height)
     {

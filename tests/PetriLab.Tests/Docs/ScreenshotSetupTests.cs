@@ -81,6 +81,42 @@ public sealed class ScreenshotSetupTests : IDisposable
     }
 
     [Fact]
+    public void Play_in_a_landscape_window_shows_the_table_at_full_height_and_the_panel_beside_it()
+    {
+        string data = DataOf("play-landscape");
+        var lab = new LabHarness(seed: 7, dataFolder: Folder(data), presetSettings: s => Records(s, 2000, 20, symbols: true));
+        lab.StartGame();
+        Board.Apply(lab, PlayBoard, (5, 3), (6, 5), (1, 2));
+        lab.Progress.playerScore = 420;
+        lab.Progress.playerVirusKills = 7;
+        lab.Progress.player_Research = 2;
+        foreach (var (colour, count) in new[] { (ColourNames.Red, 2), (ColourNames.Green, 1), (ColourNames.Blue, 3), (ColourNames.Purple, 1) })
+            lab.Progress.PotionCount(colour) = count;
+        lab.Pool.SaveGameData();
+
+        var again = Continued(data, Landscape);
+        Assert.Equal(PlayBoard, Board.Read(again));
+        Assert.True(again.Scene.Camera.Letterbox.Landscape);
+        var camera = again.Scene.Camera;
+        var rest = again.Hand.Pieces[0].GameObject.Position;
+        var over = again.Cell(6, 8).GameObject.Position;
+        Write("play-landscape", DragIn(camera, rest, over), PlayFrame + 30, Landscape);
+    }
+
+    [Fact]
+    public void Main_menu_in_a_landscape_window_stands_in_the_middle()
+    {
+        string data = DataOf("main-menu-landscape");
+        new LabHarness(dataFolder: Folder(data), presetSettings: s => Records(s, 1240, 12, symbols: false)).Frame();
+
+        var lab = new LabHarness(dataFolder: Copy(data));
+        lab.Scene.Camera.Letterbox.SetWindowSize(Landscape.Width, Landscape.Height);
+        lab.Frames(3);
+        Assert.Equal(lab.Scene.Camera.Letterbox.Column.Centre.X, lab.Lab.CanvasManager.Start_Button.RequireComponent<WidgetRect>().GetCanvasRect().Centre.X, 2);
+        Write("main-menu-landscape", [], 90, Landscape);
+    }
+
+    [Fact]
     public void Bonus_menu_comes_back_open_in_russian()
     {
         string data = DataOf("bonus-menu");
@@ -165,14 +201,37 @@ public sealed class ScreenshotSetupTests : IDisposable
     }
 
     /// <summary>The saved game in (a copy of) <paramref name="data"/> taken up again by the main menu's CONTINUE.</summary>
-    private LabHarness Continued(string data)
+    private LabHarness Continued(string data, (int Width, int Height)? window = null)
     {
         var lab = new LabHarness(seed: 1, dataFolder: Copy(data));
+        if (window is { } size) lab.Scene.Camera.Letterbox.SetWindowSize(size.Width, size.Height);
         lab.Frame();
-        lab.Click(MenuLayout.MainContinue);
+        lab.Click(InColumn(lab.Scene.Camera.Letterbox, MenuLayout.MainContinue));
         lab.Advance(2.2);
         lab.Frames(70);
         return lab;
+    }
+
+    /// <summary>The window of the landscape pictures: a laptop's 16:10.</summary>
+    private static readonly (int Width, int Height) Landscape = (1280, 800);
+
+    /// <summary>A menu control where the canvas's column puts it.</summary>
+    private static CanvasRect InColumn(Letterbox letterbox, CanvasRect control) =>
+        control with { X = control.X + letterbox.Column.X };
+
+    /// <summary>As <see cref="Drag"/>, in the canvas <paramref name="camera"/> shows, the hand shape left held.</summary>
+    private static string[] DragIn(Camera camera, Vector3 from, Vector3 to)
+    {
+        var picked = camera.WorldToCanvas(new Vector2(from.X, from.Y));
+        var nudged = camera.WorldToCanvas(new Vector2(from.X + 0.1f, from.Y + 0.1f));
+        var there = camera.WorldToCanvas(new Vector2(to.X, to.Y));
+        return
+        [
+            .. Click(InColumn(camera.Letterbox, MenuLayout.MainContinue).Centre, ProgramRun.MenuPressFrame),
+            $"{PlayFrame} press {C(picked.X)} {C(picked.Y)}",
+            $"{PlayFrame + 3} move {C(nudged.X)} {C(nudged.Y)}",
+            $"{PlayFrame + 6} move {C(there.X)} {C(there.Y)}",
+        ];
     }
 
     private static string[] Click(Vector2 canvas, int frame) =>
@@ -194,12 +253,14 @@ public sealed class ScreenshotSetupTests : IDisposable
         return release ? [.. lines, $"{PlayFrame + 12} release"] : lines;
     }
 
-    private static void Write(string shot, string[] script, int frames)
+    private static void Write(string shot, string[] script, int frames, (int Width, int Height)? window = null)
     {
         if (Target is null) return;
         var folder = Path.Combine(Target, shot);
         File.WriteAllLines(Path.Combine(folder, "script.txt"), script);
         File.WriteAllText(Path.Combine(folder, "frames"), frames.ToString(CultureInfo.InvariantCulture));
+        var size = window ?? (540, 960);
+        File.WriteAllText(Path.Combine(folder, "window"), FormattableString.Invariant($"{size.Width}x{size.Height}"));
     }
 
     private static string C(float v) => v.ToString("F1", CultureInfo.InvariantCulture);
