@@ -51,7 +51,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>A carried shape goes back to the hand, a held potion to its slot with its count restored.</summary>
-    private void PutBackWhatIsHeld()
+    public void PutBackWhatIsHeld()
     {
         objectPoolRef.go_activeBlockShape?.GetComponent<BlockShape>()?.PutBack();
         foreach (var slot in potionsList) slot.RequireComponent<Potion>().PutBack();

@@ -244,14 +244,6 @@ public sealed class Potion : Component
         ResetTableTints();
     }
 
-    /// <summary>Back to the shelf as a release over nothing it could be used on; a potion taken from the count goes back to it.</summary>
-    public void PutBack()
-    {
-        canBeUsedOnVirus = false;
-        canBeUseOnEmptyBlock = false;
-        OnTouchEnd();
-    }
-
     private void Cure()
     {
         var gm = gameManagerRef;

@@ -50,28 +50,7 @@ public sealed class ScreenArrangement : Component
         foreach (var widget in Widgets) widget.Apply(camera);
     }
 
-    private void PutBackCarried()
-    {
-        PutBackShape();
-        foreach (var slot in GameManager.potionsList)
-        {
-            var potion = slot.RequireComponent<Potion>();
-            if (potion.isPicked || potion.isDraging) potion.PutBack();
-        }
-    }
-
-    /// <summary>Carried by the pointer or by the keys, the hand shape goes back as a release off the table sends it.</summary>
-    private void PutBackShape()
-    {
-        if (ObjectPool.go_activeBlockShape is not { } hand) return;
-        var shape = hand.RequireComponent<BlockShape>();
-        var drag = hand.RequireComponent<BlockFingerMoveOffset>();
-        if (!drag.touchOver && !shape.isDraging) return;
-        drag.touchOver = false;
-        drag.rb.Velocity = Vector2.Zero;
-        shape.LoseTableContact();
-        shape.OnTouchEnd();
-    }
+    private void PutBackCarried() => GameManager.PutBackWhatIsHeld();
 
     private void MoveLayoutObjects()
     {

@@ -15,12 +15,12 @@ public static class TutorialWidgets
     private static readonly RgbaColor DotLit = new(0.3f, 1f, 1f, 1f);
     private static readonly RgbaColor DotDim = new(1f, 1f, 1f, 0.25f);
 
-    private const float TitleSize = 76f, LineSize = 50f, CaptionSize = 60f, SkipCaptionSize = 44f;
+    private const float TitleSize = 76f, LineSize = 50f, CaptionSize = 60f, SkipCaptionSize = 54f;
     private static readonly CanvasRect TitleRect = new(60, 180, 960, 120);
     private static readonly CanvasRect LinesRect = new(60, 1070, 960, 400);
     private static readonly CanvasRect BackRect = new(60, 1590, 400, 150);
     private static readonly CanvasRect NextRect = new(620, 1590, 400, 150);
-    private static readonly CanvasRect SkipRect = new(700, 50, 340, 100);
+    private static readonly CanvasRect SkipRect = new(600, 45, 440, 110);
     private const float DotSize = 34f, DotStep = 64f, DotTop = 1500f;
 
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm)

@@ -37,8 +37,8 @@ public sealed class GlyphHeightTests
     [MemberData(nameof(Windows))]
     public void No_text_on_any_screen_is_drawn_smaller_than_12_pixels(int width, int height, bool english)
     {
-        var font = FontFinder.FindSystemFont();
-        Assert.True(font is not null, "no system font with Latin and Cyrillic letters");
+        var font = FontFinder.FindGameFont();
+        Assert.True(font is not null, "no font with Latin and Cyrillic letters");
         using var fonts = new FontCache(font.Value.Bytes);
         var painter = new TextPainter(fonts);
         var opaque = new OpaqueSprites();
