@@ -20,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SpriteBatch batch;
     private readonly Texture2D whitePixel;
     private readonly TextPainter text;
+    private readonly CaptionSizes captions;
     private readonly FrameRecorder recorder = new();
     private readonly OpaqueSprites opaque = new();
     private readonly RasterizerState clipToCanvas = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -32,6 +33,7 @@ public sealed class FrameRenderer : IDisposable
         whitePixel = new Texture2D(device, 1, 1);
         whitePixel.SetData([Color.White]);
         text = new TextPainter(fonts);
+        captions = new CaptionSizes(text);
     }
 
     /// <summary>Works out now which of <paramref name="sprites"/> are opaque, so their pixels can be dropped.</summary>
@@ -68,11 +70,13 @@ public sealed class FrameRenderer : IDisposable
 
         device.ScissorRectangle = canvas;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, clipToCanvas);
-        for (int i = Overdraw.FirstSeen(picture, opaque); i < picture.Count; i++) Replay(picture[i]);
+        int first = Overdraw.FirstSeen(picture, opaque);
+        captions.Measure(picture, first);
+        for (int i = first; i < picture.Count; i++) Replay(picture[i], captions[i]);
         batch.End();
     }
 
-    private void Replay(in DrawCommand command)
+    private void Replay(in DrawCommand command, float textSize)
     {
         switch (command.Kind)
         {
@@ -87,7 +91,7 @@ public sealed class FrameRenderer : IDisposable
                     batch.Draw(picturePage, command.Target, pictureSource, command.Tint);
                 break;
             case DrawKind.Text:
-                text.Draw(batch, command.Text!, command.PixelSize, command.Position, command.Horizontal, command.Tint, command.Target.Width);
+                text.Draw(batch, command.Text!, textSize, command.Position, command.Horizontal, command.Tint, command.Target.Width);
                 break;
         }
     }

@@ -41,6 +41,7 @@ public sealed class GlyphHeightTests
         Assert.True(font is not null, "no font with Latin and Cyrillic letters");
         using var fonts = new FontCache(font.Value.Bytes);
         var painter = new TextPainter(fonts);
+        var captions = new CaptionSizes(painter);
         var opaque = new OpaqueSprites();
         var small = new List<string>();
         var silent = new List<string>();
@@ -50,12 +51,14 @@ public sealed class GlyphHeightTests
             var picture = Show(screen, width, height, english);
             int measured = 0;
             // What an opaque backdrop covers is never drawn.
-            for (int i = Overdraw.FirstSeen(picture, opaque); i < picture.Count; i++)
+            int first = Overdraw.FirstSeen(picture, opaque);
+            captions.Measure(picture, first);
+            for (int i = first; i < picture.Count; i++)
             {
                 var command = picture[i];
                 if (command.Kind != DrawKind.Text) continue;
                 measured++;
-                var sized = painter.Fit(command.Text!, command.PixelSize, command.Target.Width, out _);
+                var sized = painter.Fit(command.Text!, captions[i], command.Target.Width, out _);
                 var ink = sized.TextBounds(command.Text!, Vector2.Zero);
                 float tallest = TallestGlyph(sized, command.Text!);
                 if (tallest < Least) small.Add($"{screen}: \"{command.Text}\" {tallest:0.0} px (asked {command.PixelSize:0.0} px, block {ink.Y2 - ink.Y:0})");
