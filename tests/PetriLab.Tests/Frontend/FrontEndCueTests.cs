@@ -1,6 +1,7 @@
+using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Frontend;
-using PetriLab.Scenes;
+using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Frontend;
@@ -45,17 +46,24 @@ public sealed class FrontEndCueTests
         Assert.Equal(calm, look());
     }
 
-    [Fact]
-    public void The_doctors_bubble_covers_no_counter_no_button_and_not_the_table()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void The_doctors_bubble_covers_no_counter_no_button_and_not_the_table(int width, int height)
     {
         var lab = new LabHarness(seed: 2);
+        lab.Scene.Camera.Letterbox.SetWindowSize(width, height);
         lab.StartGame();
-        var bubble = DoctorBubbles.Area;
+        var bubble = RectOf(lab, "Bubble_Wonderful");
         string[] controls = ["ScoreLabel", "ScoreValue", "KillsLabel", "KillsValue", "MenuButton_GameMode", "RotationButton_Widget", "ResearchButton_Widget", "ResearchPoints"];
         foreach (var name in controls)
             Assert.False(Overlap(bubble, RectOf(lab, name)), $"the bubble {bubble} covers {name} {RectOf(lab, name)}");
-        float tableTop = LabLayout.CanvasOf(LabLayout.TableTopEdge).Y;
-        Assert.True(bubble.Y + bubble.Height <= tableTop + 0.01f, $"the bubble {bubble} reaches into the table below {tableTop}");
+        var camera = lab.Scene.Camera;
+        var topLeft = camera.WorldToCanvas(new Vector2(-0.5f, TableSize.Last + 0.5f));
+        var bottomRight = camera.WorldToCanvas(new Vector2(TableSize.Last + 0.5f, -0.5f));
+        var table = new CanvasRect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+        Assert.False(Overlap(bubble, table), $"the bubble {bubble} reaches into the table {table}");
     }
 
     [Fact]
