@@ -289,6 +289,7 @@ public sealed partial class GameManager : Component
     private void StopTheGamesRoutines()
     {
         StopAllRoutines();
+        ContinueIsLanding = false;
         CancelInvokes();
         objectPoolRef.StopAllRoutines();
         playableAreaRef.StopAllRoutines();
