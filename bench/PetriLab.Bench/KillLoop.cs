@@ -4,6 +4,7 @@ using PetriLab.Nrbf;
 using PetriLab.Persistence;
 using PetriLab.Planner;
 using PetriLab.Potions;
+using PetriLab.Rules;
 using PetriLab.Scenes;
 
 namespace PetriLab.Bench;
@@ -11,8 +12,11 @@ namespace PetriLab.Bench;
 /// <summary>
 /// Kills the built game with SIGKILL while its automatic player plays, over and over in one data
 /// folder, and checks after each kill that no save file is torn and that the settings agree with
-/// the files, then that the next launch continues exactly the saved game (same score, same table)
-/// or, when none was left in play, starts a new one. Odd runs are killed a random time, up to 12 s (long enough for a few turns to be saved),
+/// the files, then that the next launch continues exactly the saved game or, when none was left in
+/// play, starts a new one. A continue is compared in full: the line the player logs once the
+/// continue is in place (every cell, the hand and waiting shapes with their keys and turns, kills,
+/// the eight potion counts, research, the bonus menu and its base) against the same line built from
+/// the files the kill left, read with the game's own readers; and its first move's score and table. Odd runs are killed a random time, up to 12 s (long enough for a few turns to be saved),
 /// after the player's first move; even runs the moment a save file's temporary copy appears, so that
 /// they die inside a save. A temporary copy left behind by the kill shows that it did. Asked to, the
 /// loop starts from a saved game a few points short of the bonus menu's next step, with the menu open
@@ -37,10 +41,10 @@ public static class KillLoop
         var random = new GameRandom(seed);
         if (fromBonus && !PrepareBonusGame(program, data, random)) return 1;
         int continued = 0, newGames = 0, wrongStarts = 0, torn = 0, inconsistent = 0, crashes = 0, insideSaves = 0;
-        int bonusOpen = 0, highestScore = 0, mostResearch = 0;
+        int bonusOpen = 0, highestScore = 0, mostResearch = 0, shapesLeftOpen = 0, turned = 0;
         for (int run = 1; run <= runs; run++)
         {
-            string? expected = ExpectedStart(data, out _);
+            string? expected = ExpectedStart(data, out _, out string? expectedState);
             var lines = new List<string>();
             using var game = Start(program, data, random, lines);
             string? first = WaitForFirstMove(game, lines);
@@ -65,15 +69,26 @@ public static class KillLoop
             string kind = "";
             if (first is not null)
             {
-                if (expected is not null && first == expected) { continued++; kind = "continued"; }
+                string? state = heard.FirstOrDefault(l => l.StartsWith(ContinueLine.Prefix, StringComparison.Ordinal));
+                var differences = expectedState is null ? [] : Differences(expectedState, state);
+                if (expected is not null && first == expected && differences.Count == 0)
+                {
+                    continued++;
+                    kind = "continued";
+                    if (expectedState!.Contains(ContinueLine.Unchecked, StringComparison.Ordinal)) shapesLeftOpen++;
+                    if (!expectedState.Contains("turned 0" + ContinueLine.Separator + "waiting", StringComparison.Ordinal)
+                        && !expectedState.Contains("hand " + ContinueLine.Unchecked, StringComparison.Ordinal)) turned++;
+                }
                 else if (expected is null && first.StartsWith(FirstMoveLine.Prefix + "0, ", StringComparison.Ordinal)) { newGames++; kind = "new game"; }
                 else
                 {
                     wrongStarts++;
-                    kind = $"wrong start: expected \"{expected ?? "a new game"}\", got \"{first}\"";
+                    kind = first != expected
+                        ? $"wrong start: expected \"{expected ?? "a new game"}\", got \"{first}\""
+                        : $"wrong start: the continue differs from the files in {string.Join(" | ", differences)}";
                 }
             }
-            ExpectedStart(data, out var check);
+            ExpectedStart(data, out var check, out _);
             torn += check.Torn;
             if (check.BonusOpen) bonusOpen++;
             highestScore = Math.Max(highestScore, check.Score);
@@ -85,6 +100,7 @@ public static class KillLoop
         Console.WriteLine($"runs {runs}, continued {continued}, new games {newGames}, wrong starts {wrongStarts}, " +
             $"torn files {torn}, settings at odds with the files {inconsistent}, crashes {crashes}, kills inside a save {insideSaves}");
         Console.WriteLine($"kills with the bonus menu open {bonusOpen}, highest score saved {highestScore}, most research points saved {mostResearch}");
+        Console.WriteLine($"continues compared in full {continued}: with the hand turned {turned}, with shapes the files leave to be dealt {shapesLeftOpen}");
         Console.WriteLine($"goal: {runs} of {runs} started right, no crash, no torn file: {(goal ? "met" : "NOT met")}");
         return goal ? 0 : 1;
     }
@@ -144,10 +160,11 @@ public static class KillLoop
     /// The first-move line a launch must log to continue the saved game, or null when a new game
     /// must start; checks the folder on the way.
     /// </summary>
-    private static string? ExpectedStart(string data, out FolderCheck check)
+    private static string? ExpectedStart(string data, out FolderCheck check, out string? state)
     {
         var log = new DebugLog(null, null, keepLines: true);
-        int active = new SettingsStore(data, log).GetInt(StoredSettings.ActiveGames);
+        var settings = new SettingsStore(data, log);
+        int active = settings.GetInt(StoredSettings.ActiveGames);
         int settingsTorn = log.Lines.Count;
         int present = 0, torn = settingsTorn;
         T? Read<T>(string file, Func<string, DebugLog, T?> load) where T : class
@@ -164,7 +181,45 @@ public static class KillLoop
         bool all = player is not null && table is not null && shapes is not null;
         check = new FolderCheck(present, torn, active, active is 0 or 1 && (active == 0 || all) && settingsTorn == 0,
             player?.score ?? 0, player?.research ?? 0, player?.isBonusActive ?? false);
-        return active == 1 && all ? FirstMoveLine.Of(player!.score, table!) : null;
+        state = null;
+        if (active != 1 || !all) return null;
+        state = ExpectedState(player!, table!, shapes!, settings);
+        return FirstMoveLine.Of(player!.score, table!);
+    }
+
+    /// <summary>
+    /// The continue line the files call for. Shapes the files do not name are left open, and so is
+    /// the waiting shape when the hand is missing: the continue deals them anew. Turns that are not
+    /// kept for these shapes count as none, as the continue takes them.
+    /// </summary>
+    private static string ExpectedState(PlayerData player, TableData table, PlayerBlockData shapes, SettingsStore settings)
+    {
+        var turns = ShapeTurns.Read(settings, shapes, out _) ?? new int[ShapeCatalogue.All.Count];
+        string Shape(string? name, bool waiting)
+        {
+            if (ShapeCatalogue.ByName(name) is not { } kind) return ContinueLine.Unchecked;
+            var keys = shapes.PieceKeys(name!, waiting).Take(kind.PieceCount);
+            return ContinueLine.Shape(name!, keys, turns[ShapeCatalogue.All.ToList().IndexOf(kind)]);
+        }
+        string hand = Shape(shapes.blockInPlayersHands_name, waiting: false);
+        string next = hand == ContinueLine.Unchecked ? ContinueLine.Unchecked : Shape(shapes.blockForNextTurn_name, waiting: true);
+        return ContinueLine.Of(player, table, hand, next);
+    }
+
+    /// <summary>The parts of the logged line that differ from the expected one; a part expected as unchecked matches any.</summary>
+    private static List<string> Differences(string expected, string? line)
+    {
+        if (line is null) return ["no continue line was logged"];
+        string[] want = expected[ContinueLine.Prefix.Length..].Split(ContinueLine.Separator);
+        string[] got = line[ContinueLine.Prefix.Length..].Split(ContinueLine.Separator);
+        if (want.Length != got.Length) return [$"\"{line}\""];
+        var differences = new List<string>();
+        for (int i = 0; i < want.Length; i++)
+        {
+            if (want[i] == got[i] || want[i].EndsWith(" " + ContinueLine.Unchecked, StringComparison.Ordinal)) continue;
+            differences.Add($"expected \"{want[i]}\", got \"{got[i]}\"");
+        }
+        return differences;
     }
 
     private static Process Start(string program, string data, GameRandom random, List<string> lines, params string[] more)

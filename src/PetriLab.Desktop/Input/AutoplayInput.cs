@@ -7,13 +7,15 @@ namespace PetriLab.Desktop.Input;
 
 /// <summary>
 /// The automatic player's pointer and keys as the window's input: each frame the bot reads the scene
-/// and sets them, as a hand on the mouse would. It logs its first move with the table it found.
+/// and sets them, as a hand on the mouse would. It logs its first move with the table it found, and
+/// a continued game whole once the continue has put it in place.
 /// </summary>
 public sealed class AutoplayInput(GameRandom random, DebugLog log) : IFrameInput
 {
     private readonly HeadlessInput hand = new();
     private LabScene? lab;
     private LabBot? bot;
+    private bool continuing;
 
     /// <summary>The scene to play, once it is made; until then the pointer rests.</summary>
     public void Play(LabScene scene)
@@ -25,6 +27,18 @@ public sealed class AutoplayInput(GameRandom random, DebugLog log) : IFrameInput
     public void BeginFrame(int frame, Letterbox letterbox)
     {
         if (bot is null || lab is null) return;
+        // The table and the shapes of a continue come a moment after its counters: the bot waits for
+        // them, as a player has nothing to play before, and the state it finds is logged whole.
+        if (lab.GameManager.ContinueIsLanding)
+        {
+            continuing = true;
+            return;
+        }
+        if (continuing)
+        {
+            continuing = false;
+            log.Log(ContinueLine.Of(lab));
+        }
         int before = bot.Moves;
         bot.BeforeFrame();
         if (before == 0 && bot.Moves == 1) log.Log(FirstMoveLine.Of(lab));

@@ -20,6 +20,10 @@ public sealed partial class GameManager
     // Read with the player record, so that one resume reads and reports each file once.
     private TableData? savedTable;
     private PlayerBlockData? savedShapes;
+    private int[]? savedTurns;
+
+    /// <summary>A continue has set the counters and not yet the table and the shapes, which come a moment later.</summary>
+    public bool ContinueIsLanding { get; private set; }
 
     /// <summary>A continued game whose shapes are dealt anew: its first hand meets a table in play, so it is judged.</summary>
     private bool judgeFirstHand;
@@ -31,6 +35,12 @@ public sealed partial class GameManager
         var player = SaveSystem.LoadPlayer(services.DataFolder, log);
         savedTable = SaveSystem.LoadTable(services.DataFolder, log);
         savedShapes = SaveSystem.LoadPlayerBlocks(services.DataFolder, log);
+        savedTurns = null;
+        if (savedShapes is not null)
+        {
+            savedTurns = ShapeTurns.Read(services.Settings, savedShapes, out string turnsProblem);
+            if (savedTurns is null) log.LogError($"the shapes' stored turns are {turnsProblem}; the shapes continue unturned");
+        }
         if (player is null && savedTable is null && savedShapes is null)
         {
             log.LogError("the saved game cannot be read; a new game starts");
@@ -58,6 +68,7 @@ public sealed partial class GameManager
         // The frame that gives the game back is drawn before the texts' own next refresh.
         cm.ShowCounters();
         foreach (var slot in potionsList) slot.RequireComponent<Potion>().ShowCount();
+        ContinueIsLanding = true;
         StartRoutine(LoadTableDelay());
     }
 
@@ -83,12 +94,16 @@ public sealed partial class GameManager
         var log = Scene.Services.Log;
         var table = savedTable;
         var shapes = savedShapes;
+        var turns = savedTurns;
         savedTable = null;
         savedShapes = null;
+        savedTurns = null;
+        ContinueIsLanding = false;
         if (table is null) log.LogError("the saved table is lost; the game goes on on an empty table");
         else RestoreTable(table);
 
         var pool = objectPoolRef;
+        if (turns is not null) ShapeTurns.Apply(pool, turns);
         var hand = TakeIdle(shapes?.blockInPlayersHands_name, pool.go_playerHandsArea, toHand: true);
         var waiting = TakeIdle(shapes?.blockForNextTurn_name, pool.go_waitingArea, toHand: false);
         if (hand is not null)

@@ -331,6 +331,7 @@ public sealed partial class GameManager : Component
     private void StopTheGamesRoutines()
     {
         StopAllRoutines();
+        ContinueIsLanding = false;
         CancelInvokes();
         objectPoolRef.StopAllRoutines();
         playableAreaRef.StopAllRoutines();

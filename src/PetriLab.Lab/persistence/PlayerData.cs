@@ -80,12 +80,11 @@ public sealed class PlayerData
             if (!SavedValues.IsCount(counter)) return $"a counter holds {counter}";
         foreach (var colour in ColourNames.PotionOrder)
             if (!SavedValues.IsCount(PotionCount(colour))) return $"the {colour.ColourKey} potions number {PotionCount(colour)}";
-        foreach (var name in new[] { Button_01_name, Button_02_name, Button_03_name })
-        {
+        string[] offers = [Button_01_name, Button_02_name, Button_03_name];
+        foreach (var name in offers)
             if (!SavedValues.IsBonusName(name)) return $"a bonus offer is named \"{name}\"";
-            // An open menu without an offer could never be closed.
-            if (isBonusActive && name.Length == 0) return "the bonus menu is open with an offer missing";
-        }
+        // An open menu without a single offer could never be closed; one offer is enough to close it.
+        if (isBonusActive && offers.All(name => name.Length == 0)) return "the bonus menu is open without an offer";
         return null;
     }
 }

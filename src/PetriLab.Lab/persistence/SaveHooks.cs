@@ -18,7 +18,13 @@ public static class SaveHooks
         pool.writePlayerAndTable = () =>
             SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus, writer)
             & SaveSystem.SaveTable(folder, log, gameManager.playableAreaRef, writer);
-        pool.writePlayersBlocks = () => SaveSystem.SavePlayersBlocks(folder, log, pool, writer);
+        pool.writePlayersBlocks = () =>
+        {
+            var shapes = new PlayerBlockData(pool);
+            if (!SaveSystem.SavePlayersBlocks(folder, log, shapes, writer)) return false;
+            ShapeTurns.Store(services.Settings, pool, shapes);
+            return true;
+        };
         bonus.writePlayer = () => SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus, writer);
         // Only a peek at launch: the file is read again, and a damaged or missing one reported, when the
         // game is continued, so that one launch tells of each file once.

@@ -38,7 +38,11 @@ public static class SaveSystem
         Load(dataFolder, log, TableFile, SaveSchemas.TableData, TableData.FromValues);
 
     public static bool SavePlayersBlocks(string dataFolder, DebugLog log, ObjectPool objectPool, NrbfWriter? writer = null) =>
-        Save(dataFolder, log, PlayersBlocksFile, SaveSchemas.PlayerBlockData, new PlayerBlockData(objectPool).ToValues(), writer);
+        SavePlayersBlocks(dataFolder, log, new PlayerBlockData(objectPool), writer);
+
+    /// <summary>The shapes record already built, which the save point also fingerprints for the shapes' turns.</summary>
+    public static bool SavePlayersBlocks(string dataFolder, DebugLog log, PlayerBlockData shapes, NrbfWriter? writer = null) =>
+        Save(dataFolder, log, PlayersBlocksFile, SaveSchemas.PlayerBlockData, shapes.ToValues(), writer);
 
     public static PlayerBlockData? LoadPlayerBlocks(string dataFolder, DebugLog log) =>
         Load(dataFolder, log, PlayersBlocksFile, SaveSchemas.PlayerBlockData, PlayerBlockData.FromValues);

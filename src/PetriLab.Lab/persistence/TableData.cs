@@ -23,8 +23,9 @@ public sealed class TableData
             var cell = cells[i].RequireComponent<TableBlock>();
             isEmpty[i] = cell.isEmpty;
             withViris[i] = cell.slotWithVirus;
-            // A piece held over an empty cell only lends it its key: saved mid-drag, the cell is still empty.
-            spotName[i] = cell.isEmpty ? ColourNames.BlockBlank : cell.tableBlockName;
+            // A piece held over an empty cell only lends it its key: saved mid-drag, the cell is still
+            // empty. Any other name is saved as it stands, that of an empty cell read so too.
+            spotName[i] = cell.isEmpty && cell.isHighlighted ? ColourNames.BlockBlank : cell.tableBlockName;
             isPotion[i] = cell.isPotion;
         }
     }
@@ -35,7 +36,11 @@ public sealed class TableData
 
     public object?[] ToValues() => Fields.ValuesOf(this);
 
-    /// <summary>The record read back, or none with the reason when an array is missing or short or a cell has a name the game never gives.</summary>
+    /// <summary>
+    /// The record read back, or none with the reason when an array is missing or short or a cell has
+    /// a name the game never gives. A cell without a name, as the reference serializer writes a
+    /// null string, is an empty cell.
+    /// </summary>
     public static TableData? FromValues(IReadOnlyList<object?> values, out string problem)
     {
         problem = "";
@@ -49,10 +54,19 @@ public sealed class TableData
         Fields.Fill(record, values);
         for (int i = 0; i < CellCount; i++)
         {
+            if (record.spotName[i] is null) record.EmptyCell(i);
             if (SavedValues.IsCellName(record.spotName[i])) continue;
             problem = $"cell {i} is named \"{record.spotName[i]}\"";
             return null;
         }
         return record;
+    }
+
+    private void EmptyCell(int i)
+    {
+        isEmpty[i] = true;
+        withViris[i] = false;
+        spotName[i] = ColourNames.BlockBlank;
+        isPotion[i] = false;
     }
 }

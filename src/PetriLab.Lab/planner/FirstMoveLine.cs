@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetriLab.Persistence;
+using PetriLab.Rules;
 using PetriLab.Scenes;
 
 namespace PetriLab.Planner;
@@ -17,25 +18,19 @@ public static class FirstMoveLine
         Of(lab.GameManager.playerProgressRef.playerScore, new TableData(lab.PlayableArea));
 
     public static string Of(int score, TableData table) =>
-        Prefix + score.ToString(CultureInfo.InvariantCulture) + ", table " + Fingerprint(table).ToString("x16", CultureInfo.InvariantCulture);
+        Prefix + score.ToString(CultureInfo.InvariantCulture) + ", table " + TablePrint(table).ToString("x16", CultureInfo.InvariantCulture);
 
     /// <summary>FNV-1a over every cell's four saved values, in the saved order.</summary>
-    private static ulong Fingerprint(TableData table)
+    private static ulong TablePrint(TableData table)
     {
-        ulong hash = 14695981039346656037;
-        void Mix(int value)
-        {
-            hash ^= (uint)value;
-            hash *= 1099511628211;
-        }
+        var print = new Fingerprint();
         for (int i = 0; i < TableData.CellCount; i++)
         {
-            Mix(table.isEmpty[i] ? 1 : 0);
-            Mix(table.withViris[i] ? 1 : 0);
-            Mix(table.isPotion[i] ? 1 : 0);
-            foreach (char c in table.spotName[i] ?? "") Mix(c);
-            Mix(-1);
+            print.Mix(table.isEmpty[i] ? 1 : 0);
+            print.Mix(table.withViris[i] ? 1 : 0);
+            print.Mix(table.isPotion[i] ? 1 : 0);
+            print.Mix(table.spotName[i] ?? "");
         }
-        return hash;
+        return print.Value;
     }
 }

@@ -239,6 +239,8 @@ public sealed class Bonus : Component
         }
         int index = Array.IndexOf(names, name, 0, ResearchIndex);
         if (index >= 0) OfferPotion(position, index);
+        // A position that shows nothing keeps no name, so that it is saved as empty as it shows.
+        else NameAt(position) = "";
     }
 
     /// <summary>

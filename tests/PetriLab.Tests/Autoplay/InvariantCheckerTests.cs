@@ -239,7 +239,7 @@ public sealed class InvariantCheckerTests
     [Theory]
     [InlineData(1ul)]
     [InlineData(2ul)]
-    [InlineData(3ul)]
+    [InlineData(4ul)]
     public void A_short_soak_plays_a_game_to_its_end_with_extra_input_and_breaks_no_rule(ulong seed)
     {
         var folder = Directory.CreateTempSubdirectory("petrilab-soak-test-");

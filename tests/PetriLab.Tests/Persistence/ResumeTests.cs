@@ -9,7 +9,7 @@ using PetriLab.Tests.Harness;
 namespace PetriLab.Tests.Persistence;
 
 [Collection(SceneCollection.Name)]
-public sealed class ResumeTests : IDisposable
+public sealed partial class ResumeTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("petrilab-resume-").FullName;
 

@@ -246,9 +246,7 @@ public sealed class SaveSystemTests : IDisposable
         { "player", "bonusCompareScore", -500 },
         { "player", "Button_02_name", "Potion_Red" },
         { "player", "Button_01_name", null },
-        { "player", "Button_03_name", "" },
         { "table", "spotName", "purple" },
-        { "table", "spotName", null },
         { "table", "isEmpty", new bool[99] },
         { "blocks", "blockInPlayersHands_name", "Block_12" },
         { "blocks", "blockForNextTurn_name", "block_02" },
@@ -271,6 +269,24 @@ public sealed class SaveSystemTests : IDisposable
 
         Assert.Null(read);
         Assert.Single(log.Lines, l => l.StartsWith("error: Save file " + Path.Combine(folder, file) + " is damaged", StringComparison.Ordinal));
+    }
+
+    /// <summary>An open menu is closed by any one offer, so only one without a single offer is damaged.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_open_bonus_menu_reads_back_unless_it_offers_nothing(int emptyOffers)
+    {
+        var log = new PetriLab.Engine.DebugLog(null, null, keepLines: true);
+        var values = PlayerInBonus();
+        for (int k = 0; k < emptyOffers; k++) values[^(k + 1)] = "";
+        File.WriteAllBytes(Path.Combine(folder, SaveSystem.PlayerFile), NrbfWriter.Write(SaveSchemas.PlayerData, values, SaveSamples.Library));
+
+        var read = SaveSystem.LoadPlayer(folder, log);
+
+        Assert.Equal(emptyOffers < 3, read is not null);
+        Assert.Equal(emptyOffers < 3 ? 0 : 1, log.Lines.Count);
     }
 
     [Theory]
