@@ -58,10 +58,9 @@ public sealed class ScreenshotSetupTests : IDisposable
         Write("main-menu", [], 90);
     }
 
-    [Fact]
-    public void Play_continues_a_table_with_viruses_and_potion_blocks_and_the_hand_shape_carried()
+    /// <summary>The play pictures' game: the play board with its potion blocks, counters and stock, saved in <paramref name="data"/>.</summary>
+    private static LabHarness SavedPlay(string data)
     {
-        string data = DataOf("play");
         var lab = new LabHarness(seed: 7, dataFolder: Folder(data), presetSettings: s => Records(s, 2000, 20, symbols: true));
         lab.StartGame();
         Board.Apply(lab, PlayBoard, (5, 3), (6, 5), (1, 2));
@@ -71,6 +70,14 @@ public sealed class ScreenshotSetupTests : IDisposable
         foreach (var (colour, count) in new[] { (ColourNames.Red, 2), (ColourNames.Green, 1), (ColourNames.Blue, 3), (ColourNames.Purple, 1) })
             lab.Progress.PotionCount(colour) = count;
         lab.Pool.SaveGameData();
+        return lab;
+    }
+
+    [Fact]
+    public void Play_continues_a_table_with_viruses_and_potion_blocks_and_the_hand_shape_carried()
+    {
+        string data = DataOf("play");
+        var lab = SavedPlay(data);
         var rest = lab.Hand.Pieces[0].GameObject.Position;
         var over = lab.Cell(6, 8).GameObject.Position;
 
@@ -84,15 +91,7 @@ public sealed class ScreenshotSetupTests : IDisposable
     public void Play_in_a_landscape_window_shows_the_table_at_full_height_and_the_panel_beside_it()
     {
         string data = DataOf("play-landscape");
-        var lab = new LabHarness(seed: 7, dataFolder: Folder(data), presetSettings: s => Records(s, 2000, 20, symbols: true));
-        lab.StartGame();
-        Board.Apply(lab, PlayBoard, (5, 3), (6, 5), (1, 2));
-        lab.Progress.playerScore = 420;
-        lab.Progress.playerVirusKills = 7;
-        lab.Progress.player_Research = 2;
-        foreach (var (colour, count) in new[] { (ColourNames.Red, 2), (ColourNames.Green, 1), (ColourNames.Blue, 3), (ColourNames.Purple, 1) })
-            lab.Progress.PotionCount(colour) = count;
-        lab.Pool.SaveGameData();
+        SavedPlay(data);
 
         var again = Continued(data, Landscape);
         Assert.Equal(PlayBoard, Board.Read(again));
