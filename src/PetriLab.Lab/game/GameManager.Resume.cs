@@ -169,13 +169,7 @@ public sealed partial class GameManager
         var pool = objectPoolRef;
         var shapeObject = pool.blocksList.Find(s => s.Name == name);
         if (name is null || shapeObject is null) return null;
-        shapeObject.SetActive(true);
-        shapeObject.SetParent(null);
-        shapeObject.Position = area.Position;
-        var shape = shapeObject.RequireComponent<BlockShape>();
-        shape.objectPoolRef = pool;
-        shape.isActive = toHand;
-        shape.isWaiting = !toHand;
+        var shape = pool.Show(shapeObject, area, toHand);
         pool.blocksList.Remove(shapeObject);
         return shape;
     }

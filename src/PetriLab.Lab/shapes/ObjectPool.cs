@@ -78,8 +78,8 @@ public sealed class ObjectPool : Component
     /// <summary>Draws one of the first nine idle shapes.</summary>
     private SceneObject Draw() => blocksList[Scene.Services.Random.Range(0, DrawPlaces)];
 
-    /// <summary>Shows a drawn shape at <paramref name="area"/> outside the pool and makes it the hand or the waiting shape.</summary>
-    private BlockShape Show(SceneObject shapeObject, SceneObject area, bool toHand)
+    /// <summary>Shows an idle shape at <paramref name="area"/> outside the pool and makes it the hand or the waiting shape.</summary>
+    public BlockShape Show(SceneObject shapeObject, SceneObject area, bool toHand)
     {
         shapeObject.SetActive(true);
         shapeObject.SetParent(null);
