@@ -37,11 +37,13 @@ public sealed class AutoplayInput(GameRandom random, DebugLog log) : IFrameInput
         if (continuing)
         {
             continuing = false;
-            log.Log(ContinueLine.Of(lab));
+            log.LogNotice(ContinueLine.Of(lab));
         }
         int before = bot.Moves;
         bot.BeforeFrame();
-        if (before == 0 && bot.Moves == 1) log.Log(FirstMoveLine.Of(lab));
+        // The automatic player's two reports reach the terminal too: the bench's kill loop and damage
+        // run read them from there, as they read the game's errors.
+        if (before == 0 && bot.Moves == 1) log.LogNotice(FirstMoveLine.Of(lab));
     }
 
     public PointerSample ReadPointer() => hand.ReadPointer();
