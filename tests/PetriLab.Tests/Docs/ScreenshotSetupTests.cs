@@ -155,7 +155,7 @@ public sealed class ScreenshotSetupTests : IDisposable
         var over = again.Lab.CanvasManager.go_panelGameOver;
         Assert.True(over.FindChild("BestScoreCrown")!.ActiveSelf && over.FindChild("BestKillsCrown")!.ActiveSelf);
         // The house card comes first; Esc closes it, and the panel slides in.
-        Write("game-over", [.. Drag(rest, gap, release: true), $"{PlayFrame + 200} key Escape"], PlayFrame + 330);
+        Write("game-over", [.. Drag(rest, gap, release: true), $"{PlayFrame + 300} key Escape"], PlayFrame + 430);
     }
 
     [Fact]
