@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Checks the managed images of a self-contained build: each is IL-only or precompiled for the
 build's own system and processor, never another's. For Windows it also checks that the program
-is a GUI-subsystem x64 executable, so no console opens beside the game.
+is a GUI-subsystem x64 executable, so no console opens beside the game, with its icon and manifest.
 Usage: check-images.py FOLDER windows-x64|macos-arm64|macos-x64 [PROGRAM.exe]"""
 import struct
 import sys
@@ -39,6 +39,12 @@ def main(folder, target, program=None):
         exe = headers(root / program)
         if exe is None or exe[0] != PROCESSORS[processor] or exe[1] != GUI:
             problems.append(f"{program}: not a GUI-subsystem {processor} executable ({exe})")
+        # The icon's pictures and the manifest are resources of the program itself.
+        data = (root / program).read_bytes()
+        if data.count(b"\x89PNG") < 4:
+            problems.append(f"{program}: carries no icon")
+        if b"PerMonitorV2" not in data:
+            problems.append(f"{program}: carries no per-monitor DPI manifest")
     managed = precompiled = 0
     for path in sorted(root.rglob("*.dll")):
         found = headers(path)
@@ -53,7 +59,7 @@ def main(folder, target, program=None):
     for problem in problems:
         print(f"error: {target}: {problem}", file=sys.stderr)
     if not problems:
-        gui = f"{program} is a GUI program; " if program else ""
+        gui = f"{program} is a GUI program with its icon and manifest; " if program else ""
         print(f"{target}: {gui}{managed} managed images, {precompiled} precompiled for it, the rest IL-only")
     return 1 if problems else 0
 
