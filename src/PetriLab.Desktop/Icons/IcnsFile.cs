@@ -8,11 +8,14 @@ public static class IcnsFile
 {
     private static readonly Dictionary<int, string> Types = new()
     {
-        [16] = "icp4", [32] = "icp5", [64] = "icp6", [128] = "ic07", [256] = "ic08", [512] = "ic09", [1024] = "ic10",
+        [16] = "icp4",
+        [32] = "icp5",
+        [64] = "icp6",
+        [128] = "ic07",
+        [256] = "ic08",
+        [512] = "ic09",
+        [1024] = "ic10",
     };
-
-    /// <summary>The sizes the format has an element for.</summary>
-    public static IEnumerable<int> Sizes => Types.Keys;
 
     public static byte[] Encode(IReadOnlyList<(int Size, byte[] Png)> pictures)
     {
