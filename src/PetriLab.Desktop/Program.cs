@@ -1,14 +1,17 @@
 using PetriLab.Desktop;
 using PetriLab.Desktop.Audio;
 using PetriLab.Desktop.Bench;
+using PetriLab.Desktop.Icons;
 using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Engine;
+using PetriLab.Frontend;
 
 const int badInput = CommandLineOptions.UsageExitCode;
 
 var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
+if (options.IconsDir is { } iconsDir) return IconExport.Write(iconsDir);
 if (options.Bench) return BenchRunner.Run(options);
 if (options.BenchWindow == BenchWindow.Empty) return EmptyWindow.Bench();
 FrameProbe? probe = options.BenchWindow == BenchWindow.Game ? new FrameProbe() : null;
@@ -69,7 +72,7 @@ try
     game = new PetriLabGame(setup);
     using var signals = new CloseOnSignals(game.RequestClose);
     if (FontRefused()) return badInput;
-    log.LogNotice($"Petri Lab: seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
+    log.LogNotice($"Petri Lab: version {GameVersion.Text}, seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
     game.Run();
     if (probe is not null) Console.WriteLine(probe.Figures().ToLine());
     return game.ExitCode;

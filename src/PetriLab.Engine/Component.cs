@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace PetriLab.Engine;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace PetriLab.Engine;
 /// the object is active in hierarchy and the component enabled. <see cref="Scene"/> gives the order
 /// within a frame.
 /// </summary>
+// The scene asks each component's own type which of the passes it overrides.
+[DynamicallyAccessedMembers(Scene.PassLookup)]
 public abstract class Component
 {
     private SceneObject? owner;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace PetriLab.Engine;
@@ -163,7 +164,10 @@ public sealed class Scene
         }
     }
 
-    private PassMask PassesOf(Type type)
+    /// <summary>What <see cref="Overrides"/> reads of a component's type, kept by the trimmer for every component.</summary>
+    internal const DynamicallyAccessedMemberTypes PassLookup = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    private PassMask PassesOf([DynamicallyAccessedMembers(PassLookup)] Type type)
     {
         if (passesByType.TryGetValue(type, out var mask)) return mask;
         mask = PassMask.None;
@@ -174,7 +178,7 @@ public sealed class Scene
         return mask;
     }
 
-    private static bool Overrides(Type type, string method) =>
+    private static bool Overrides([DynamicallyAccessedMembers(PassLookup)] Type type, string method) =>
         type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!
             .DeclaringType != typeof(Component);
 

@@ -94,16 +94,8 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     /// </summary>
     private static IntPtr LoadLiveSdl()
     {
-        string name = OperatingSystem.IsWindows() ? "SDL2.dll"
-            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-            : "libSDL2-2.0.so.0";
-        string[] places =
-        [
-            Path.Combine(AppContext.BaseDirectory, name),
-            Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native", name),
-            name,
-        ];
-        foreach (var place in places)
+        string name = SdlFile;
+        foreach (var place in Places(AppContext.BaseDirectory, name))
         {
             if (!NativeLibrary.TryLoad(place, out var library)) continue;
             if (NativeLibrary.TryGetExport(library, "SDL_WasInit", out var wasInit)
@@ -113,6 +105,22 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
         }
         throw new InvalidOperationException($"cannot reach the running SDL library ({name}) to hear the window's input events");
     }
+
+    /// <summary>The file MonoGame ships SDL under on this system.</summary>
+    public static string SdlFile => OperatingSystem.IsWindows() ? "SDL2.dll"
+        : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+        : "libSDL2-2.0.so.0";
+
+    /// <summary>
+    /// Where to look for the SDL file <paramref name="name"/>: beside the program (an archive), in the
+    /// runtimes folder of a framework build, then wherever the system loads it from.
+    /// </summary>
+    public static string[] Places(string programFolder, string name) =>
+    [
+        Path.Combine(programFolder, name),
+        Path.Combine(programFolder, "runtimes", RuntimeInformation.RuntimeIdentifier, "native", name),
+        name,
+    ];
 
     private T Export<T>(string function) where T : Delegate =>
         Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(library, function));

@@ -41,10 +41,12 @@ public static class CommandLineOptions
         var bench = new Option<bool>("--bench") { Description = "Measure start-up, frame time, allocation and peak memory against an empty window" };
         // The bench starts itself again with this to run one of its windows.
         var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
+        // The release build writes the icon files with this; players never need it.
+        var writeIcons = new Option<string>("--write-icons") { Hidden = true, HelpName = "DIR" };
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow,
+            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow, writeIcons,
         };
         root.Validators.Add(command =>
         {
@@ -79,7 +81,8 @@ public static class CommandLineOptions
             result.GetValue(benchWindow),
             result.GetResult(autoplay) is not null,
             result.GetValue(autoplay),
-            result.GetValue(window));
+            result.GetValue(window),
+            result.GetValue(writeIcons));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

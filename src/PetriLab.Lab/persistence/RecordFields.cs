@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using PetriLab.Nrbf;
 
@@ -8,7 +9,7 @@ namespace PetriLab.Persistence;
 /// in schema order. A record that lacks a member, or holds it in a field of the wrong type, fails
 /// when the class is first used, never while a game is saved.
 /// </summary>
-internal sealed class RecordFields<T> where T : class
+internal sealed class RecordFields<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T> where T : class
 {
     private readonly FieldInfo[] fields;
 

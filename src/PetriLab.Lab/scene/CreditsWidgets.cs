@@ -14,6 +14,8 @@ public static class CreditsWidgets
         MenuLook.Logo(ui, "CreditsTitle", panel, MenuLayout.CreditsLogo);
         loc.madeBy_CREDITS = MenuLook.Line(ui, "CreditsMadeBy", panel, new CanvasRect(90, 680, 900, 110), "", 72, MenuLook.Label);
         loc.thanks_CREDITS = MenuLook.Line(ui, "CreditsThanks", panel, new CanvasRect(90, 820, 900, 110), "", 72, MenuLook.Label);
+        // The version reads the same in every language, so it is written once here.
+        MenuLook.Line(ui, "CreditsVersion", panel, new CanvasRect(90, 960, 900, 80), "Petri Lab " + GameVersion.Text, 48, MenuLook.Label);
         loc.back_CREDITS = MenuLook.TextButton(ui, "CreditsBack", panel, MenuLayout.CreditsBack, 150, cm.CreditsOnOff);
         panel.SetActive(false);
     }

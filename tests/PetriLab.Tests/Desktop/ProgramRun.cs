@@ -42,6 +42,12 @@ public sealed class ProgramRun : IDisposable
     /// <summary>Variables set for the program besides the test's own environment.</summary>
     public Dictionary<string, string> Environment { get; } = new();
 
+    /// <summary>The program's assembly to start: the one built beside these tests unless set.</summary>
+    public string ProgramFile { get; init; } = ProgramPath();
+
+    /// <summary>The folder the program is started in: the tests' own unless set.</summary>
+    public string? WorkingDirectory { get; init; }
+
     /// <summary>When set, the program runs on a virtual display of its own of this size (xvfb-run), whatever the current display.</summary>
     public (int Width, int Height)? Screen { get; init; }
 
@@ -103,6 +109,7 @@ public sealed class ProgramRun : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = WorkingDirectory ?? "",
         };
         foreach (var (name, value) in Environment) start.Environment[name] = value;
         bool virtualDisplay = Screen is not null
@@ -120,7 +127,7 @@ public sealed class ProgramRun : IDisposable
             start.ArgumentList.Add("dotnet");
         }
         else start.FileName = "dotnet";
-        start.ArgumentList.Add(ProgramPath());
+        start.ArgumentList.Add(ProgramFile);
         if (!args.Contains("--data-dir"))
         {
             start.ArgumentList.Add("--data-dir");
