@@ -34,7 +34,7 @@ public static class AdWidgets
         view.Card = card;
         view.CanvasManager = cm;
         var close = MenuLayout.InterstitialClose;
-        var closeButton = ui.Button("InterstitialClose", card, close.X, close.Y, close.Width, close.Height, "button", "", 0, view.CloseCard);
+        var closeButton = ui.Button("InterstitialClose", card, close.X, close.Y, close.Width, close.Height, "button", 0, view.CloseCard);
         loc.close_INTERSTITIAL = ui.Text("InterstitialClose_Text", closeButton.GameObject, 0, 0, close.Width, close.Height, "", 100);
         loc.close_INTERSTITIAL.Color = new RgbaColor(0.1f, 0.15f, 0.3f, 1);
         card.SetActive(false);

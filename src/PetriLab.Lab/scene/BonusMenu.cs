@@ -54,7 +54,7 @@ public static class BonusMenu
 
     private static SceneObject Potion(WidgetFactory ui, SceneObject menu, int position, Action handler, out UiImage picture)
     {
-        var button = ui.Button($"BonusPotion_0{position}", menu, CardLeft[position - 1], CardTop, CardSize, CardSize, null, "", 0, handler);
+        var button = ui.Button($"BonusPotion_0{position}", menu, CardLeft[position - 1], CardTop, CardSize, CardSize, null, 0, handler);
         picture = button.GameObject.RequireComponent<UiImage>();
         picture.Color = RgbaColor.White;
         button.GameObject.SetActive(false);
@@ -63,7 +63,7 @@ public static class BonusMenu
 
     private static SceneObject Research(WidgetFactory ui, SceneObject menu, int position, Action handler)
     {
-        var button = ui.Button($"BonusResearch_0{position}", menu, CardLeft[position - 1], CardTop, CardSize, CardSize, "bonus_research", "", 0, handler);
+        var button = ui.Button($"BonusResearch_0{position}", menu, CardLeft[position - 1], CardTop, CardSize, CardSize, "bonus_research", 0, handler);
         button.GameObject.SetActive(false);
         return button.GameObject;
     }

@@ -34,9 +34,9 @@ public static class LabWidgets
         cm.playerVirusKills.Color = MenuLook.Ink;
         var buttons = ui.Panel("PlayerButtons", play);
         var (rx, ry) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.RotationButton), 170, 170);
-        ui.Button("RotationButton_Widget", buttons, rx, ry, 170, 170, null, "", 0, gm.TurnActiveBlockShape);
+        ui.Button("RotationButton_Widget", buttons, rx, ry, 170, 170, null, 0, gm.TurnActiveBlockShape);
         var (sx, sy) = WidgetFactory.Centred(LabLayout.CanvasOf(LabLayout.ResearchButton), 144, 144);
-        var research = ui.Button("ResearchButton_Widget", buttons, sx, sy, 144, 144, "icon_research", "", 0, gm.ResearchActivation);
+        var research = ui.Button("ResearchButton_Widget", buttons, sx, sy, 144, 144, "icon_research", 0, gm.ResearchActivation);
         cm.buttonResearch = research.GameObject;
         cm.buttonResearch_IMG = research.GameObject.RequireComponent<UiImage>();
         cm.playerResearchPoints = ui.Text("ResearchPoints", buttons, sx + 150, sy + 70, 150, 80, "x 0", 60, TextAlignment.Left);
@@ -46,7 +46,7 @@ public static class LabWidgets
         refusal.Audio = gm.audioManager;
 
         var menuButton = MenuLayout.GameModeMenuButton;
-        ui.Button("MenuButton_GameMode", play, menuButton.X, menuButton.Y, menuButton.Width, menuButton.Height, "icon_menu", "", 0, cm.Panel_GameMode);
+        ui.Button("MenuButton_GameMode", play, menuButton.X, menuButton.Y, menuButton.Width, menuButton.Height, "icon_menu", 0, cm.Panel_GameMode);
         // Shown once a game is in play; until then it would lie over the menus.
         play.SetActive(false);
 

@@ -44,7 +44,7 @@ public static class MenuLook
 
     public static UiButton Button(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, Action onClick)
     {
-        var button = ui.Button(name, parent, rect.X, rect.Y, rect.Width, rect.Height, "button", "", 0, onClick);
+        var button = ui.Button(name, parent, rect.X, rect.Y, rect.Width, rect.Height, "button", 0, onClick);
         button.GameObject.RequireComponent<UiImage>().Color = ButtonTint;
         return button;
     }
@@ -91,5 +91,5 @@ public static class MenuLook
 
     /// <summary>The language button: a round badge whose picture names the language in use; gives its image.</summary>
     public static UiImage LanguageButton(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, Action onClick) =>
-        ui.Button(name, parent, rect.X, rect.Y, rect.Width, rect.Height, "eng_button", "", 0, onClick).GameObject.RequireComponent<UiImage>();
+        ui.Button(name, parent, rect.X, rect.Y, rect.Width, rect.Height, "eng_button", 0, onClick).GameObject.RequireComponent<UiImage>();
 }

@@ -44,17 +44,17 @@ public static class TutorialWidgets
             pictures.Draw(number, screen);
             Dots(ui, screen, number);
             if (number > 1)
-                language.BackCaptions.Add(Control(ui, $"Tutorial0{number}Back", screen, BackRect, CaptionSize, TutorialTexts.English.Back, show[i - 1]));
+                language.BackCaptions.Add(Control(ui, $"Tutorial0{number}Back", screen, BackRect, CaptionSize, show[i - 1]));
             if (number < TutorialTexts.Screens)
             {
-                language.NextCaptions.Add(Control(ui, $"Tutorial0{number}Next", screen, NextRect, CaptionSize, TutorialTexts.English.Next, show[i + 1]));
-                language.SkipCaptions.Add(Control(ui, $"Tutorial0{number}Skip", screen, SkipRect, SkipCaptionSize, TutorialTexts.English.Skip, () =>
+                language.NextCaptions.Add(Control(ui, $"Tutorial0{number}Next", screen, NextRect, CaptionSize, show[i + 1]));
+                language.SkipCaptions.Add(Control(ui, $"Tutorial0{number}Skip", screen, SkipRect, SkipCaptionSize, () =>
                 {
                     cm.ButtonTutorial();
                     cm.ButtonStart();
                 }));
             }
-            else language.PlayCaption = Control(ui, $"Tutorial0{number}Play", screen, NextRect, CaptionSize, TutorialTexts.English.Play, cm.ButtonStart);
+            else language.PlayCaption = Control(ui, $"Tutorial0{number}Play", screen, NextRect, CaptionSize, cm.ButtonStart);
         }
         (cm.go_tut_01, cm.go_tut_02, cm.go_tut_03, cm.go_tut_04, cm.go_tut_05, cm.go_tut_06) = (screens[0], screens[1], screens[2], screens[3], screens[4], screens[5]);
 
@@ -79,10 +79,10 @@ public static class TutorialWidgets
         return text;
     }
 
-    /// <summary>A button with a caption, which the language component rewrites; gives the caption.</summary>
-    private static UiText Control(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, float captionSize, string caption, Action onClick)
+    /// <summary>A button with a caption, which the language component writes; gives the caption.</summary>
+    private static UiText Control(WidgetFactory ui, string name, SceneObject parent, CanvasRect rect, float captionSize, Action onClick)
     {
-        var button = ui.Button(name, parent, rect.X, rect.Y, rect.Width, rect.Height, "button", caption, captionSize, onClick);
+        var button = ui.Button(name, parent, rect.X, rect.Y, rect.Width, rect.Height, "button", captionSize, onClick);
         return button.GameObject.Children[0].RequireComponent<UiText>();
     }
 

@@ -45,15 +45,15 @@ public sealed class WidgetFactory(Scene scene, SpriteLibrary library)
         return label;
     }
 
-    /// <summary>A button with a picture and, when given, a caption centred on it.</summary>
-    public UiButton Button(string name, SceneObject parent, float x, float y, float width, float height, string? sprite, string caption, float captionSize, Action onClick)
+    /// <summary>A button with a picture and, given a caption size, an empty caption centred on it for the language code to write.</summary>
+    public UiButton Button(string name, SceneObject parent, float x, float y, float width, float height, string? sprite, float captionSize, Action onClick)
     {
         var image = Image(name, parent, x, y, width, height, sprite, sprite is null ? RgbaColor.Clear : RgbaColor.White);
         var button = image.GameObject.AddComponent<UiButton>();
         button.OnClick = onClick;
-        if (caption.Length > 0)
+        if (captionSize > 0)
         {
-            var label = Text(name + "_Text", image.GameObject, 0, 0, width, height, caption, captionSize);
+            var label = Text(name + "_Text", image.GameObject, 0, 0, width, height, "", captionSize);
             label.Color = new RgbaColor(0.1f, 0.15f, 0.3f, 1);
         }
         return button;
