@@ -104,6 +104,9 @@ public sealed class LabScene
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
         var symbols = canvasObject.AddComponent<ColourSymbols>();
+        var levels = AudioManager.Levels = canvasObject.AddComponent<SoundLevels>();
+        levels.GameManagerRef = gm;
+        levels.CanvasManagerRef = cm;
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus, localization);
         localization.eng_button_MAINMENU = localization.eng_button_GAMEMENU = library.Sprite("eng_button");
