@@ -78,6 +78,9 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
         }
     }
 
+    /// <summary>The keys' names on the player's layout, from the same SDL.</summary>
+    public IKeyNames KeyNames() => new SdlKeyNames(library);
+
     /// <summary>Whether the window was shown, hidden, uncovered or restored since the last call.</summary>
     public bool TakeExposed() => Interlocked.Exchange(ref exposed, 0) != 0;
 

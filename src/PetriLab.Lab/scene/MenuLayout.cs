@@ -67,6 +67,14 @@ public static class MenuLayout
     public static CanvasRect LevelNumber(CanvasRect level) => level with { X = level.X + 130f, Width = level.Width - 260f };
     public static CanvasRect LevelPlus(CanvasRect level) => level with { X = level.X + level.Width - 130f, Width = 130f };
 
+    /// <summary>The controls' rows, one for each action or group of actions, under the heading.</summary>
+    public static CanvasRect ControlsRow(int row) => new(Left, 370f + row * 112f, Width, 100f);
+    /// <summary>What the controls say: what to do, what was refused and what a key press does now.</summary>
+    public static readonly CanvasRect ControlsMessage = new(Left, 1375f, Width, 65f);
+    public static readonly CanvasRect ControlsMessageMore = new(Left, 1440f, Width, 55f);
+    public static readonly CanvasRect ControlsReset = new(Left, 1505f, Width, 115f);
+    public static readonly CanvasRect ControlsBack = new(Left, 1635f, Width, 115f);
+
     public static readonly CanvasRect ResetReset = Row(900f);
     public static readonly CanvasRect ResetBack = Row(1120f);
 

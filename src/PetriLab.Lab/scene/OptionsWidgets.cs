@@ -22,9 +22,12 @@ public static class OptionsWidgets
         VolumeRow.Build(ui, panel, "MusicLevel", MenuLayout.OptionsMusicLevel, levels.StepMusic, () => levels.Music);
         Tutorial(ui, panel, cm, loc);
         SymbolsOption.Build(ui, panel, cm.GameObject.RequireComponent<ColourSymbols>(), loc);
+        var controls = cm.GameObject.RequireComponent<ControlsScreen>();
+        loc.controls_OPTIONS = MenuLook.TextButton(ui, "ControlsButton", panel, MenuLayout.OptionsControls, 150, controls.Open);
         loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, 150, cm.CreditsOnOff);
         loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, 150, cm.MenuOptions);
         panel.SetActive(false);
+        ControlsWidgets.Build(ui, root, controls);
     }
 
     /// <summary>The tutorial switch: its name on the left, its state, one of two, on the right; the tutorial starts on.</summary>
