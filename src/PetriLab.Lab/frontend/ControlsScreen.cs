@@ -94,7 +94,7 @@ public sealed class ControlsScreen : Component
         {
             var row = ControlsRow.All[r];
             RowNames[r].Text = english ? row.English : row.Russian;
-            RowKeys[r].Text = r == waitingRow ? "…" : KeyCaption.OfRow(row, Bindings, english, names);
+            RowKeys[r].Text = r == waitingRow ? "?" : KeyCaption.OfRow(row, Bindings, english, names);
         }
         (Message.Text, MessageMore.Text) = Words(english);
     }
