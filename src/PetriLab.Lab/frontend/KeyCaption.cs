@@ -2,10 +2,11 @@ using PetriLab.Engine;
 
 namespace PetriLab.Frontend;
 
-/// <summary>What the controls call a key: the arrows by their pictures, Space in the player's language, any other key by the name the host gives it on the player's layout.</summary>
+/// <summary>What the controls call a key: the arrows by their pictures, Space in the player's language, the keys of the menus and the page keys as their caps print them, any other key by the name the host gives it on the player's layout.</summary>
 public static class KeyCaption
 {
     private const int Space = 44, Right = 79, Left = 80, Down = 81, Up = 82, KeypadFirst = 84, KeypadLast = 99;
+    private const int Backspace = 42, PageUp = 75, PageDown = 78;
 
     public static string Of(int place, bool english, IKeyNames names) => place switch
     {
@@ -14,6 +15,11 @@ public static class KeyCaption
         Left => "←",
         Down => "↓",
         Up => "↑",
+        KeyActions.Enter => "ENTER",
+        KeyActions.Escape => "ESC",
+        Backspace => "BACKSPACE",
+        PageUp => "PAGE UP",
+        PageDown => "PAGE DOWN",
         _ => names.NameOf(place) is { Length: > 0 } name ? name : "#" + place.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 

@@ -21,7 +21,7 @@ public static class ControlsWidgets
             int row = r;
             var rect = MenuLayout.ControlsRow(r);
             var button = MenuLook.Button(ui, "ControlsRow" + r, panel, rect, () => screen.Choose(row)).GameObject;
-            float margin = rect.Width * 0.06f, nameWidth = rect.Width * 0.55f;
+            float margin = rect.Width * 0.08f, nameWidth = rect.Width * 0.55f;
             screen.RowNames[r] = Caption(ui, "ControlsRow" + r + "_Name", button, margin, nameWidth - margin, rect.Height, TextAlignment.Left);
             screen.RowKeys[r] = Caption(ui, "ControlsRow" + r + "_Keys", button, nameWidth, rect.Width - nameWidth - margin, rect.Height, TextAlignment.Right);
         }

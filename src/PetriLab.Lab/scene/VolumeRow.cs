@@ -16,7 +16,9 @@ public static class VolumeRow
         var up = MenuLook.Button(ui, name + "Up", panel, upRect, () => step(1)).GameObject;
         Bar(ui, name + "Up_Across", up, upRect, BarLength, BarThickness);
         Bar(ui, name + "Up_Down", up, upRect, BarThickness, BarLength);
-        var number = MenuLook.Line(ui, name + "Number", panel, MenuLayout.LevelNumber(part), "", NumberSize, MenuLook.Ink);
+        // Level with the buttons' faces, which stand a little above their pictures' middle.
+        var numberRect = MenuLayout.LevelNumber(part);
+        var number = MenuLook.Line(ui, name + "Number", panel, numberRect with { Y = numberRect.Y - numberRect.Height * 0.05f }, "", NumberSize, MenuLook.Ink);
         var shown = number.GameObject.AddComponent<LevelNumber>();
         shown.Caption = number;
         shown.Level = level;
