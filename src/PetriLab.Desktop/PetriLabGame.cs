@@ -7,6 +7,7 @@ using PetriLab.Desktop.Rendering;
 using PetriLab.Desktop.Window;
 using PetriLab.Engine;
 using PetriLab.Engine.Ads;
+using PetriLab.Frontend;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop;
@@ -133,6 +134,11 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         TrackWindowSize(scene.Camera.Letterbox);
         var art = setup.Assets.Art;
         lab = Laboratory.Compose(scene, art, setup.Assets.Sounds);
+        if (events is not null)
+        {
+            events.Bindings = lab.CanvasManager.GameObject.RequireComponent<KeyBindings>();
+            services.KeyNames = events.KeyNames();
+        }
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);

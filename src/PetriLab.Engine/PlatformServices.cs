@@ -16,4 +16,6 @@ public sealed class PlatformServices(SettingsStore settings, DebugLog log, GameR
     public IApplication Application { get; } = application;
     public string DataFolder { get; } = dataFolder;
     public IAdsService Ads { get; } = ads;
+    /// <summary>The names the keys show in the controls; the host sets its own, from the player's layout.</summary>
+    public IKeyNames KeyNames { get; set; } = new FixedKeyNames();
 }

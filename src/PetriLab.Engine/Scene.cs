@@ -236,7 +236,7 @@ public sealed class Scene
         var pointer = input.ReadPointer();
         Pointer.Read(pointer);
         Touch.Read(KeyFinger.StandIn(pointer, Camera));
-        Keys.Read(input.ReadKeys());
+        Keys.Read(input.ReadKeys(), input.ReadPlace());
         Canvas?.HandlePointer(Pointer, pointer.ScreenPosition);
         Advance(dtSeconds);
     }
@@ -250,7 +250,7 @@ public sealed class Scene
     {
         Pointer.Withhold();
         Touch.Withhold();
-        Keys.Read(GameKey.None);
+        Keys.Read(GameKey.None, 0);
         Advance(dtSeconds);
     }
 

@@ -20,6 +20,7 @@ public sealed class DesktopInput : IFrameInput
     private bool down;
     private Vector2 position;
     private GameKey keys;
+    private int place;
 
     public DesktopInput(IInputEventSource source) => this.source = source;
 
@@ -28,12 +29,16 @@ public sealed class DesktopInput : IFrameInput
         heard.Clear();
         source.TakeEvents(heard);
         keys = GameKey.None;
+        place = 0;
         int wheel = 0;
         foreach (var e in heard)
         {
             switch (e.Kind)
             {
-                case InputEventKind.KeyDown: keys |= e.Key; break;
+                case InputEventKind.KeyDown:
+                    keys |= e.Key;
+                    if (place == 0) place = e.Place;
+                    break;
                 case InputEventKind.RightClick: keys |= GameKey.Rotate; break;
                 case InputEventKind.Wheel: wheel += e.WheelSteps; break;
                 default: pointerBacklog.Enqueue(e); break;
@@ -48,6 +53,8 @@ public sealed class DesktopInput : IFrameInput
     public PointerSample ReadPointer() => new(down, position);
 
     public GameKey ReadKeys() => keys;
+
+    public int ReadPlace() => place;
 
     /// <summary>Plays the pointer's events in order up to and including the first that presses or releases it.</summary>
     private void PlayPointer()

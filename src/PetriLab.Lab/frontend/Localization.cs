@@ -89,6 +89,9 @@ public sealed class Localization : Component
     public UiText thanks_INTERSTITIAL = null!;
     public UiText close_INTERSTITIAL = null!;
 
+    // The options' way to the controls, where keys are chosen.
+    public UiText controls_OPTIONS = null!;
+
     /// <summary>The stored language; anything but "true" or "false" (nothing stored too) leaves English.</summary>
     protected override void Start()
     {
@@ -180,6 +183,7 @@ public sealed class Localization : Component
         Write(bestRecords_MAINMENU, "BEST");
         Write(thanks_INTERSTITIAL, "Thanks for playing!");
         Write(close_INTERSTITIAL, "CLOSE");
+        Write(controls_OPTIONS, "CONTROLS", 150);
     }
 
     private void SetRussian()
@@ -241,6 +245,7 @@ public sealed class Localization : Component
         Write(bestRecords_MAINMENU, "РЕКОРДЫ");
         Write(thanks_INTERSTITIAL, "Спасибо за игру!");
         Write(close_INTERSTITIAL, "ЗАКРЫТЬ");
+        Write(controls_OPTIONS, "УПРАВЛЕНИЕ", 145);
     }
 
     private void ShowLanguage(bool english)

@@ -26,6 +26,11 @@ public static class StoredSettings
     /// <summary>The shapes' turns, kept beside the save files (<see cref="Persistence.ShapeTurns"/>).</summary>
     public const string ShapeTurns = "SHAPE_TURNS";
 
+    // The sound levels, 0 to 100 in tens, and the keys the player chose (KeyBindings' text).
+    public const string SoundVolume = "SOUND_VOLUME";
+    public const string MusicVolume = "MUSIC_VOLUME";
+    public const string Keys = "KEYS";
+
     /// <summary>A switch as stored: true or false, or null for any other string (nothing stored too), which leaves the state as it was.</summary>
     public static bool? GetSwitch(this SettingsStore settings, string key) => settings.GetString(key) switch
     {

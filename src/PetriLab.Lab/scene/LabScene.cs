@@ -104,6 +104,14 @@ public sealed class LabScene
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
         var symbols = canvasObject.AddComponent<ColourSymbols>();
+        var levels = AudioManager.Levels = canvasObject.AddComponent<SoundLevels>();
+        levels.GameManagerRef = gm;
+        levels.CanvasManagerRef = cm;
+        var bindings = canvasObject.AddComponent<KeyBindings>();
+        var controls = canvasObject.AddComponent<ControlsScreen>();
+        controls.CanvasManagerRef = cm;
+        controls.Bindings = bindings;
+        controls.LocalizationRef = localization;
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus, localization);
         localization.eng_button_MAINMENU = localization.eng_button_GAMEMENU = library.Sprite("eng_button");
@@ -123,6 +131,7 @@ public sealed class LabScene
         keyboard.GameManagerRef = gm;
         keyboard.Cursor = cursor;
         keyboard.ColourSymbols = symbols;
+        keyboard.Controls = controls;
 
         arrangement.GameManager = gm;
         arrangement.ObjectPool = ObjectPool;

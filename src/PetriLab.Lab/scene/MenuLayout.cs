@@ -38,12 +38,42 @@ public static class MenuLayout
     /// <summary>The name of a menu screen, above its first row.</summary>
     public static readonly CanvasRect Heading = new(90f, 190f, 900f, 170f);
 
-    public static readonly CanvasRect OptionsSound = Row(400f);
-    public static readonly CanvasRect OptionsMusic = Row(620f);
-    public static readonly CanvasRect OptionsTutorial = Row(840f);
-    public static readonly CanvasRect OptionsSymbols = Row(1060f);
-    public static readonly CanvasRect OptionsCredits = Row(1280f);
-    public static readonly CanvasRect OptionsBack = Row(1500f);
+    // The options' rows are lower than the menus' so that nine fit above the banner: each sound's
+    // switch shares its row with its level's − and +, and credits and back share the last.
+    private const float OptionsTop = 390f, OptionsPitch = 170f, OptionsHeight = 150f;
+
+    private static CanvasRect OptionsRow(int row) => new(Left, OptionsTop + row * OptionsPitch, Width, OptionsHeight);
+
+    private static CanvasRect SwitchPart(CanvasRect row) => row with { Width = 450f };
+
+    public static readonly CanvasRect OptionsSound = SwitchPart(OptionsRow(0));
+    public static readonly CanvasRect OptionsMusic = SwitchPart(OptionsRow(1));
+    public static readonly CanvasRect OptionsSoundLevel = LevelPart(OptionsRow(0));
+    public static readonly CanvasRect OptionsMusicLevel = LevelPart(OptionsRow(1));
+    public static readonly CanvasRect OptionsTutorial = OptionsRow(2);
+    public static readonly CanvasRect OptionsSymbols = OptionsRow(3);
+    /// <summary>The rows kept for the text and interface size and for reduced motion.</summary>
+    public static readonly CanvasRect OptionsTextSize = OptionsRow(4);
+    public static readonly CanvasRect OptionsReducedMotion = OptionsRow(5);
+    public static readonly CanvasRect OptionsControls = OptionsRow(6);
+    public static readonly CanvasRect OptionsCredits = OptionsRow(7) with { Width = 440f };
+    public static readonly CanvasRect OptionsBack = OptionsRow(7) with { X = Left + 460f, Width = 440f };
+
+    /// <summary>A level's part of its row, right of the switch: −, the level, +.</summary>
+    private static CanvasRect LevelPart(CanvasRect row) => row with { X = Left + 470f, Width = Width - 470f };
+
+    /// <summary>The − of a level part, its number and its +.</summary>
+    public static CanvasRect LevelMinus(CanvasRect level) => level with { Width = 130f };
+    public static CanvasRect LevelNumber(CanvasRect level) => level with { X = level.X + 130f, Width = level.Width - 260f };
+    public static CanvasRect LevelPlus(CanvasRect level) => level with { X = level.X + level.Width - 130f, Width = 130f };
+
+    /// <summary>The controls' rows, one for each action or group of actions, under the heading.</summary>
+    public static CanvasRect ControlsRow(int row) => new(Left, 370f + row * 112f, Width, 100f);
+    /// <summary>What the controls say: what to do, what was refused and what a key press does now.</summary>
+    public static readonly CanvasRect ControlsMessage = new(Left, 1375f, Width, 65f);
+    public static readonly CanvasRect ControlsMessageMore = new(Left, 1440f, Width, 55f);
+    public static readonly CanvasRect ControlsReset = new(Left, 1505f, Width, 115f);
+    public static readonly CanvasRect ControlsBack = new(Left, 1635f, Width, 115f);
 
     public static readonly CanvasRect ResetReset = Row(900f);
     public static readonly CanvasRect ResetBack = Row(1120f);

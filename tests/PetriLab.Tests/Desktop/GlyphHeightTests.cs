@@ -28,7 +28,7 @@ public sealed class GlyphHeightTests
 
     private static readonly string[] Screens =
     [
-        "main menu", "options", "credits", "reset", "new game confirmation",
+        "main menu", "options", "controls", "controls refused", "credits", "reset", "new game confirmation",
         "tutorial 1", "tutorial 2", "tutorial 3", "tutorial 4", "tutorial 5", "tutorial 6",
         "play", "in-game menu", "bonus menu", "game over", "advert card",
     ];
@@ -83,6 +83,9 @@ public sealed class GlyphHeightTests
         return tallest;
     }
 
+    private static PetriLab.Frontend.ControlsScreen Controls(LabHarness lab) =>
+        lab.Lab.CanvasManager.GameObject.RequireComponent<PetriLab.Frontend.ControlsScreen>();
+
     private static DrawList Show(string screen, int width, int height, bool english)
     {
         var lab = new LabHarness(seed: 3, presetSettings: s => s.SetString("TUTORIAL", "false"));
@@ -94,6 +97,13 @@ public sealed class GlyphHeightTests
         switch (screen)
         {
             case "options": cm.MenuOptions(); break;
+            case "controls": cm.MenuOptions(); Controls(lab).Open(); break;
+            case "controls refused":
+                cm.MenuOptions();
+                Controls(lab).Open();
+                Controls(lab).Choose(1);
+                lab.Input.PressPlace(44);
+                break;
             case "credits": cm.MenuOptions(); cm.CreditsOnOff(); break;
             case "reset": cm.ResetRecordConfirmaton(); break;
             case "new game confirmation": cm.go_ConfirmationMenu.SetActive(true); break;
