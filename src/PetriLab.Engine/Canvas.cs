@@ -20,6 +20,9 @@ public sealed class Canvas : Component
 
     public ButtonFocus Focus { get; }
 
+    /// <summary>How much larger than laid out the texts are drawn, as far as their rectangles hold them: 1 draws them as laid out.</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
     protected internal override void Awake() => Scene.Canvas = this;
 
     internal void HandlePointer(TouchInput touch, Vector2 pointerAt)

@@ -3,7 +3,7 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The options: their heading, the sound, music, tutorial and colour symbols switches, the credits and back.</summary>
+/// <summary>The options: their heading, the sound, music, tutorial and colour symbols switches, the text size, the credits and back.</summary>
 public static class OptionsWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
@@ -19,6 +19,7 @@ public static class OptionsWidgets
         cm.musicOFF_MENU = loc.musicOff_OPTIONS.GameObject;
         Tutorial(ui, panel, cm, loc);
         SymbolsOption.Build(ui, panel, cm.GameObject.RequireComponent<ColourSymbols>(), loc);
+        TextSizeOption.Build(ui, panel, root, loc);
         loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, 150, cm.CreditsOnOff);
         loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, 150, cm.MenuOptions);
         panel.SetActive(false);
