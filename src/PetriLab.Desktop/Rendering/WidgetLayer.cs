@@ -18,7 +18,7 @@ public static class WidgetLayer
     private static readonly RgbaColor RingEdge = new(1f, 1f, 1f, 1f);
     private const float RingGap = 6f, BandWidth = 10f, EdgeWidth = 4f;
     // The most of its rectangle's height a grown text's lines may take, so that their ink stays inside it.
-    private const float LineShare = 0.72f;
+    private const float LineShare = 0.9f;
     private const float HoverScale = 1.03f, PressScale = 0.94f, HoverLight = 0.3f, PressShade = 0.8f;
 
     public static void Add(DrawList list, Scene scene)
@@ -138,7 +138,7 @@ public static class WidgetLayer
         var anchor = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X + rect.Width * across, rect.Y + rect.Height / 2f));
         // A text too wide for its rectangle is drawn smaller rather than spilling over its button.
         int fit = Math.Max(1, (int)MathF.Round(rect.Width * 0.94f * letterbox.Scale));
-        list.AddText(label.Text, size * scale * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit);
+        list.AddText(label.Text, size * scale * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit, label.FontSize * scale * letterbox.Scale);
     }
 
     /// <summary>
