@@ -1,9 +1,9 @@
 using System.Numerics;
-using RectangleF = System.Drawing.RectangleF;
 using PetriLab.Desktop.Fonts;
 using PetriLab.Desktop.Rendering;
 using PetriLab.Engine;
 using PetriLab.Tests.Harness;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace PetriLab.Tests.Desktop;
 
