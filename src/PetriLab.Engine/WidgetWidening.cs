@@ -4,7 +4,7 @@ namespace PetriLab.Engine;
 /// A larger interface makes the widgets that hold texts wider, by as much of the factor as the room
 /// beside them allows, half on each side or more on the side with more room: each stays inside the
 /// canvas, shares the gap to a neighbour at its height with that neighbour when it widens too, and
-/// stays inside a picture it lies on. Only what is seen counts: a backdrop over the whole canvas,
+/// stays inside a picture it lies on, which widens first by the room beside it. Only what is seen counts: a backdrop over the whole canvas,
 /// not see-through, hides what came before it. Heights never change, so rows stay where they were.
 /// The lists are kept from frame to frame.
 /// </summary>
@@ -21,11 +21,11 @@ internal sealed class WidgetWidening
     public void Arrange(SceneObject root, Letterbox letterbox, float scale)
     {
         if (scale == 1f && !widened) return;
-        seen.Clear();
-        Collect(root);
-        foreach (var widget in seen) widget.Widen(1f, 0.5f);
+        Reset(root);
         widened = scale != 1f;
         if (!widened) return;
+        seen.Clear();
+        Collect(root);
         rects.Clear();
         holdsText.Clear();
         foreach (var widget in seen)
@@ -33,7 +33,10 @@ internal sealed class WidgetWidening
             rects.Add(widget.GetCanvasRect());
             holdsText.Add(HoldsText(widget.GameObject));
         }
+        // Panels first, so that what lies on them can take the room they gained.
         var canvas = letterbox.Whole;
+        for (int i = 0; i < seen.Count; i++)
+            if (!holdsText[i] && HoldsTextHolder(i)) Widen(i, canvas, scale);
         for (int i = 0; i < seen.Count; i++)
             if (holdsText[i] && !seen[i].KeepsWidth) Widen(i, canvas, scale);
     }
@@ -50,12 +53,14 @@ internal sealed class WidgetWidening
         {
             if (j == i) continue;
             var o = rects[j];
-            if (o.Y >= r.Y + r.Height || r.Y >= o.Y + o.Height) continue;
-            bool inside = o.X <= r.X && r.X + r.Width <= o.X + o.Width && o.Y <= r.Y && r.Y + r.Height <= o.Y + o.Height;
-            if (inside)
+            // What lies on it, even reaching past its edge, widens with it or keeps its place.
+            if (o.Y >= r.Y + r.Height || r.Y >= o.Y + o.Height || r.Contains(o.Centre)) continue;
+            if (Inside(r, o))
             {
-                left = MathF.Min(left, r.X - o.X);
-                right = MathF.Min(right, o.X + o.Width - (r.X + r.Width));
+                // On a panel: no nearer its edges than it was laid out.
+                var now = seen[j].GetCanvasRect();
+                left = MathF.Min(left, o.X - now.X);
+                right = MathF.Min(right, now.X + now.Width - (o.X + o.Width));
                 continue;
             }
             float share = holdsText[j] && !seen[j].KeepsWidth ? 0.5f : 1f;
@@ -70,6 +75,25 @@ internal sealed class WidgetWidening
         float onLeft = MathF.Min(extra / 2f, left);
         onLeft = extra - MathF.Min(extra - onLeft, right);
         seen[i].Widen(1f + extra / r.Width, onLeft / extra);
+    }
+
+    /// <summary>Whether a widget that holds a text lies on picture <paramref name="i"/>.</summary>
+    private bool HoldsTextHolder(int i)
+    {
+        for (int j = 0; j < rects.Count; j++)
+            if (j != i && holdsText[j] && !seen[j].KeepsWidth && Inside(rects[j], rects[i])) return true;
+        return false;
+    }
+
+    private static bool Inside(CanvasRect inner, CanvasRect outer) =>
+        outer.X <= inner.X && inner.X + inner.Width <= outer.X + outer.Width && outer.Y <= inner.Y && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    /// <summary>Every widget, shown or not, back to its laid-out width.</summary>
+    private static void Reset(SceneObject obj)
+    {
+        obj.GetComponent<WidgetRect>()?.Widen(1f, 0.5f);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Reset(children[i]);
     }
 
     /// <summary>The shown widgets with a fixed place that draw something, in drawing order, each with what it holds; a backdrop over the whole canvas starts the list again.</summary>

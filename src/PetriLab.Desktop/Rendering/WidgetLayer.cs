@@ -18,7 +18,7 @@ public static class WidgetLayer
     private static readonly RgbaColor RingEdge = new(1f, 1f, 1f, 1f);
     private const float RingGap = 6f, BandWidth = 10f, EdgeWidth = 4f;
     // The most of its rectangle's height a grown text's lines may take, so that their ink stays inside it.
-    private const float LineShare = 0.9f;
+    private const float LineShare = 0.75f;
     private const float HoverScale = 1.03f, PressScale = 0.94f, HoverLight = 0.3f, PressShade = 0.8f;
 
     public static void Add(DrawList list, Scene scene)
