@@ -17,8 +17,9 @@ public static class WidgetLayer
     private static readonly RgbaColor RingBand = new(0f, 0.9f, 1f, 0.95f);
     private static readonly RgbaColor RingEdge = new(1f, 1f, 1f, 1f);
     private const float RingGap = 6f, BandWidth = 10f, EdgeWidth = 4f;
-    // The most of its rectangle's height a grown text's lines may take, so that their ink stays inside it.
-    private const float LineShare = 0.75f;
+    // The most of its rectangle's height a grown text's lines may take: on a picture (a button's
+    // caption) so that it stays on the picture's face, elsewhere so that its ink stays inside.
+    private const float OnPictureShare = 0.75f, FreeShare = 1f;
     private const float HoverScale = 1.03f, PressScale = 0.94f, HoverLight = 0.3f, PressShade = 0.8f;
 
     public static void Add(DrawList list, Scene scene)
@@ -150,6 +151,11 @@ public static class WidgetLayer
         if (interfaceScale == 1f) return label.FontSize;
         int lines = 1;
         foreach (char c in label.Text) if (c == '\n') lines++;
-        return MathF.Max(label.FontSize, MathF.Min(label.FontSize * interfaceScale, height * LineShare / lines));
+        var obj = label.GameObject;
+        bool onPicture = OnPicture(obj) || (obj.Parent is { } parent && OnPicture(parent));
+        float share = onPicture ? OnPictureShare : FreeShare;
+        return MathF.Max(label.FontSize, MathF.Min(label.FontSize * interfaceScale, height * share / lines));
     }
+
+    private static bool OnPicture(SceneObject obj) => obj.GetComponent<UiImage>() is { Enabled: true, Sprite: not null };
 }
