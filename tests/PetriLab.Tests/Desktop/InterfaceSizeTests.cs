@@ -68,14 +68,15 @@ public sealed class InterfaceSizeTests
     }
 
     [Theory]
-    [InlineData(125, 1.25f)]
-    [InlineData(150, 1.5f)]
-    [InlineData(130, 1f)]
-    public void The_stored_size_is_used_from_the_start_and_a_strange_one_gives_100(int stored, float scale)
+    [InlineData(125, 1.25f, false)]
+    [InlineData(150, 1.5f, false)]
+    [InlineData(130, 1f, true)]
+    public void The_stored_size_is_used_from_the_start_and_a_strange_one_gives_100(int stored, float scale, bool complains)
     {
         var lab = new LabHarness(presetSettings: s => s.SetInt("TEXT_SIZE", stored));
         lab.Frames(1);
         Assert.Equal(scale, lab.Scene.Canvas!.InterfaceScale);
+        Assert.Equal(complains, lab.Log.Lines.Any(l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains("TEXT_SIZE", StringComparison.Ordinal)));
     }
 
     private static UiText TextOf(Scene scene, string name)
