@@ -15,7 +15,8 @@ namespace PetriLab.Engine;
 /// 3. pending Starts, then every Update;
 /// 4. timed routines and delayed calls that are due, in start order;
 /// 5. every LateUpdate;
-/// 6. the calls asked for after the frame (<see cref="CallAfterFrame"/>).
+/// 6. the calls asked for after the frame (<see cref="CallAfterFrame"/>);
+/// 7. the canvas widens what has room beside it at a larger interface (<see cref="Canvas.Arrange"/>).
 /// A frame is drawn one step behind the clock, each body between the positions it was given, and
 /// each object drawn between steps between its positions before and after the step that moved it
 /// (<see cref="DrawnOffset"/>); the rules only ever see the fixed-step positions.
@@ -281,6 +282,7 @@ public sealed class Scene
             afterFrame.RemoveAt(0);
             call();
         }
+        Canvas?.Arrange();
     }
 
     private void RunSteps(double dtSeconds)

@@ -25,6 +25,8 @@ public static class StoredSettings
     public const string Fullscreen = "FULLSCREEN";
     /// <summary>The shapes' turns, kept beside the save files (<see cref="Persistence.ShapeTurns"/>).</summary>
     public const string ShapeTurns = "SHAPE_TURNS";
+    /// <summary>The text and interface size in per cent: 100, 125 or 150.</summary>
+    public const string TextSize = "TEXT_SIZE";
 
     // The sound levels, 0 to 100 in tens, and the keys the player chose (KeyBindings' text).
     public const string SoundVolume = "SOUND_VOLUME";

@@ -26,7 +26,7 @@ public sealed class GlyphHeightTests
         return data;
     }
 
-    private static readonly string[] Screens =
+    internal static readonly string[] Screens =
     [
         "main menu", "options", "controls", "controls refused", "credits", "reset", "new game confirmation",
         "tutorial 1", "tutorial 2", "tutorial 3", "tutorial 4", "tutorial 5", "tutorial 6",
@@ -86,9 +86,16 @@ public sealed class GlyphHeightTests
     private static PetriLab.Frontend.ControlsScreen Controls(LabHarness lab) =>
         lab.Lab.CanvasManager.GameObject.RequireComponent<PetriLab.Frontend.ControlsScreen>();
 
-    private static DrawList Show(string screen, int width, int height, bool english)
+    private static DrawList Show(string screen, int width, int height, bool english) => Show(screen, width, height, english, _ => { }).Picture;
+
+    /// <summary>The screen's picture, and the game showing it, with the settings given stored before the start.</summary>
+    internal static (DrawList Picture, LabHarness Lab) Show(string screen, int width, int height, bool english, Action<PetriLab.Engine.SettingsStore> settings)
     {
-        var lab = new LabHarness(seed: 3, presetSettings: s => s.SetString("TUTORIAL", "false"));
+        var lab = new LabHarness(seed: 3, presetSettings: s =>
+        {
+            s.SetString("TUTORIAL", "false");
+            settings(s);
+        });
         lab.Scene.Camera.Letterbox.SetWindowSize(width, height);
         var loc = lab.Game.localizationRef;
         if (!english) loc.ChangeLanguage();
@@ -127,6 +134,6 @@ public sealed class GlyphHeightTests
         lab.Frames(30);
         var recorder = new FrameRecorder();
         recorder.Record(lab.Scene);
-        return recorder.Show();
+        return (recorder.Show(), lab);
     }
 }
