@@ -6,4 +6,6 @@ public interface IInputSource
     PointerSample ReadPointer();
     /// <summary>Keys pressed down since the last frame.</summary>
     GameKey ReadKeys();
+    /// <summary>The gamepad as it is now; none is connected where the source has no pad.</summary>
+    PadSample ReadPad() => default;
 }

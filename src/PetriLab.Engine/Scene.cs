@@ -39,6 +39,7 @@ public sealed class Scene
     private readonly Comparison<Component> byCreation = (a, b) => a.creationId.CompareTo(b.creationId);
     private readonly Dictionary<Type, PassMask> passesByType = new();
     private readonly IInputSource input;
+    private PointerSample lastPointer;
     private long nextId;
     private int buildDepth;
     private long passId;
@@ -61,6 +62,7 @@ public sealed class Scene
         Pointer = new TouchInput();
         KeyFinger = new KeyFinger();
         Keys = new KeyInput();
+        Pad = new PadInput();
         Camera = new Camera();
     }
 
@@ -74,6 +76,11 @@ public sealed class Scene
     public TouchInput Pointer { get; }
     public KeyFinger KeyFinger { get; }
     public KeyInput Keys { get; }
+    public PadInput Pad { get; }
+    /// <summary>The pad buttons that also press a key: the game sets its table once.</summary>
+    public PadKeyMap PadKeys { get; set; } = new();
+    /// <summary>Whether the pad is the device used last: a pad press makes it so, a key press or a pointer move or press undoes it.</summary>
+    public bool PadInUse { get; private set; }
     public Camera Camera { get; }
     /// <summary>The widget canvas, set when its root first wakes.</summary>
     public Canvas? Canvas { get; internal set; }
@@ -236,7 +243,12 @@ public sealed class Scene
         var pointer = input.ReadPointer();
         Pointer.Read(pointer);
         Touch.Read(KeyFinger.StandIn(pointer, Camera));
-        Keys.Read(input.ReadKeys());
+        var keys = input.ReadKeys();
+        Pad.Read(input.ReadPad(), dtSeconds);
+        if (Pad.AnyPressed) PadInUse = true;
+        else if (keys != GameKey.None || pointer != lastPointer) PadInUse = false;
+        lastPointer = pointer;
+        Keys.Read(keys | PadKeys.KeysOf(Pad.Pressed));
         Canvas?.HandlePointer(Pointer, pointer.ScreenPosition);
         Advance(dtSeconds);
     }
@@ -251,6 +263,7 @@ public sealed class Scene
         Pointer.Withhold();
         Touch.Withhold();
         Keys.Read(GameKey.None);
+        Pad.Withhold();
         Advance(dtSeconds);
     }
 

@@ -123,6 +123,10 @@ public sealed class LabScene
         keyboard.GameManagerRef = gm;
         keyboard.Cursor = cursor;
         keyboard.ColourSymbols = symbols;
+        var pad = canvasObject.AddComponent<PadControls>();
+        pad.GameManagerRef = gm;
+        pad.Cursor = cursor;
+        scene.PadKeys = PadActions.Table();
 
         arrangement.GameManager = gm;
         arrangement.ObjectPool = ObjectPool;
