@@ -116,7 +116,7 @@ public sealed class CurePlanner
         var pointer = lab.Pointer;
         var offsets = hand.Pieces.Select(p => new Vector2(p.GameObject.Position.X, p.GameObject.Position.Y) - pointer).ToList();
         var keys = hand.Pieces.Select(p => p.colorThisPiece).ToList();
-        var best = BestPlacement(offsets, keys)
+        var best = BestPlacement(lab, offsets, keys)
             ?? throw new InvalidOperationException("the hand shape fits nowhere as it is turned");
         Pointer("move", new Vector2(best.column, best.row) - offsets[0]);
         Step(3);
@@ -126,7 +126,8 @@ public sealed class CurePlanner
             throw new InvalidOperationException($"the shape was not dropped at ({best.column}, {best.row})");
     }
 
-    private (int column, int row)? BestPlacement(List<Vector2> offsets, List<string> keys)
+    /// <summary>Where the first piece goes so that the pieces, at these offsets, fit on free cells touching the most cells of their own colour.</summary>
+    internal static (int column, int row)? BestPlacement(LabHarness lab, List<Vector2> offsets, List<string> keys)
     {
         (int column, int row)? best = null;
         int bestScore = -1;
@@ -140,7 +141,7 @@ public sealed class CurePlanner
                     var place = new Vector2(column, row) + offsets[k] - offsets[0];
                     int c = (int)MathF.Round(place.X), r = (int)MathF.Round(place.Y);
                     fits = c is >= 0 and < TableSize.Cells && r is >= 0 and < TableSize.Cells && lab.Cell(c, r).HeldKey == ColourNames.BlockBlank;
-                    if (fits) score += SameColourNeighbours(c, r, keys[k]);
+                    if (fits) score += SameColourNeighbours(lab, c, r, keys[k]);
                 }
                 if (fits && score > bestScore)
                 {
@@ -151,7 +152,7 @@ public sealed class CurePlanner
         return best;
     }
 
-    private int SameColourNeighbours(int column, int row, string key)
+    private static int SameColourNeighbours(LabHarness lab, int column, int row, string key)
     {
         if (!ColourNames.IsColourKey(key)) return 0;
         int count = 0;
