@@ -40,7 +40,7 @@ public sealed class CurePlanner
         for (int drops = 0; drops < MaxDrops; drops++)
         {
             WaitForHand();
-            if (FindCurableVirus() is { } target)
+            if (FindCurableVirus(lab) is { } target)
             {
                 VirusFrame = frame;
                 Cure(target.cell, target.colour);
@@ -86,8 +86,7 @@ public sealed class CurePlanner
     private void WaitForHand()
     {
         int waited = 0;
-        while (!(lab.Game.gameIsStarts && lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape is { } hand
-                 && hand.RequireComponent<PetriLab.Shapes.BlockShape>().isActive && lab.Lab.CanvasManager.buttonResearchIsActive))
+        while (!HandIsReady(lab))
         {
             if (lab.Game.gameIsOver) throw new InvalidOperationException("the planned game ended before a cure");
             if (++waited > 600) throw new InvalidOperationException("no hand shape came");
@@ -96,7 +95,13 @@ public sealed class CurePlanner
         Step(40);
     }
 
-    private (TableBlock cell, GameColour colour)? FindCurableVirus()
+    /// <summary>The game runs and its hand shape rests in the hand, the waiting one beside it.</summary>
+    internal static bool HandIsReady(LabHarness lab) =>
+        lab.Game.gameIsStarts && lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape is { } hand
+        && hand.RequireComponent<PetriLab.Shapes.BlockShape>().isActive && lab.Lab.CanvasManager.buttonResearchIsActive;
+
+    /// <summary>A virus on the table whose colour has a potion on the shelf.</summary>
+    internal static (TableBlock cell, GameColour colour)? FindCurableVirus(LabHarness lab)
     {
         foreach (var o in lab.Table.blocks_PlayableArea)
         {
