@@ -10,6 +10,7 @@ namespace PetriLab.Scenes;
 public sealed class PadPictures(WidgetFactory ui)
 {
     private static readonly RgbaColor Face = new(0.78f, 0.84f, 0.92f, 1f);
+    private static readonly RgbaColor Sunk = new(0.55f, 0.6f, 0.7f, 1f);
     private static readonly RgbaColor Letter = new(0.05f, 0.08f, 0.14f, 1f);
     private static readonly RgbaColor Green = new(0.35f, 0.8f, 0.4f, 1f);
     private static readonly RgbaColor Red = new(0.92f, 0.38f, 0.32f, 1f);
@@ -58,17 +59,18 @@ public sealed class PadPictures(WidgetFactory ui)
         Label(p, name, x, y, width, height, ShoulderLetterSize);
     }
 
-    /// <summary>The d-pad: two bars crossed.</summary>
+    /// <summary>The d-pad: two flat bars crossed, the middle sunk.</summary>
     private void Cross(SceneObject p, float x, float y, float size)
     {
         float arm = size / 3f;
-        Picture(p, "button", x + arm, y, arm, size, Face);
-        Picture(p, "button", x, y + arm, size, arm, Face);
+        Picture(p, null, x + arm, y, arm, size, Face);
+        Picture(p, null, x, y + arm, size, arm, Face);
+        Picture(p, null, x + arm * 1.25f, y + arm * 1.25f, arm / 2f, arm / 2f, Sunk);
     }
 
-    private void Picture(SceneObject p, string sprite, float x, float y, float width, float height, RgbaColor tint)
+    private void Picture(SceneObject p, string? sprite, float x, float y, float width, float height, RgbaColor tint)
     {
-        ui.Image("TutorialPad_" + sprite, p, x, y, width, height, sprite, tint).RaycastTarget = false;
+        ui.Image("TutorialPad_" + (sprite ?? "flat"), p, x, y, width, height, sprite, tint).RaycastTarget = false;
     }
 
     private void Label(SceneObject p, string text, float x, float y, float width, float height, float size)
