@@ -9,7 +9,8 @@ namespace PetriLab.Engine;
 ///
 /// One frame (<see cref="RunFrame"/>), in this order:
 /// 1. read input for the frame (the key finger, while down, stands in for the pointer in the
-///    game's touch) and let the canvas handle the real pointer's button presses;
+///    game's touch; the pad's mapped buttons press their keys) and let the canvas handle the real
+///    pointer's button presses;
 /// 2. advance the clock by dt (capped at 0.1 s); Start for pending components; then as many fixed
 ///    steps of 0.02 s as fit, each: pending Starts, every FixedUpdate, kinematic bodies, overlap pass;
 /// 3. pending Starts, then every Update;

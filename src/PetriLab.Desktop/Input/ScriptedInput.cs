@@ -32,6 +32,7 @@ public sealed class ScriptedInput(IReadOnlyList<ScriptCommand> commands, Virtual
                 case ScriptAction.Press: down = true; break;
                 case ScriptAction.Release: down = false; break;
                 case ScriptAction.Key: keys |= command.Key; break;
+                case ScriptAction.Move: break;
                 default: PlayPad(command); break;
             }
         }
