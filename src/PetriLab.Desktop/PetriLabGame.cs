@@ -80,7 +80,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
             HardwareModeSwitch = false,
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
-        if (setup.Script is { } script) input = new ScriptedInput(script);
+        if (setup.Script is { } script) input = new ScriptedInput(script, InputScript.UsesPad(script) ? VirtualPad.Attach(this) : null);
         // The bench measures the menus and a game in play, started from the menu as a player starts one.
         else if (setup.Probe is { } probe) input = new BenchTour(probe, setup.Random.Derive());
         else if (setup.Options.Autoplay)
@@ -92,7 +92,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         else
         {
             events = SdlEventWatch.Attach(this);
-            input = new DesktopInput(events);
+            input = new DesktopInput(events, new GamePadReader());
         }
         IsFixedTimeStep = false;
         // The pacer decides how long a player's window waits; timed runs and the bench never wait.

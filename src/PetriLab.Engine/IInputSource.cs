@@ -8,4 +8,6 @@ public interface IInputSource
     GameKey ReadKeys();
     /// <summary>The place of the first key pressed since the last frame (its USB usage number, whatever it does), 0 for none; read after <see cref="ReadKeys"/>.</summary>
     int ReadPlace() => 0;
+    /// <summary>The gamepad as it is now; none is connected where the source has no pad.</summary>
+    PadSample ReadPad() => default;
 }

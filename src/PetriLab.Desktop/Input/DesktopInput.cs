@@ -9,7 +9,7 @@ namespace PetriLab.Desktop.Input;
 /// frame: a press and release inside one frame give a touch that begins in that frame and ends in
 /// the next, each at its own position, so buttons and drags both see it. Keys, right click and wheel
 /// steps count in the frame they are heard in. A touch held while the window loses focus ends there
-/// and does not come back until the button is pressed again.
+/// and does not come back until the button is pressed again. The gamepad, when given, is read once a frame.
 /// </summary>
 public sealed class DesktopInput : IFrameInput
 {
@@ -19,10 +19,16 @@ public sealed class DesktopInput : IFrameInput
     private readonly Queue<InputEvent> pointerBacklog = new(64);
     private bool down;
     private Vector2 position;
+    private readonly GamePadReader? pad;
     private GameKey keys;
     private int place;
+    private PadSample padSample;
 
-    public DesktopInput(IInputEventSource source) => this.source = source;
+    public DesktopInput(IInputEventSource source, GamePadReader? pad = null)
+    {
+        this.source = source;
+        this.pad = pad;
+    }
 
     public void BeginFrame(int frame, Letterbox letterbox)
     {
@@ -48,6 +54,7 @@ public sealed class DesktopInput : IFrameInput
         if (wheel > 0) keys |= GameKey.Rotate;
         else if (wheel < 0) keys |= GameKey.RotateBack;
         PlayPointer();
+        if (pad is not null) padSample = pad.Read();
     }
 
     public PointerSample ReadPointer() => new(down, position);
@@ -55,6 +62,7 @@ public sealed class DesktopInput : IFrameInput
     public GameKey ReadKeys() => keys;
 
     public int ReadPlace() => place;
+    public PadSample ReadPad() => padSample;
 
     /// <summary>Plays the pointer's events in order up to and including the first that presses or releases it.</summary>
     private void PlayPointer()

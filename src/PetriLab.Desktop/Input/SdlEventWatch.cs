@@ -96,7 +96,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     /// The SDL that MonoGame has loaded and started. Loading a library that is already loaded gives
     /// the same one back; a second copy would never see an event, so one with no video running is refused.
     /// </summary>
-    private static IntPtr LoadLiveSdl()
+    internal static IntPtr LoadLiveSdl()
     {
         string name = SdlFile;
         foreach (var place in Places(AppContext.BaseDirectory, name))

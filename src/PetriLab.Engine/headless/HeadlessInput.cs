@@ -10,6 +10,8 @@ public sealed class HeadlessInput : IInputSource
 
     public bool Down { get; set; }
     public Vector2 ScreenPosition { get; set; }
+    /// <summary>The pad as the next frames read it, held until set again.</summary>
+    public PadSample Pad { get; set; }
 
     public void PressKey(GameKey key) => keys |= key;
 
@@ -21,6 +23,8 @@ public sealed class HeadlessInput : IInputSource
     }
 
     public PointerSample ReadPointer() => new(Down, ScreenPosition);
+
+    public PadSample ReadPad() => Pad;
 
     public GameKey ReadKeys()
     {

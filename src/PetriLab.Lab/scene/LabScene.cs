@@ -132,6 +132,11 @@ public sealed class LabScene
         keyboard.Cursor = cursor;
         keyboard.ColourSymbols = symbols;
         keyboard.Controls = controls;
+        var pad = canvasObject.AddComponent<PadControls>();
+        pad.GameManagerRef = gm;
+        pad.Cursor = cursor;
+        pad.Controls = controls;
+        scene.PadKeys = PadActions.Table();
 
         arrangement.GameManager = gm;
         arrangement.ObjectPool = ObjectPool;

@@ -36,6 +36,7 @@ public static class StateDump
             WriteDoctor(json, lab);
             WriteAds(json, lab);
             WriteKeyboard(json, lab, worldToWindow);
+            WritePad(json, lab);
             json.WriteEndObject();
         }
         AtomicFile.WriteAllBytes(path, stream.ToArray());
@@ -297,6 +298,15 @@ public static class StateDump
         json.WriteBoolean("carrying", lab.KeyboardCursor.IsCarrying);
         json.WriteBoolean("fingerDown", finger.IsDown);
         WritePosition(json, new Vector3(finger.WorldPoint, 0), worldToWindow);
+        json.WriteEndObject();
+    }
+
+    /// <summary>Whether a pad is connected, and whether it is the device the prompts follow.</summary>
+    private static void WritePad(Utf8JsonWriter json, LabScene lab)
+    {
+        json.WriteStartObject("pad");
+        json.WriteBoolean("connected", lab.Scene.Pad.Connected);
+        json.WriteBoolean("inUse", lab.Scene.PadInUse);
         json.WriteEndObject();
     }
 

@@ -30,6 +30,7 @@ public sealed class GlyphHeightTests
     [
         "main menu", "options", "controls", "controls refused", "credits", "reset", "new game confirmation",
         "tutorial 1", "tutorial 2", "tutorial 3", "tutorial 4", "tutorial 5", "tutorial 6",
+        "pad tutorial 1", "pad tutorial 2", "pad tutorial 4", "pad tutorial 5",
         "play", "in-game menu", "bonus menu", "game over", "advert card",
     ];
 
@@ -114,7 +115,8 @@ public sealed class GlyphHeightTests
             case "credits": cm.MenuOptions(); cm.CreditsOnOff(); break;
             case "reset": cm.ResetRecordConfirmaton(); break;
             case "new game confirmation": cm.go_ConfirmationMenu.SetActive(true); break;
-            case var tutorial when tutorial.StartsWith("tutorial", StringComparison.Ordinal):
+            case var tutorial when tutorial.Contains("tutorial", StringComparison.Ordinal):
+                if (tutorial.StartsWith("pad", StringComparison.Ordinal)) UsePad(lab);
                 cm.go_tutorial.SetActive(true);
                 Action[] pages = [cm.SetTutorialScreen_01, cm.SetTutorialScreen_02, cm.SetTutorialScreen_03, cm.SetTutorialScreen_04, cm.SetTutorialScreen_05, cm.SetTutorialScreen_06];
                 pages[tutorial[^1] - '1']();
@@ -135,5 +137,13 @@ public sealed class GlyphHeightTests
         var recorder = new FrameRecorder();
         recorder.Record(lab.Scene);
         return (recorder.Show(), lab);
+    }
+
+    /// <summary>A pad press: the prompts name the pad's buttons from then on.</summary>
+    private static void UsePad(LabHarness lab)
+    {
+        lab.Input.Pad = new PetriLab.Engine.PadSample(true, PetriLab.Engine.PadButton.Y, default, 0f, 0f);
+        lab.Frame();
+        lab.Input.Pad = new PetriLab.Engine.PadSample(true, PetriLab.Engine.PadButton.None, default, 0f, 0f);
     }
 }
