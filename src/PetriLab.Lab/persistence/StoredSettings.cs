@@ -25,6 +25,10 @@ public static class StoredSettings
     public const string Fullscreen = "FULLSCREEN";
     /// <summary>The shapes' turns, kept beside the save files (<see cref="Persistence.ShapeTurns"/>).</summary>
     public const string ShapeTurns = "SHAPE_TURNS";
+    /// <summary>The saved game's daily date, empty for an ordinary game (<see cref="SavedGameBinding"/>).</summary>
+    public const string DailyGame = "DAILY_GAME";
+    /// <summary>The saved game's play time so far, in fixed steps (<see cref="SavedGameBinding"/>).</summary>
+    public const string PlayTime = "PLAY_TIME";
 
     /// <summary>A switch as stored: true or false, or null for any other string (nothing stored too), which leaves the state as it was.</summary>
     public static bool? GetSwitch(this SettingsStore settings, string key) => settings.GetString(key) switch
