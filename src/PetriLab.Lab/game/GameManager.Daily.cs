@@ -1,14 +1,15 @@
 using System.Globalization;
 using PetriLab.Engine;
 using PetriLab.Persistence;
+using PetriLab.Shapes;
 using PetriLab.Statistics;
 
 namespace PetriLab.Game;
 
 /// <summary>
 /// The daily game and each game's result. A daily game starts the main random stream from the
-/// day's seed, with the idle shapes in their first order and unturned, so every daily game of a
-/// date deals alike. Play time is counted in fixed steps while the game is in play (not in a menu,
+/// day's seed and sets the idle shapes as a program just started with that seed has them, so every
+/// daily game of a date deals as the first game of such a program does. Play time is counted in fixed steps while the game is in play (not in a menu,
 /// not over); at a game's end its result goes into the history.
 /// </summary>
 public sealed partial class GameManager
@@ -35,9 +36,12 @@ public sealed partial class GameManager
         var today = Scene.Services.Calendar.TodayUtc;
         DailyDate = DailySeed.Text(today);
         Scene.Services.Random.Reseed(DailySeed.Of(today));
+        // As a program just started with that seed has them: the idle shapes in their first order,
+        // unturned, and coloured afresh one after the other.
         var pool = objectPoolRef;
         pool.blocksList.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
         ShapeTurns.Apply(pool, new int[pool.blocksList.Count]);
+        foreach (var shape in pool.blocksList) shape.RequireComponent<BlockShape>().GenerationNewShape();
     }
 
     /// <summary>
