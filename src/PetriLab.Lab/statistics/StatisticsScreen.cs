@@ -43,7 +43,7 @@ public sealed class StatisticsScreen : Component
         Mean.Text = StatisticsTexts.Decimal(s.MeanScore, english);
         Median.Text = StatisticsTexts.Decimal(s.MedianScore, english);
         PlayTime.Text = StatisticsTexts.Duration(s.PlaySeconds);
-        BestDaily.Text = s.BestDaily is { } daily ? StatisticsTexts.Whole(daily.Score) : "—";
+        BestDaily.Text = s.BestDaily is { } daily ? StatisticsTexts.Whole(daily.Score) : english ? "None" : "Нет";
         BestDailyDate.Text = s.BestDaily is { DailyDate: { } date } ? StatisticsTexts.Date(date, english) : "";
     }
 
