@@ -266,8 +266,9 @@ public sealed class Localization : Component
     private void WriteDailyAndStatistics(bool english)
     {
         bool copied = GameObject.RequireComponent<GameManager>().cm.resultCopied;
-        Write(daily_MAINMENU, english ? "DAILY" : "ИГРА ДНЯ");
-        Write(statistics_MAINMENU, english ? "STATISTICS" : "СТАТИСТИКА");
+        float buttonSize = english ? 150 : 145;
+        Write(daily_MAINMENU, english ? "DAILY" : "ИГРА ДНЯ", buttonSize);
+        Write(statistics_MAINMENU, english ? "STATISTICS" : "СТАТИСТИКА", buttonSize);
         Write(heading_STATISTICS, english ? "STATISTICS" : "СТАТИСТИКА");
         Write(games_STATISTICS, english ? "GAMES PLAYED" : "СЫГРАНО ИГР");
         Write(cures_STATISTICS, english ? "CURED" : "ВЫЛЕЧЕНО");
@@ -279,8 +280,8 @@ public sealed class Localization : Component
         Write(bestDaily_STATISTICS, english ? "BEST DAILY" : "ЛУЧШАЯ ИГРА ДНЯ");
         Write(chart_STATISTICS, english ? "SCORES OF THE LAST 30 GAMES" : "СЧЕТ ПОСЛЕДНИХ 30 ИГР");
         Write(noGames_STATISTICS, english ? "No games yet" : "Игр пока нет");
-        Write(back_STATISTICS, english ? "BACK" : "НАЗАД", english ? 150 : 145);
-        Write(copyResult_GAMEOVER, english ? copied ? "COPIED" : "COPY RESULT" : copied ? "СКОПИРОВАНО" : "КОПИРОВАТЬ", english ? 150 : 145);
+        Write(back_STATISTICS, english ? "BACK" : "НАЗАД", buttonSize);
+        Write(copyResult_GAMEOVER, english ? copied ? "COPIED" : "COPY RESULT" : copied ? "СКОПИРОВАНО" : "КОПИРОВАТЬ", buttonSize);
     }
 
     private void ShowLanguage(bool english)

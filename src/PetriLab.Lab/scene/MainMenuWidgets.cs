@@ -21,8 +21,8 @@ public static class MainMenuWidgets
         loc.continueGame_MAINMENU = MenuLook.TextButton(ui, "ContinueButton", menu, MenuLayout.MainContinue, 150, cm.ButtonContinue);
         cm.CuntinueButton_TEXT = loc.continueGame_MAINMENU;
         cm.Continue_Buttton = loc.continueGame_MAINMENU.GameObject.Parent!;
-        loc.daily_MAINMENU = MenuLook.TextButton(ui, "DailyButton", menu, MenuLayout.MainDaily, 110, cm.ButtonDaily);
-        loc.statistics_MAINMENU = MenuLook.TextButton(ui, "StatisticsButton", menu, MenuLayout.MainStatistics, 110, cm.StatisticsOnOff);
+        loc.daily_MAINMENU = MenuLook.TextButton(ui, "DailyButton", menu, MenuLayout.MainDaily, 150, cm.ButtonDaily);
+        loc.statistics_MAINMENU = MenuLook.TextButton(ui, "StatisticsButton", menu, MenuLayout.MainStatistics, 150, cm.StatisticsOnOff);
         loc.option_MAINMENU = MenuLook.TextButton(ui, "OptionsButton", menu, MenuLayout.MainOptions, 150, cm.MenuOptions);
         loc.exitGame_MAINMENU = MenuLook.TextButton(ui, "ExitButton", menu, MenuLayout.MainExit, 150, cm.ButtonGameExit);
         // After the main buttons, so that the first Tab lands on NEW GAME, not on the records' reset.
