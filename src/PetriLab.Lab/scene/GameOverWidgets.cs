@@ -6,9 +6,10 @@ using PetriLab.Statistics;
 namespace PetriLab.Scenes;
 
 /// <summary>
-/// The game-over panel under its heading: the final score and cures, the best records under them, and retry, menu and
-/// exit; after a daily game its date, whether it counted, and COPY RESULT. It waits above the canvas and slides down into place once the game is over. A crown
-/// stands beside each record the game has just set.
+/// The game-over panel under its heading: the final score and cures, the best records under them,
+/// retry, menu and exit, and after a daily game its date, whether it counted, and COPY RESULT. It
+/// waits above the canvas and slides down into place once the game is over. A crown stands beside
+/// each record the game has just set.
 /// </summary>
 public static class GameOverWidgets
 {

@@ -106,7 +106,7 @@ public static class StatisticsFile
     /// <summary>
     /// The games of the file in <paramref name="folder"/>. A missing file is rebuilt from
     /// <paramref name="rebuild"/> without a word; a damaged or unreadable one is put aside, logged in
-    /// one line and rebuilt the same way; a rebuilt file is written at once.
+    /// one line and rebuilt the same way; a rebuilt history of any games is written at once.
     /// </summary>
     public static List<GameResult> Load(string folder, DebugLog log, Func<IReadOnlyList<GameResult>> rebuild)
     {
@@ -147,7 +147,8 @@ public static class StatisticsFile
     {
         var results = new List<GameResult>(rebuild());
         if (results.Count > MaxGames) results.RemoveRange(0, results.Count - MaxGames);
-        Write(folder, log, results);
+        // An empty history needs no file until its first game.
+        if (results.Count > 0) Write(folder, log, results);
         return results;
     }
 }
