@@ -129,7 +129,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         (audio, string? silence) = setup.Audio.GetAwaiter().GetResult();
         if (silence is not null) log.LogError(silence);
         var library = new SpriteLibrary();
-        var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds));
+        var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds), new HostCalendar(setup.Options.Today), new SdlClipboard(log));
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
         var art = setup.Assets.Art;

@@ -32,6 +32,10 @@ public static class StoredSettings
     public const string SoundVolume = "SOUND_VOLUME";
     public const string MusicVolume = "MUSIC_VOLUME";
     public const string Keys = "KEYS";
+    /// <summary>The saved game's daily date, empty for an ordinary game (<see cref="SavedGameBinding"/>).</summary>
+    public const string DailyGame = "DAILY_GAME";
+    /// <summary>The saved game's play time so far, in fixed steps (<see cref="SavedGameBinding"/>).</summary>
+    public const string PlayTime = "PLAY_TIME";
 
     /// <summary>A switch as stored: true or false, or null for any other string (nothing stored too), which leaves the state as it was.</summary>
     public static bool? GetSwitch(this SettingsStore settings, string key) => settings.GetString(key) switch

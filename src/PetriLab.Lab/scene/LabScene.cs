@@ -10,6 +10,7 @@ using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
+using PetriLab.Statistics;
 
 namespace PetriLab.Scenes;
 
@@ -64,6 +65,7 @@ public sealed class LabScene
         managerObject.AddComponent<PlayerProgress>();
         Bonus = managerObject.AddComponent<Bonus>();
         var localization = Localization = managerObject.AddComponent<Localization>();
+        gm.history = managerObject.AddComponent<GameHistory>();
         gm.audioManager = AudioManager;
 
         var table = scene.CreateObject("PlayableArea");

@@ -8,7 +8,7 @@ namespace PetriLab.Scenes;
 /// </summary>
 public static class MenuLayout
 {
-    private const float Left = 90f, Width = 900f, Height = 200f;
+    private const float Left = 90f, Width = 900f, Height = 200f, HalfWidth = 440f;
 
     private static CanvasRect Row(float top) => new(Left, top, Width, Height);
 
@@ -23,8 +23,11 @@ public static class MenuLayout
     public static readonly CanvasRect MainReset = new(390f, 630f, 300f, 110f);
     public static readonly CanvasRect MainNewGame = Row(780f);
     public static readonly CanvasRect MainContinue = Row(1000f);
-    public static readonly CanvasRect MainOptions = Row(1220f);
-    public static readonly CanvasRect MainExit = Row(1440f);
+    /// <summary>The daily game and the statistics share a row, as the options and the exit share the one under it.</summary>
+    public static readonly CanvasRect MainDaily = new(Left, 1220f, HalfWidth, Height);
+    public static readonly CanvasRect MainStatistics = new(Left + Width - HalfWidth, 1220f, HalfWidth, Height);
+    public static readonly CanvasRect MainOptions = new(Left, 1440f, HalfWidth, Height);
+    public static readonly CanvasRect MainExit = new(Left + Width - HalfWidth, 1440f, HalfWidth, Height);
 
     /// <summary>The doctor and his question, at the top of the confirmations and the in-game menu.</summary>
     public static readonly CanvasRect Doctor = new(90f, 300f, 240f, 320f);
@@ -97,9 +100,19 @@ public static class MenuLayout
     public static readonly CanvasRect GameOverHeading = new(90f, 230f, 900f, 140f);
     public static readonly CanvasRect GameOverBestHeading = new(140f, 680f, 800f, 70f);
 
-    public static readonly CanvasRect GameOverRetry = new(190f, 1040f, 700f, 170f);
-    public static readonly CanvasRect GameOverMenu = new(190f, 1230f, 700f, 170f);
-    public static readonly CanvasRect GameOverExit = new(190f, 1420f, 700f, 170f);
+    /// <summary>The daily game's date and whether it counted, under the records.</summary>
+    public static readonly CanvasRect GameOverDaily = new(140f, 940f, 800f, 80f);
+    public static readonly CanvasRect GameOverRetry = new(190f, 1030f, 700f, 150f);
+    public static readonly CanvasRect GameOverMenu = new(190f, 1195f, 700f, 150f);
+    public static readonly CanvasRect GameOverExit = new(190f, 1360f, 700f, 150f);
+    /// <summary>Shown after a daily game only.</summary>
+    public static readonly CanvasRect GameOverCopy = new(190f, 1525f, 700f, 150f);
+
+    /// <summary>The statistics: a figure's row (name left, value right), the chart under them, and back.</summary>
+    public static CanvasRect StatisticsRow(int index) => new(Left, 380f + 72f * index, Width, 70f);
+    public static readonly CanvasRect StatisticsChartTitle = new(Left, 1020f, Width, 60f);
+    public static readonly CanvasRect StatisticsChart = new(140f, 1090f, 800f, 300f);
+    public static readonly CanvasRect StatisticsBack = Row(1500f);
 
     public static readonly CanvasRect InterstitialTitle = new(90f, 340f, 900f, 200f);
     public static readonly CanvasRect InterstitialThanks = new(90f, 1160f, 900f, 120f);

@@ -11,7 +11,7 @@ namespace PetriLab.Scenes;
 
 /// <summary>
 /// The game as an outside tool needs to see it: every cell in list order with its name and flags,
-/// the hand and waiting shapes with their piece keys, the counters and flags, the potion slots,
+/// the hand and waiting shapes with their piece keys, the counters and flags (the daily date among them), the potion slots,
 /// which panels are open, the language, the buttons on show with their captions, the bonus menu with its offer and the research button. Every position is
 /// given in world units and in window pixels.
 /// </summary>
@@ -64,6 +64,8 @@ public static class StateDump
         json.WriteNumber("timerForBlinking", gm.timerForBlinking);
         json.WriteNumber("virusFirstTurnSpawCount", lab.ObjectPool.virusFirstTurnSpawCount);
         json.WriteBoolean("tableShown", lab.PlayableArea.GameObject.ActiveSelf);
+        json.WriteString("dailyDate", gm.DailyDate);
+        json.WriteNumber("playSteps", gm.PlaySteps);
         json.WriteEndObject();
     }
 

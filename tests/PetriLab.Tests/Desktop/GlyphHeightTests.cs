@@ -32,6 +32,7 @@ public sealed class GlyphHeightTests
         "tutorial 1", "tutorial 2", "tutorial 3", "tutorial 4", "tutorial 5", "tutorial 6",
         "pad tutorial 1", "pad tutorial 2", "pad tutorial 4", "pad tutorial 5",
         "play", "in-game menu", "bonus menu", "game over", "advert card",
+        "statistics", "statistics without games", "daily game over",
     ];
 
     [Theory]
@@ -132,6 +133,19 @@ public sealed class GlyphHeightTests
             case "bonus menu": lab.StartGame(); lab.Lab.Bonus.go_bonusMenu.SetActive(true); break;
             case "game over": lab.StartGame(); lab.LoseGame(); break;
             case "advert card": lab.StartGame(); lab.LoseGame(); lab.Advance(1); break;
+            case "statistics":
+                lab.Game.history.Add(98765, 432, 123456, "2026-12-30", finished: true);
+                lab.Game.history.Add(120, 3, 60, null, finished: true);
+                cm.StatisticsOnOff();
+                break;
+            case "statistics without games": cm.StatisticsOnOff(); break;
+            case "daily game over":
+                lab.Frame();
+                cm.ButtonDaily();
+                lab.UntilFadeEnds();
+                lab.Advance(2.2);
+                lab.LoseGame();
+                break;
         }
         lab.Frames(30);
         var recorder = new FrameRecorder();

@@ -79,6 +79,9 @@ public sealed class ProgramRun : IDisposable
     /// <summary>As <see cref="StartGameByMenu"/>, clicking CONTINUE: the game the data folder holds goes on.</summary>
     public string[] ContinueGameByMenu(params string[] lines) => ClickThenPlay("continue", MenuLayout.MainContinue, lines);
 
+    /// <summary>As <see cref="StartGameByMenu"/>, clicking DAILY: the game of the day begins.</summary>
+    public string[] StartDailyByMenu(params string[] lines) => ClickThenPlay("daily", MenuLayout.MainDaily, lines);
+
     private string[] ClickThenPlay(string name, CanvasRect button, string[] lines)
     {
         string at = string.Create(CultureInfo.InvariantCulture, $"{button.Centre.X:F1} {button.Centre.Y:F1}");
