@@ -61,7 +61,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Options.FixedFrameTime)
         {
             var size = setup.Options.WindowSize ?? new Point(WindowWidth, WindowHeight);
-            opening = WindowFit.Centred(size.X, size.Y, displays[0]);
+            // The bench compares windows of one size, so its windows are never fitted to the display.
+            opening = setup.Probe is null ? WindowFit.Centred(size.X, size.Y, displays[0]) : new Rectangle(Point.Zero, size);
         }
         else
         {
@@ -197,7 +198,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     {
         base.EndDraw();
         if (setup.Probe is not { } probe) return;
-        probe.EndFrame(menuOnShow: lab?.CanvasManager.go_GameMenu_Panel.ActiveInHierarchy == true);
+        var parameters = GraphicsDevice.PresentationParameters;
+        probe.EndFrame(lab?.CanvasManager.go_GameMenu_Panel.ActiveInHierarchy == true, parameters.BackBufferWidth, parameters.BackBufferHeight);
         if (!probe.Done) return;
         endedByRun = true;
         Exit();

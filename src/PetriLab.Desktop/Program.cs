@@ -13,7 +13,9 @@ var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
 if (options.IconsDir is { } iconsDir) return IconExport.Write(iconsDir);
 if (options.Bench) return BenchRunner.Run(options);
-if (options.BenchWindow == BenchWindow.Empty) return EmptyWindow.Bench();
+var benchSize = options.WindowSize ?? new Microsoft.Xna.Framework.Point(PetriLabGame.WindowWidth, PetriLabGame.WindowHeight);
+if (options.BenchWindow == BenchWindow.Empty) return YardstickWindow.Bench(new EmptyWindow(new FrameProbe(), benchSize));
+if (options.BenchWindow == BenchWindow.Quad) return YardstickWindow.Bench(new QuadWindow(new FrameProbe(), benchSize));
 FrameProbe? probe = options.BenchWindow == BenchWindow.Game ? new FrameProbe() : null;
 var assets = new BackgroundAssets(options.FontPath);
 

@@ -1,44 +1,68 @@
 using System.Diagnostics;
+using Microsoft.Xna.Framework;
 using PetriLab.Desktop.Launch;
 
 namespace PetriLab.Desktop.Bench;
 
 /// <summary>
-/// Runs the bench: the empty window, then the game, each in a child process of this program, and
-/// prints the table. Both run cold in processes of their own, so start-up counts from each one's
-/// process start with the runtime equally unwarmed, and each peak working set is its own window's
-/// alone; run in this process, the second would start warm and the peaks would mix. Without
-/// --data-dir the game plays in a fresh folder of its own, deleted afterwards, so every run starts
-/// alike on the main menu with no saved game and a player's own game is never touched.
+/// Runs the bench: at each window size (portrait 540 x 960 and landscape 1280 x 800, or the one
+/// --window asks for) the empty window, the quad window and the game, each in a child process of
+/// this program, in turn for as many runs as asked, then prints a table per size. Each runs cold in
+/// a process of its own, so start-up counts from each one's process start with the runtime equally
+/// unwarmed, and each peak working set is its own window's alone; taking the three in turn, run
+/// after run, spreads a drift of the machine's speed over all of them alike. Without --data-dir
+/// each game plays in a fresh folder of its own, deleted afterwards, so every run starts alike on
+/// the main menu with no saved game and a player's own game is never touched.
 /// </summary>
 public static class BenchRunner
 {
+    public const int DefaultRuns = 3;
+
+    /// <summary>The sizes the bench compares at unless --window picks one: the portrait and the landscape arrangements.</summary>
+    public static readonly Point[] Sizes = [new(PetriLabGame.WindowWidth, PetriLabGame.WindowHeight), new(1280, 800)];
+
     public static int Run(LaunchOptions options)
     {
-        var empty = RunWindow(BenchWindow.Empty, options);
-        if (empty is null) return 1;
-        string? scratch = options.DataDir is null ? Directory.CreateTempSubdirectory("petrilab-bench-").FullName : null;
-        BenchFigures? game;
-        try
+        int runs = options.BenchRuns ?? DefaultRuns;
+        foreach (var size in options.WindowSize is { } one ? [one] : Sizes)
         {
-            game = RunWindow(BenchWindow.Game, options with { DataDir = options.DataDir ?? scratch });
+            var empty = new List<BenchFigures>();
+            var quad = new List<BenchFigures>();
+            var game = new List<BenchFigures>();
+            for (int run = 0; run < runs; run++)
+            {
+                if (!Add(empty, RunWindow(BenchWindow.Empty, size, options)) || !Add(quad, RunWindow(BenchWindow.Quad, size, options))) return 1;
+                string? scratch = options.DataDir is null ? Directory.CreateTempSubdirectory("petrilab-bench-").FullName : null;
+                try
+                {
+                    if (!Add(game, RunWindow(BenchWindow.Game, size, options with { DataDir = options.DataDir ?? scratch }))) return 1;
+                }
+                finally
+                {
+                    if (scratch is not null) Directory.Delete(scratch, recursive: true);
+                }
+            }
+            BenchTable.Print(Console.Out, size.X, size.Y, empty, quad, game);
+            Console.Out.WriteLine();
         }
-        finally
-        {
-            if (scratch is not null) Directory.Delete(scratch, recursive: true);
-        }
-        if (game is null) return 1;
-        BenchTable.Print(Console.Out, empty, game);
         return 0;
     }
 
-    private static BenchFigures? RunWindow(BenchWindow window, LaunchOptions options)
+    private static bool Add(List<BenchFigures> runs, BenchFigures? figures)
+    {
+        if (figures is null) return false;
+        runs.Add(figures);
+        return true;
+    }
+
+    private static BenchFigures? RunWindow(BenchWindow window, Point size, LaunchOptions options)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         // Started through the dotnet host, the program is the first argument; an apphost is the program itself.
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         start.ArgumentList.Add("--bench-window");
         start.ArgumentList.Add(window.ToString());
+        Pass(start, "--window", FormattableString.Invariant($"{size.X}x{size.Y}"));
         if (window == BenchWindow.Game)
         {
             Pass(start, "--data-dir", options.DataDir);

@@ -4,5 +4,6 @@ namespace PetriLab.Desktop.Bench;
 public enum BenchWindow
 {
     Empty,
+    Quad,
     Game,
 }
