@@ -24,7 +24,8 @@ namespace PetriLab.Desktop;
 /// buttons do, through the same handler; a frame limit and the bench simply stop.
 /// A player's window opens where it was left and is paced to the display; timed runs open at
 /// 540 x 960, leave the remembered placement alone and run unpaced on exact 1/60 s frames; the
-/// bench runs with no vsync and no pacing at all.
+/// bench's frame windows open at exactly the size asked and run with no vsync and no pacing at
+/// all, and its windows at rest or dragging run as a player's does.
 /// </summary>
 public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 {
@@ -83,6 +84,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Script is { } script) input = new ScriptedInput(script);
         // The bench measures the menus and a game in play, started from the menu as a player starts one.
         else if (setup.Probe is { } probe) input = new BenchTour(probe, setup.Random.Derive());
+        else if (setup.Rest is { } rest) input = rest;
         else if (setup.Options.Autoplay)
         {
             // Its own stream: the bot's choices never move the game's deals.
@@ -137,6 +139,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);
+        setup.Rest?.Play(lab, setup.Random.Derive());
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
         // The page holds every picture now; the book's copy of them (some 10 MB) would only sit in the
@@ -167,6 +170,12 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (framesRun == 1) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         framesRun++;
         input.BeginFrame(framesRun, letterbox);
+        if (setup.Rest?.Done == true)
+        {
+            endedByRun = true;
+            Exit();
+            return;
+        }
         double seconds = setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
         scene.RunFrame(seconds);
         if (pacer is not null) FollowDisplay(pacer);
@@ -197,6 +206,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     protected override void EndDraw()
     {
         base.EndDraw();
+        setup.Rest?.Presented();
         if (setup.Probe is not { } probe) return;
         var parameters = GraphicsDevice.PresentationParameters;
         probe.EndFrame(lab?.CanvasManager.go_GameMenu_Panel.ActiveInHierarchy == true, parameters.BackBufferWidth, parameters.BackBufferHeight);

@@ -21,7 +21,14 @@ public static class BenchRunner
     /// <summary>The sizes the bench compares at unless --window picks one: the portrait and the landscape arrangements.</summary>
     public static readonly Point[] Sizes = [new(PetriLabGame.WindowWidth, PetriLabGame.WindowHeight), new(1280, 800)];
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => options.BenchPhase switch
+    {
+        BenchPhase.Rest => RunRest(options, [BenchWindow.RestMenu, BenchWindow.RestPlay]),
+        BenchPhase.Drag => RunRest(options, [BenchWindow.Drag]),
+        _ => RunFrames(options),
+    };
+
+    private static int RunFrames(LaunchOptions options)
     {
         int runs = options.BenchRuns ?? DefaultRuns;
         foreach (var size in options.WindowSize is { } one ? [one] : Sizes)
@@ -31,16 +38,9 @@ public static class BenchRunner
             var game = new List<BenchFigures>();
             for (int run = 0; run < runs; run++)
             {
-                if (!Add(empty, RunWindow(BenchWindow.Empty, size, options)) || !Add(quad, RunWindow(BenchWindow.Quad, size, options))) return 1;
-                string? scratch = options.DataDir is null ? Directory.CreateTempSubdirectory("petrilab-bench-").FullName : null;
-                try
-                {
-                    if (!Add(game, RunWindow(BenchWindow.Game, size, options with { DataDir = options.DataDir ?? scratch }))) return 1;
-                }
-                finally
-                {
-                    if (scratch is not null) Directory.Delete(scratch, recursive: true);
-                }
+                if (!Add(empty, RunWindow(BenchWindow.Empty, size, options, BenchFigures.Parse))) return 1;
+                if (!Add(quad, RunWindow(BenchWindow.Quad, size, options, BenchFigures.Parse))) return 1;
+                if (!Add(game, RunWindow(BenchWindow.Game, size, options, BenchFigures.Parse))) return 1;
             }
             BenchTable.Print(Console.Out, size.X, size.Y, empty, quad, game);
             Console.Out.WriteLine();
@@ -48,43 +48,64 @@ public static class BenchRunner
         return 0;
     }
 
-    private static bool Add(List<BenchFigures> runs, BenchFigures? figures)
+    /// <summary>Player's windows, paced as a player's are, each kind in turn for as many runs as asked.</summary>
+    private static int RunRest(LaunchOptions options, BenchWindow[] windows)
+    {
+        int runs = options.BenchRuns ?? DefaultRuns;
+        var measured = windows.ToDictionary(w => w, _ => new List<RestFigures>());
+        for (int run = 0; run < runs; run++)
+            foreach (var window in windows)
+                if (!Add(measured[window], RunWindow(window, options.WindowSize, options, RestFigures.Parse))) return 1;
+        RestTable.Print(Console.Out, measured);
+        return 0;
+    }
+
+    private static bool Add<T>(List<T> runs, T? figures)
+        where T : class
     {
         if (figures is null) return false;
         runs.Add(figures);
         return true;
     }
 
-    private static BenchFigures? RunWindow(BenchWindow window, Point size, LaunchOptions options)
+    /// <summary>One window in a child process; a game gets a fresh data folder of its own unless --data-dir gives one.</summary>
+    private static T? RunWindow<T>(BenchWindow window, Point? size, LaunchOptions options, Func<string, T?> parse)
+        where T : class
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         // Started through the dotnet host, the program is the first argument; an apphost is the program itself.
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         start.ArgumentList.Add("--bench-window");
         start.ArgumentList.Add(window.ToString());
-        Pass(start, "--window", FormattableString.Invariant($"{size.X}x{size.Y}"));
-        if (window == BenchWindow.Game)
+        if (size is { } asked) Pass(start, "--window", FormattableString.Invariant($"{asked.X}x{asked.Y}"));
+        if (window == BenchWindow.Drag) start.ArgumentList.Add("--fullscreen");
+        string? scratch = null;
+        if (window is not (BenchWindow.Empty or BenchWindow.Quad))
         {
-            Pass(start, "--data-dir", options.DataDir);
+            scratch = options.DataDir is null ? Directory.CreateTempSubdirectory("petrilab-bench-").FullName : null;
+            Pass(start, "--data-dir", options.DataDir ?? scratch);
             Pass(start, "--font", options.FontPath);
             Pass(start, "--seed", (options.Seed ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-
-        using var child = Process.Start(start);
-        if (child is null)
+        try
         {
-            Console.Error.WriteLine($"error: the bench could not start the {window} window");
-            return null;
-        }
-        BenchFigures? figures = null;
-        while (child.StandardOutput.ReadLine() is { } line) figures = BenchFigures.Parse(line) ?? figures;
-        child.WaitForExit();
-        if (child.ExitCode != 0 || figures is null)
-        {
+            using var child = Process.Start(start);
+            if (child is null)
+            {
+                Console.Error.WriteLine($"error: the bench could not start the {window} window");
+                return null;
+            }
+            T? figures = null;
+            while (child.StandardOutput.ReadLine() is { } line) figures = parse(line) ?? figures;
+            child.WaitForExit();
+            if (child.ExitCode == 0 && figures is not null) return figures;
             Console.Error.WriteLine($"error: the bench's {window} window failed (exit code {child.ExitCode})");
             return null;
         }
-        return figures;
+        finally
+        {
+            if (scratch is not null) Directory.Delete(scratch, recursive: true);
+        }
     }
 
     private static void Pass(ProcessStartInfo start, string option, string? value)

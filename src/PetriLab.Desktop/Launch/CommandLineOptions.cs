@@ -38,7 +38,12 @@ public static class CommandLineOptions
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
         var autoplay = WholeNumber("--autoplay", int.MinValue, "Let the automatic player play, choosing with seed N (the game's seed by default)");
         autoplay.Arity = ArgumentArity.ZeroOrOne;
-        var bench = new Option<bool>("--bench") { Description = "Measure start-up, frame time, allocation and peak memory against an empty window and a one-picture window" };
+        var bench = new Option<BenchPhase?>("--bench")
+        {
+            Description = "Measure frames against an empty and a one-picture window (frames, the default), CPU at rest (rest) or while dragging (drag)",
+            HelpName = "frames|rest|drag",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         var benchRuns = WholeNumber("--bench-runs", 1, "Runs of each bench window, alternating (3 unless given)");
         // The bench starts itself again with this to run one of its windows.
         var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
@@ -78,13 +83,14 @@ public static class CommandLineOptions
             result.GetValue(script),
             result.GetValue(dumpState),
             result.GetValue(noAds),
-            result.GetValue(bench),
+            result.GetResult(bench) is not null,
             result.GetValue(benchWindow),
             result.GetResult(autoplay) is not null,
             result.GetValue(autoplay),
             result.GetValue(window),
             result.GetValue(writeIcons),
-            result.GetValue(benchRuns));
+            result.GetValue(benchRuns),
+            result.GetValue(bench) ?? BenchPhase.Frames);
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

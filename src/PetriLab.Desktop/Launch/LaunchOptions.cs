@@ -19,8 +19,9 @@ public sealed record LaunchOptions(
     int? AutoplaySeed = null,
     Microsoft.Xna.Framework.Point? WindowSize = null,
     string? IconsDir = null,
-    int? BenchRuns = null)
+    int? BenchRuns = null,
+    BenchPhase BenchPhase = BenchPhase.Frames)
 {
-    /// <summary>Timed runs and the bench step a fixed 1/60 s per frame so that they repeat exactly.</summary>
-    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is not null;
+    /// <summary>Timed runs and the bench's flat-out windows step a fixed 1/60 s per frame so that they repeat exactly.</summary>
+    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is PetriLab.Desktop.Bench.BenchWindow.Empty or PetriLab.Desktop.Bench.BenchWindow.Quad or PetriLab.Desktop.Bench.BenchWindow.Game;
 }
