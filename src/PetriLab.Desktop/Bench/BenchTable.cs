@@ -16,7 +16,7 @@ public static class BenchTable
     private const double StartupBar = 1.5;
     private const double MemoryBar = 2.0;
     private const double Megabyte = 1024 * 1024;
-    private const int Name = -34, Column = 24, Ratio = 8;
+    private const int Name = -34, Column = 26, Ratio = 8;
 
     public static void Print(TextWriter output, int width, int height, IReadOnlyList<BenchFigures> empty, IReadOnlyList<BenchFigures> quad, IReadOnlyList<BenchFigures> game)
     {
@@ -67,7 +67,8 @@ public static class BenchTable
     {
         var values = runs.Select(figure).ToArray();
         string median = Number(Median(values), format);
-        string text = values.Length == 1 ? median : $"{median} [{Number(values.Min(), format)}-{Number(values.Max(), format)}]";
+        string low = Number(values.Min(), format), high = Number(values.Max(), format);
+        string text = low == high ? median : $"{median} [{low}-{high}]";
         return unit.Length == 0 ? text : text + " " + unit;
     }
 

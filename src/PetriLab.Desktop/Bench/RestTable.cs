@@ -39,7 +39,8 @@ public static class RestTable
     {
         var values = runs.Select(figure).ToArray();
         string median = Number(Median(values), format);
-        return values.Length == 1 ? median : $"{median} [{Number(values.Min(), format)}-{Number(values.Max(), format)}]";
+        string low = Number(values.Min(), format), high = Number(values.Max(), format);
+        return low == high ? median : $"{median} [{low}-{high}]";
     }
 
     private static double Median(IEnumerable<double> values)

@@ -43,6 +43,14 @@ public static class CommandLineOptions
             Description = "Measure frames against an empty and a one-picture window (frames, the default), CPU at rest (rest) or while dragging (drag)",
             HelpName = "frames|rest|drag",
             Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = argument =>
+            {
+                if (argument.Tokens.Count == 0) return BenchPhase.Frames;
+                string text = argument.Tokens[0].Value;
+                if (Enum.TryParse(text, ignoreCase: true, out BenchPhase phase) && Enum.IsDefined(phase) && !int.TryParse(text, out _)) return phase;
+                argument.AddError($"--bench measures frames, rest or drag, not '{text}'.");
+                return null;
+            },
         };
         var benchRuns = WholeNumber("--bench-runs", 1, "Runs of each bench window, alternating (3 unless given)");
         // The bench starts itself again with this to run one of its windows.

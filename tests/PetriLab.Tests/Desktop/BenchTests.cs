@@ -44,6 +44,15 @@ public sealed class BenchTests : IDisposable
     }
 
     [Fact]
+    public void An_unknown_bench_gets_one_line_saying_what_the_bench_measures()
+    {
+        var result = run.Run("--bench", "idle");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--bench measures frames, rest or drag, not 'idle'.", result.Stderr);
+    }
+
+    [Fact]
     public void The_usage_names_the_bench_but_not_its_inner_option()
     {
         var result = run.Run("--help");
