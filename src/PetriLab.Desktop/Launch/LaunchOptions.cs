@@ -1,4 +1,5 @@
 using PetriLab.Desktop.Bench;
+using BenchKind = PetriLab.Desktop.Bench.BenchWindow;
 
 namespace PetriLab.Desktop.Launch;
 
@@ -23,5 +24,5 @@ public sealed record LaunchOptions(
     BenchPhase BenchPhase = BenchPhase.Frames)
 {
     /// <summary>Timed runs and the bench's flat-out windows step a fixed 1/60 s per frame so that they repeat exactly.</summary>
-    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is PetriLab.Desktop.Bench.BenchWindow.Empty or PetriLab.Desktop.Bench.BenchWindow.Quad or PetriLab.Desktop.Bench.BenchWindow.Game;
+    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is BenchKind.Empty or BenchKind.Quad or BenchKind.Game;
 }
