@@ -48,14 +48,14 @@ public static class BenchRunner
         return 0;
     }
 
-    /// <summary>Player's windows, paced as a player's are, each kind in turn for as many runs as asked.</summary>
+    /// <summary>Player's windows, paced as a player's are and sized as at a first launch (or full screen), each kind in turn for as many runs as asked.</summary>
     private static int RunRest(LaunchOptions options, BenchWindow[] windows)
     {
         int runs = options.BenchRuns ?? DefaultRuns;
         var measured = windows.ToDictionary(w => w, _ => new List<RestFigures>());
         for (int run = 0; run < runs; run++)
             foreach (var window in windows)
-                if (!Add(measured[window], RunWindow(window, options.WindowSize, options, RestFigures.Parse))) return 1;
+                if (!Add(measured[window], RunWindow(window, null, options, RestFigures.Parse))) return 1;
         RestTable.Print(Console.Out, measured);
         return 0;
     }
