@@ -25,7 +25,8 @@ namespace PetriLab.Desktop;
 /// buttons do, through the same handler; a frame limit and the bench simply stop.
 /// A player's window opens where it was left and is paced to the display; timed runs open at
 /// 540 x 960, leave the remembered placement alone and run unpaced on exact 1/60 s frames; the
-/// bench runs with no vsync and no pacing at all.
+/// bench's frame windows open at exactly the size asked and run with no vsync and no pacing at
+/// all, and its windows at rest or dragging run as a player's does.
 /// </summary>
 public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
 {
@@ -62,7 +63,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Options.FixedFrameTime)
         {
             var size = setup.Options.WindowSize ?? new Point(WindowWidth, WindowHeight);
-            opening = WindowFit.Centred(size.X, size.Y, displays[0]);
+            // The bench compares windows of one size, so its windows are never fitted to the display.
+            opening = setup.Probe is null ? WindowFit.Centred(size.X, size.Y, displays[0]) : new Rectangle(Point.Zero, size);
         }
         else
         {
@@ -83,6 +85,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Script is { } script) input = new ScriptedInput(script, InputScript.UsesPad(script) ? VirtualPad.Attach(this) : null);
         // The bench measures the menus and a game in play, started from the menu as a player starts one.
         else if (setup.Probe is { } probe) input = new BenchTour(probe, setup.Random.Derive());
+        else if (setup.Rest is { } rest) input = rest;
         else if (setup.Options.Autoplay)
         {
             // Its own stream: the bot's choices never move the game's deals.
@@ -142,6 +145,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);
+        setup.Rest?.Play(lab, setup.Random.Derive());
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
         // The page holds every picture now; the book's copy of them (some 10 MB) would only sit in the
@@ -172,6 +176,12 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (framesRun == 1) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         framesRun++;
         input.BeginFrame(framesRun, letterbox);
+        if (setup.Rest?.Done == true)
+        {
+            endedByRun = true;
+            Exit();
+            return;
+        }
         double seconds = setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
         scene.RunFrame(seconds);
         if (pacer is not null) FollowDisplay(pacer);
@@ -202,8 +212,10 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     protected override void EndDraw()
     {
         base.EndDraw();
+        setup.Rest?.Presented();
         if (setup.Probe is not { } probe) return;
-        probe.EndFrame(menuOnShow: lab?.CanvasManager.go_GameMenu_Panel.ActiveInHierarchy == true);
+        var parameters = GraphicsDevice.PresentationParameters;
+        probe.EndFrame(lab?.CanvasManager.go_GameMenu_Panel.ActiveInHierarchy == true, parameters.BackBufferWidth, parameters.BackBufferHeight);
         if (!probe.Done) return;
         endedByRun = true;
         Exit();

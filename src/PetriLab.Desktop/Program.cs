@@ -13,9 +13,12 @@ var options = CommandLineOptions.Parse(args, out int parseExit);
 if (options is null) return parseExit;
 if (options.IconsDir is { } iconsDir) return IconExport.Write(iconsDir);
 if (options.Bench) return BenchRunner.Run(options);
-if (options.BenchWindow == BenchWindow.Empty) return EmptyWindow.Bench();
+var benchSize = options.WindowSize ?? new Microsoft.Xna.Framework.Point(PetriLabGame.WindowWidth, PetriLabGame.WindowHeight);
+if (options.BenchWindow == BenchWindow.Empty) return YardstickWindow.Bench(new EmptyWindow(new FrameProbe(), benchSize));
+if (options.BenchWindow == BenchWindow.Quad) return YardstickWindow.Bench(new QuadWindow(new FrameProbe(), benchSize));
 FrameProbe? probe = options.BenchWindow == BenchWindow.Game ? new FrameProbe() : null;
 var assets = new BackgroundAssets(options.FontPath);
+RestBench? rest = options.BenchWindow is { } benchWindow && !options.FixedFrameTime ? new RestBench(benchWindow) : null;
 
 string dataFolder;
 string problem;
@@ -63,7 +66,7 @@ if (options.ScriptPath is { } scriptPath)
 int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
 // Opening the sound device can take a while and needs nothing from the window.
 var audio = Task.Run(SoundEffectAudio.OpenOrSilent);
-var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, audio, probe);
+var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, audio, probe, rest);
 PetriLabGame? game = null;
 try
 {
@@ -75,6 +78,7 @@ try
     log.LogNotice($"Petri Lab: version {GameVersion.Text}, seed {seed}, data in {dataFolder}, font {assets.Font(out _)?.Path}");
     game.Run();
     if (probe is not null) Console.WriteLine(probe.Figures().ToLine());
+    if (rest is not null) Console.WriteLine(rest.Figures().ToLine());
     return game.ExitCode;
 }
 catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)

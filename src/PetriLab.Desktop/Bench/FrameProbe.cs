@@ -32,14 +32,16 @@ public sealed class FrameProbe
     private long allocated;
     private long handAllocated;
     private double startupMs;
+    private int width;
+    private int height;
 
     public bool Done => framesEnded >= TotalFrames;
 
     /// <summary>Frames ended so far, the first being the first menu frame.</summary>
     public int FramesEnded => framesEnded;
 
-    /// <summary>Called after each present; frames before the main menu first shows are not counted.</summary>
-    public void EndFrame(bool menuOnShow)
+    /// <summary>Called after each present, with the back buffer's size; frames before the main menu first shows are not counted.</summary>
+    public void EndFrame(bool menuOnShow, int backBufferWidth, int backBufferHeight)
     {
         long thread = CpuClock.ThreadNanoseconds();
         long process = CpuClock.ProcessNanoseconds();
@@ -59,6 +61,8 @@ public sealed class FrameProbe
             if (allocatedNow != lastAllocated) allocatingFrames++;
         }
         framesEnded++;
+        width = backBufferWidth;
+        height = backBufferHeight;
         if (framesEnded == WarmupFrames + 1)
         {
             allocatedBefore = allocatedNow;
@@ -92,7 +96,9 @@ public sealed class FrameProbe
             collections[0], collections[1], collections[2],
             self.PeakWorkingSet64,
             allocatingFrames,
-            (double)handAllocated / MeasuredFrames);
+            (double)handAllocated / MeasuredFrames,
+            width,
+            height);
     }
 
     private static double Percentile(double[] values, double share)

@@ -22,7 +22,7 @@ public static class CommandLineOptions
         var dumpState = new Option<string>("--dump-state") { Description = "Write the game state as JSON at exit", HelpName = "PATH" };
         var window = new Option<Microsoft.Xna.Framework.Point?>("--window")
         {
-            Description = "The window of a timed run, W x H pixels (540x960 unless given)",
+            Description = "The window of a timed run or the bench, W x H pixels (540x960 for a timed run; the bench runs 540x960 and 1280x800 unless given)",
             HelpName = "WxH",
             CustomParser = argument =>
             {
@@ -50,7 +50,21 @@ public static class CommandLineOptions
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
         var autoplay = WholeNumber("--autoplay", int.MinValue, "Let the automatic player play, choosing with seed N (the game's seed by default)");
         autoplay.Arity = ArgumentArity.ZeroOrOne;
-        var bench = new Option<bool>("--bench") { Description = "Measure start-up, frame time, allocation and peak memory against an empty window" };
+        var bench = new Option<BenchPhase?>("--bench")
+        {
+            Description = "Measure frames against an empty and a one-picture window (frames, the default), CPU at rest (rest) or while dragging (drag)",
+            HelpName = "frames|rest|drag",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = argument =>
+            {
+                if (argument.Tokens.Count == 0) return BenchPhase.Frames;
+                string text = argument.Tokens[0].Value;
+                if (Enum.TryParse(text, ignoreCase: true, out BenchPhase phase) && Enum.IsDefined(phase) && !int.TryParse(text, out _)) return phase;
+                argument.AddError($"--bench measures frames, rest or drag, not '{text}'.");
+                return null;
+            },
+        };
+        var benchRuns = WholeNumber("--bench-runs", 1, "Runs of each bench window, alternating (3 unless given)");
         // The bench starts itself again with this to run one of its windows.
         var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
         // The release build writes the icon files with this; players never need it.
@@ -58,7 +72,7 @@ public static class CommandLineOptions
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, today, noAds, autoplay, bench, benchWindow, writeIcons,
+            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, today, noAds, autoplay, bench, benchRuns, benchWindow, writeIcons,
         };
         root.Validators.Add(command =>
         {
@@ -89,13 +103,15 @@ public static class CommandLineOptions
             result.GetValue(script),
             result.GetValue(dumpState),
             result.GetValue(noAds),
-            result.GetValue(bench),
+            result.GetResult(bench) is not null,
             result.GetValue(benchWindow),
             result.GetResult(autoplay) is not null,
             result.GetValue(autoplay),
             result.GetValue(window),
             result.GetValue(writeIcons),
-            result.GetValue(today));
+            result.GetValue(today),
+            result.GetValue(benchRuns),
+            result.GetValue(bench) ?? BenchPhase.Frames);
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

@@ -14,4 +14,5 @@ public sealed record GameSetup(
     IReadOnlyList<ScriptCommand>? Script,
     BackgroundAssets Assets,
     Task<(IAudioBackend Backend, string? Problem)> Audio,
-    FrameProbe? Probe);
+    FrameProbe? Probe,
+    RestBench? Rest = null);

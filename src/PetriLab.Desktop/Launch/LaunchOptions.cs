@@ -1,4 +1,5 @@
 using PetriLab.Desktop.Bench;
+using BenchKind = PetriLab.Desktop.Bench.BenchWindow;
 
 namespace PetriLab.Desktop.Launch;
 
@@ -19,8 +20,10 @@ public sealed record LaunchOptions(
     int? AutoplaySeed = null,
     Microsoft.Xna.Framework.Point? WindowSize = null,
     string? IconsDir = null,
-    DateOnly? Today = null)
+    DateOnly? Today = null,
+    int? BenchRuns = null,
+    BenchPhase BenchPhase = BenchPhase.Frames)
 {
-    /// <summary>Timed runs and the bench step a fixed 1/60 s per frame so that they repeat exactly.</summary>
-    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is not null;
+    /// <summary>Timed runs and the bench's flat-out windows step a fixed 1/60 s per frame so that they repeat exactly.</summary>
+    public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is BenchKind.Empty or BenchKind.Quad or BenchKind.Game;
 }

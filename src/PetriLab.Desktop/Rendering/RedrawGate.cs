@@ -8,7 +8,8 @@ namespace PetriLab.Desktop.Rendering;
 /// </summary>
 public sealed class RedrawGate
 {
-    public const double MostSecondsUndrawn = 0.25;
+    // Once a second: a resting menu drawn four times a second cost a tenth of a core in software.
+    public const double MostSecondsUndrawn = 1.0;
 
     private WindowView lastView;
     private bool anyDrawn;

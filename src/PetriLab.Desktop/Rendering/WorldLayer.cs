@@ -12,6 +12,9 @@ namespace PetriLab.Desktop.Rendering;
 /// </summary>
 public sealed class WorldLayer
 {
+    // Sorted through a kept delegate: sorting by the items' own order makes the ahead-of-time
+    // build wrap a new comparison delegate around the default comparer every frame.
+    private readonly Comparison<WorldDrawable> inOrder = (a, b) => a.CompareTo(b);
     private WorldDrawable[] items = new WorldDrawable[512];
     private int count;
 
@@ -19,7 +22,7 @@ public sealed class WorldLayer
     public void AddUnderCanvas(DrawList list, Scene scene)
     {
         Gather(scene.WorldDrawables);
-        items.AsSpan(0, count).Sort();
+        items.AsSpan(0, count).Sort(inOrder);
         AddGathered(list, scene, overCanvas: false);
     }
 

@@ -47,26 +47,26 @@ public sealed class RedrawGateTests
     }
 
     [Fact]
-    public void A_resting_window_is_still_drawn_every_quarter_second()
+    public void A_resting_window_is_still_drawn_every_second()
     {
         var gate = Settled();
-        // Sixteenths add up exactly, so every fourth frame ends a quarter second.
-        const double step = 1.0 / 16;
+        // Quarters add up exactly, so every fourth frame ends a second.
+        const double step = 1.0 / 4;
 
         var drawn = new List<int>();
         for (int i = 1; i <= 20; i++)
             if (gate.ShouldDraw(false, Resting, step, mustDraw: false)) drawn.Add(i);
 
-        // The settled gate's undrawn frame brings the first quarter second a little sooner.
+        // The settled gate's undrawn frame brings the first second a little sooner.
         Assert.Equal([4, 8, 12, 16, 20], drawn);
     }
 
     [Fact]
-    public void A_drawn_frame_restarts_the_quarter_second()
+    public void A_drawn_frame_restarts_the_second()
     {
         var gate = Settled();
 
-        const double step = 1.0 / 16;
+        const double step = 1.0 / 4;
 
         for (int i = 0; i < 3; i++) Assert.False(gate.ShouldDraw(false, Resting, step, mustDraw: false));
         Assert.True(gate.ShouldDraw(true, Resting, step, mustDraw: false));
