@@ -25,6 +25,8 @@ public static class StoredSettings
     public const string Fullscreen = "FULLSCREEN";
     /// <summary>The shapes' turns, kept beside the save files (<see cref="Persistence.ShapeTurns"/>).</summary>
     public const string ShapeTurns = "SHAPE_TURNS";
+    /// <summary>Growths, bounces, slides, shakes and flights drawn as cuts and fades: "true" or "false", off unless stored on.</summary>
+    public const string ReducedMotion = "REDUCED_MOTION";
 
     /// <summary>A switch as stored: true or false, or null for any other string (nothing stored too), which leaves the state as it was.</summary>
     public static bool? GetSwitch(this SettingsStore settings, string key) => settings.GetString(key) switch

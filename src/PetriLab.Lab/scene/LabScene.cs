@@ -104,6 +104,7 @@ public sealed class LabScene
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
         var symbols = canvasObject.AddComponent<ColourSymbols>();
+        canvasObject.AddComponent<MotionChoice>();
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus, localization);
         localization.eng_button_MAINMENU = localization.eng_button_GAMEMENU = library.Sprite("eng_button");

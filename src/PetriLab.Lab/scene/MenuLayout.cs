@@ -38,12 +38,16 @@ public static class MenuLayout
     /// <summary>The name of a menu screen, above its first row.</summary>
     public static readonly CanvasRect Heading = new(90f, 190f, 900f, 170f);
 
-    public static readonly CanvasRect OptionsSound = Row(400f);
-    public static readonly CanvasRect OptionsMusic = Row(620f);
-    public static readonly CanvasRect OptionsTutorial = Row(840f);
-    public static readonly CanvasRect OptionsSymbols = Row(1060f);
-    public static readonly CanvasRect OptionsCredits = Row(1280f);
-    public static readonly CanvasRect OptionsBack = Row(1500f);
+    // Seven rows between the heading and the banner: a little lower and closer than the menu's.
+    private static CanvasRect OptionsRow(int index) => new(Left, 375f + 195f * index, Width, 190f);
+
+    public static readonly CanvasRect OptionsSound = OptionsRow(0);
+    public static readonly CanvasRect OptionsMusic = OptionsRow(1);
+    public static readonly CanvasRect OptionsTutorial = OptionsRow(2);
+    public static readonly CanvasRect OptionsSymbols = OptionsRow(3);
+    public static readonly CanvasRect OptionsMotion = OptionsRow(4);
+    public static readonly CanvasRect OptionsCredits = OptionsRow(5);
+    public static readonly CanvasRect OptionsBack = OptionsRow(6);
 
     public static readonly CanvasRect ResetReset = Row(900f);
     public static readonly CanvasRect ResetBack = Row(1120f);

@@ -19,6 +19,7 @@ public static class OptionsWidgets
         cm.musicOFF_MENU = loc.musicOff_OPTIONS.GameObject;
         Tutorial(ui, panel, cm, loc);
         SymbolsOption.Build(ui, panel, cm.GameObject.RequireComponent<ColourSymbols>(), loc);
+        MotionOption.Build(ui, panel, cm.GameObject.RequireComponent<MotionChoice>(), loc);
         loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, 150, cm.CreditsOnOff);
         loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, 150, cm.MenuOptions);
         panel.SetActive(false);
