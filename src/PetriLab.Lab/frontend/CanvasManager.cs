@@ -163,16 +163,23 @@ public sealed partial class CanvasManager : Component
                 buttonRotationIsClicked = false;
                 TakeQueuedTurn();
             }
-            else buttonRotation.LocalRotationZ += 10f * turnDirection;
+            else buttonRotation.LocalRotationZ += SpinStep(timerRotation) * turnDirection;
         }
-        // The panel comes once the final board has been seen; it slides from where it waited.
+        // The panel comes once the final board has been seen; it slides from where it waited, or
+        // with motion reduced stands in place at once.
         if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver && go_panelGameOver.ActiveSelf)
         {
             var p = rt_panelGameOver.AnchoredPosition;
-            float y = p.Y < 0 ? MathF.Min(p.Y + 250f, 0f) : 0f;
+            float y = p.Y < 0 && !Scene.ReducedMotion ? MathF.Min(p.Y + 250f, 0f) : 0f;
             rt_panelGameOver.AnchoredPosition = new Vector2(p.X, y);
         }
     }
+
+    /// <summary>
+    /// The button's turn in step <paramref name="step"/> of its spin: ten degrees a step, or with
+    /// motion reduced the whole quarter turn in the first, so it ends as the spin would.
+    /// </summary>
+    private float SpinStep(int step) => !Scene.ReducedMotion ? 10f : step == 1 ? 90f : 0f;
 
     /// <summary>The kept turn goes through the handler again, so it meets the same rules as a fresh one.</summary>
     private void TakeQueuedTurn()
