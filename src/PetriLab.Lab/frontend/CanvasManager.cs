@@ -13,7 +13,8 @@ namespace PetriLab.Frontend;
 /// tutorial and the start fade. Its flags tell the play input when a menu or the tutorial is up; the
 /// panels follow them. Each frame: the texts and records, the mute flags from the stored switches,
 /// the research button's look, the panels of the play screen, the start fade; each fixed step: the
-/// rotation spin with the turn kept through it, and the game-over slide.
+/// rotation spin with the turn kept through it, and the game-over slide (with motion reduced, a
+/// cut in the frame).
 /// </summary>
 public sealed partial class CanvasManager : Component
 {
@@ -165,14 +166,22 @@ public sealed partial class CanvasManager : Component
             }
             else buttonRotation.LocalRotationZ += SpinStep(timerRotation) * turnDirection;
         }
-        // The panel comes once the final board has been seen; it slides from where it waited, or
-        // with motion reduced stands in place at once.
-        if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver && go_panelGameOver.ActiveSelf)
+        // The panel comes once the final board has been seen; it slides from where it waited.
+        if (GameOverPanelComes() && !Scene.ReducedMotion)
         {
             var p = rt_panelGameOver.AnchoredPosition;
-            float y = p.Y < 0 && !Scene.ReducedMotion ? MathF.Min(p.Y + 250f, 0f) : 0f;
+            float y = p.Y < 0 ? MathF.Min(p.Y + 250f, 0f) : 0f;
             rt_panelGameOver.AnchoredPosition = new Vector2(p.X, y);
         }
+    }
+
+    private bool GameOverPanelComes() => gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver && go_panelGameOver.ActiveSelf;
+
+    /// <summary>With motion reduced the panel stands in place at once; put there outside the steps, no frame draws it on its way.</summary>
+    private void StandGameOverPanel()
+    {
+        var p = rt_panelGameOver.AnchoredPosition;
+        if (Scene.ReducedMotion && p.Y < 0 && GameOverPanelComes()) rt_panelGameOver.AnchoredPosition = new Vector2(p.X, 0f);
     }
 
     /// <summary>
@@ -209,6 +218,7 @@ public sealed partial class CanvasManager : Component
         bool savedGameWaits = settings.SavedGameWaits();
 
         ShowCounters();
+        StandGameOverPanel();
         playerBestScore_MainMenu.Text = bestScoreMenuText.Of(highScore);
         playerBestVirusKills_MainMenu.Text = bestKillsMenuText.Of(bestKills);
         playerBestScore_GameOver.Text = bestScoreText.Of(highScore);
