@@ -53,6 +53,7 @@ public static class CellTemplate
             renderer.SortingOrder = 5;
             renderer.Size = new Vector2(1.5f);
             explosion.AddComponent<AnimationPlayer>().RuntimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
+            explosion.AddComponent<StillBurst>();
             explosion.SetActive(false);
         }
         var potionLooks = new SpriteRenderer[CellChildren.PotionBlockOrder.Count];

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using PetriLab.Desktop.Rendering;
 using PetriLab.Persistence;
+using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 
 namespace PetriLab.Tests.Desktop;
@@ -24,6 +25,19 @@ public sealed class FlashTests
 
     private static readonly (int column, int row, string key)[] Drops =
         [(2, 0, "red"), (5, 0, "green"), (2, 6, "yellow"), (8, 0, "blue"), (5, 6, "orange"), (2, 1, "light_blue"), (8, 6, "perple")];
+
+    /// <summary>Viruses of six colours, and where each is cured.</summary>
+    private static readonly string[] Viruses =
+    [
+        "..........", "..........", "..r..g..b.", "..........", "..........",
+        "..y..o..p.", "..........", "..........", "..........", "..........",
+    ];
+
+    private static readonly (int column, int row, GameColour colour)[] Cures =
+    [
+        (2, 7, ColourNames.Red), (5, 7, ColourNames.Green), (8, 7, ColourNames.Blue), (2, 4, ColourNames.Yellow),
+        (5, 4, ColourNames.Orange), (8, 4, ColourNames.Purple),
+    ];
 
     private sealed class Watch(LabHarness lab)
     {
@@ -56,7 +70,7 @@ public sealed class FlashTests
     [InlineData(true, 1024, 768)]
     [InlineData(false, 768, 1024)]
     [InlineData(true, 768, 1024)]
-    public void A_game_of_many_clears_never_flashes_more_than_three_times_a_second_over_a_quarter_of_the_window(bool reduced, int width, int height)
+    public void A_game_of_many_clears_and_cures_never_flashes_more_than_three_times_a_second_over_a_quarter_of_the_window(bool reduced, int width, int height)
     {
         var lab = new LabHarness(3, presetSettings: s => s.SetSwitch(StoredSettings.ReducedMotion, reduced));
         lab.Scene.Camera.Letterbox.SetWindowSize(width, height);
@@ -64,6 +78,19 @@ public sealed class FlashTests
         watch.Frames(2);
         lab.Game.RunGame();
         watch.Frames(4 * FramesPerSecond);
+        // A quick player cures three viruses a second.
+        Board.Apply(lab, Viruses);
+        foreach (var (column, row, colour) in Cures)
+        {
+            lab.Progress.PotionCount(colour) = 1;
+            var slot = lab.Slot(colour);
+            lab.TakePotion(slot);
+            lab.CarryPotionTo(slot, column, row);
+            lab.Release();
+            watch.Frames(FramesPerSecond / 3);
+        }
+        Assert.Equal(Cures.Length, lab.Progress.playerVirusKills);
+        watch.Frames(3 * FramesPerSecond);
         for (int round = 0; round < 2; round++)
         {
             Board.Apply(lab, ReadyLines);
@@ -76,6 +103,13 @@ public sealed class FlashTests
             }
         }
         Assert.True(lab.Progress.playerScore >= 2 * Drops.Length * 15, $"only {lab.Progress.playerScore} points: the lines did not clear");
+        // Past 500 points the bonus menu dims the screen; a reward chosen flies and the play goes on.
+        Assert.True(lab.Lab.Bonus.bonusMenuIsActive, "the bonus menu did not open");
+        lab.Lab.Bonus.Button_01();
+        watch.Frames(3 * FramesPerSecond);
+        // With no potion nor research left to help, the last free cell filled ends the game.
+        foreach (var colour in ColourNames.PotionOrder) lab.Progress.PotionCount(colour) = 0;
+        lab.Progress.player_Research = 0;
         lab.OneDropFromTheEnd();
         lab.DropHandOn(9, 9);
         watch.Frames(4 * FramesPerSecond);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Persistence;
+using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Tests.Harness;
 
@@ -163,5 +164,41 @@ public sealed class ReducedMotionTests
             Assert.Equal(0f, panel.DrawnAnchoredPosition(lab.Scene.DrawTicks).Y);
         }
         Assert.True(shown > 10, "the game-over panel never came");
+    }
+
+    /// <summary>Each frame while the burst of a virus cured at (3, 5) shows: its picture and how opaque it is.</summary>
+    private static List<(string? picture, float alpha)> WatchBurst(bool reduced)
+    {
+        var lab = Lab(reduced);
+        lab.StartGame();
+        var rows = Enumerable.Repeat("..........", 10).ToArray();
+        rows[4] = "...r......";
+        Board.Apply(lab, rows);
+        lab.Progress.player_Potion_Red_Quantaty = 1;
+        var red = lab.Slot(ColourNames.Red);
+        lab.TakePotion(red);
+        lab.CarryPotionTo(red, 3, 5);
+        lab.Input.Down = false;
+        var burst = lab.Cell(3, 5).go_red_virus_expl;
+        var look = burst.RequireComponent<SpriteRenderer>();
+        var seen = new List<(string?, float)>();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            lab.Frame();
+            if (burst.ActiveInHierarchy) seen.Add((look.DisplayedSprite()?.Name, look.Color.A));
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void With_motion_reduced_a_cured_virus_bursts_as_one_still_picture_that_fades_for_the_same_frames()
+    {
+        var full = WatchBurst(reduced: false);
+        var still = WatchBurst(reduced: true);
+
+        Assert.True(full.Select(s => s.picture).Distinct().Count() > 1, "the burst did not play");
+        Assert.Equal(full.Count, still.Count);
+        Assert.Single(still.Select(s => s.picture).Distinct());
+        for (int i = 1; i < still.Count; i++) Assert.True(still[i].alpha < still[i - 1].alpha, $"the burst does not fade at frame {i}");
     }
 }
