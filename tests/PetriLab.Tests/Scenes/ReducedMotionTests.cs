@@ -201,4 +201,21 @@ public sealed class ReducedMotionTests
         Assert.Single(still.Select(s => s.picture).Distinct());
         for (int i = 1; i < still.Count; i++) Assert.True(still[i].alpha < still[i - 1].alpha, $"the burst does not fade at frame {i}");
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void With_motion_reduced_a_virus_keeps_one_pose(bool reduced, bool still)
+    {
+        var lab = Lab(reduced);
+        lab.StartGame();
+        var rows = Enumerable.Repeat("..........", 10).ToArray();
+        rows[4] = "...r......";
+        Board.Apply(lab, rows);
+        var look = lab.Cell(3, 5).table_FilledBlock_Sprite;
+        var poses = new HashSet<string?>();
+        for (int frame = 0; frame < 100; frame++, lab.Frame()) poses.Add(look.DisplayedSprite()?.Name);
+
+        Assert.Equal(still, poses.Count == 1);
+    }
 }
