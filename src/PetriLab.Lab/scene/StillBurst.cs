@@ -18,12 +18,17 @@ public sealed class StillBurst : Component
     private Sprite still = null!;
     private long seenFrame = long.MinValue, shownAt;
 
+    /// <summary>Stills the burst that <paramref name="player"/> plays on <paramref name="burst"/>.</summary>
+    public void Watch(SpriteRenderer burst, AnimationPlayer player)
+    {
+        look = burst;
+        animation = player;
+        var frames = (player.RuntimeAnimatorController ?? throw new ArgumentException($"'{burst.GameObject.Name}' has no burst to show", nameof(player))).Frames;
+        still = frames[Math.Min(StillFrame, frames.Count - 1)];
+    }
+
     protected override void Awake()
     {
-        look = GameObject.RequireComponent<SpriteRenderer>();
-        animation = GameObject.RequireComponent<AnimationPlayer>();
-        var frames = (animation.RuntimeAnimatorController ?? throw new InvalidOperationException($"'{GameObject.Name}' has no burst to show")).Frames;
-        still = frames[Math.Min(StillFrame, frames.Count - 1)];
         // Shown for the first time, it is drawn once before its first LateUpdate, which waits for its Start.
         seenFrame = Scene.Clock.FrameCount;
         shownAt = Scene.Clock.Ticks;
