@@ -7,6 +7,7 @@ using PetriLab.Desktop.Rendering;
 using PetriLab.Desktop.Window;
 using PetriLab.Engine;
 using PetriLab.Engine.Ads;
+using PetriLab.Frontend;
 using PetriLab.Scenes;
 
 namespace PetriLab.Desktop;
@@ -79,7 +80,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
             HardwareModeSwitch = false,
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
-        if (setup.Script is { } script) input = new ScriptedInput(script);
+        if (setup.Script is { } script) input = new ScriptedInput(script, InputScript.UsesPad(script) ? VirtualPad.Attach(this) : null);
         // The bench measures the menus and a game in play, started from the menu as a player starts one.
         else if (setup.Probe is { } probe) input = new BenchTour(probe, setup.Random.Derive());
         else if (setup.Options.Autoplay)
@@ -91,7 +92,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         else
         {
             events = SdlEventWatch.Attach(this);
-            input = new DesktopInput(events);
+            input = new DesktopInput(events, new GamePadReader());
         }
         IsFixedTimeStep = false;
         // The pacer decides how long a player's window waits; timed runs and the bench never wait.
@@ -128,11 +129,16 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         (audio, string? silence) = setup.Audio.GetAwaiter().GetResult();
         if (silence is not null) log.LogError(silence);
         var library = new SpriteLibrary();
-        var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds));
+        var services = new PlatformServices(setup.Settings, log, setup.Random, audio, library, this, setup.DataFolder, new HouseAds(loadsFail: setup.Options.NoAds), new HostCalendar(setup.Options.Today), new SdlClipboard(log));
         scene = new Scene(services, input);
         TrackWindowSize(scene.Camera.Letterbox);
         var art = setup.Assets.Art;
         lab = Laboratory.Compose(scene, art, setup.Assets.Sounds);
+        if (events is not null)
+        {
+            events.Bindings = lab.CanvasManager.GameObject.RequireComponent<KeyBindings>();
+            services.KeyNames = events.KeyNames();
+        }
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);

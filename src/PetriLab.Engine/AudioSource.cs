@@ -18,7 +18,19 @@ public sealed class AudioSource : Component
         }
     }
 
-    public float Volume { get; set; } = 1f;
+    private float volume = 1f;
+
+    /// <summary>The loudness, 0 to 1; a change reaches a voice already playing.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = value;
+            voice?.SetVolume(value);
+        }
+    }
+
     public bool Loop { get; set; }
     public bool IsPlaying => voice?.IsPlaying ?? false;
 

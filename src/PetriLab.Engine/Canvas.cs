@@ -20,6 +20,18 @@ public sealed class Canvas : Component
 
     public ButtonFocus Focus { get; }
 
+    /// <summary>
+    /// How much larger than laid out the texts are drawn, as far as their rectangles hold them, and
+    /// how much wider the widgets that hold texts may stand where there is room beside them
+    /// (<see cref="Arrange"/>); 1 draws everything as laid out.
+    /// </summary>
+    public float InterfaceScale { get; set; } = 1f;
+
+    private readonly WidgetWidening widening = new();
+
+    /// <summary>Widens what has room beside it for this frame's picture and the next frame's clicks; the scene calls it at the end of each frame.</summary>
+    public void Arrange() => widening.Arrange(GameObject, Scene.Camera.Letterbox, InterfaceScale);
+
     protected internal override void Awake() => Scene.Canvas = this;
 
     internal void HandlePointer(TouchInput touch, Vector2 pointerAt)

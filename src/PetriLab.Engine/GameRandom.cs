@@ -3,16 +3,19 @@ namespace PetriLab.Engine;
 /// <summary>A source of random integers, seedable so that a run can be repeated (PCG32).</summary>
 public sealed class GameRandom
 {
-    private readonly ulong seed;
+    private ulong seed;
     private ulong state;
     private const ulong Increment = 1442695040888963407UL;
 
-    public GameRandom(ulong seed)
+    public GameRandom(ulong seed) => Reseed(seed);
+
+    /// <summary>Starts the stream again exactly as a new one of <paramref name="newSeed"/> starts, so that a game can begin from a seed of its own.</summary>
+    public void Reseed(ulong newSeed)
     {
-        this.seed = seed;
+        seed = newSeed;
         state = 0;
         NextUInt();
-        state += seed;
+        state += newSeed;
         NextUInt();
     }
 

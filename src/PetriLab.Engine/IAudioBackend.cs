@@ -13,5 +13,7 @@ public interface IAudioVoice
     void Stop();
     void Pause();
     void Resume();
+    /// <summary>Changes the loudness of the voice as it plays, 0 to 1.</summary>
+    void SetVolume(float volume);
     bool IsPlaying { get; }
 }

@@ -25,5 +25,12 @@ public sealed class KeyInput
     public static GameKey DigitKey(int digit) =>
         digit is >= 1 and <= 8 ? (GameKey)((int)GameKey.Digit1 << (digit - 1)) : throw new ArgumentOutOfRangeException(nameof(digit), "digits run from 1 to 8");
 
-    internal void Read(GameKey keys) => pressed = keys;
+    /// <summary>The place of the first key pressed this frame, whatever it does (a USB usage number), 0 for none: what a key being chosen for an action reads.</summary>
+    public int Place { get; private set; }
+
+    internal void Read(GameKey keys, int place)
+    {
+        pressed = keys;
+        Place = place;
+    }
 }

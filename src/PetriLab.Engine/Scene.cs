@@ -9,13 +9,15 @@ namespace PetriLab.Engine;
 ///
 /// One frame (<see cref="RunFrame"/>), in this order:
 /// 1. read input for the frame (the key finger, while down, stands in for the pointer in the
-///    game's touch) and let the canvas handle the real pointer's button presses;
+///    game's touch; the pad's mapped buttons press their keys) and let the canvas handle the real
+///    pointer's button presses;
 /// 2. advance the clock by dt (capped at 0.1 s); Start for pending components; then as many fixed
 ///    steps of 0.02 s as fit, each: pending Starts, every FixedUpdate, kinematic bodies, overlap pass;
 /// 3. pending Starts, then every Update;
 /// 4. timed routines and delayed calls that are due, in start order;
 /// 5. every LateUpdate;
-/// 6. the calls asked for after the frame (<see cref="CallAfterFrame"/>).
+/// 6. the calls asked for after the frame (<see cref="CallAfterFrame"/>);
+/// 7. the canvas widens what has room beside it at a larger interface (<see cref="Canvas.Arrange"/>).
 /// A frame is drawn one step behind the clock, each body between the positions it was given, and
 /// each object drawn between steps between its positions before and after the step that moved it
 /// (<see cref="DrawnOffset"/>); the rules only ever see the fixed-step positions.
@@ -39,6 +41,7 @@ public sealed class Scene
     private readonly Comparison<Component> byCreation = (a, b) => a.creationId.CompareTo(b.creationId);
     private readonly Dictionary<Type, PassMask> passesByType = new();
     private readonly IInputSource input;
+    private PointerSample lastPointer;
     private long nextId;
     private int buildDepth;
     private long passId;
@@ -61,6 +64,7 @@ public sealed class Scene
         Pointer = new TouchInput();
         KeyFinger = new KeyFinger();
         Keys = new KeyInput();
+        Pad = new PadInput();
         Camera = new Camera();
     }
 
@@ -74,6 +78,11 @@ public sealed class Scene
     public TouchInput Pointer { get; }
     public KeyFinger KeyFinger { get; }
     public KeyInput Keys { get; }
+    public PadInput Pad { get; }
+    /// <summary>The pad buttons that also press a key: the game sets its table once.</summary>
+    public PadKeyMap PadKeys { get; set; } = new();
+    /// <summary>Whether the pad is the device used last: a pad press makes it so, a key press or a pointer move or press undoes it.</summary>
+    public bool PadInUse { get; private set; }
     public Camera Camera { get; }
     /// <summary>The widget canvas, set when its root first wakes.</summary>
     public Canvas? Canvas { get; internal set; }
@@ -238,7 +247,12 @@ public sealed class Scene
         var pointer = input.ReadPointer();
         Pointer.Read(pointer);
         Touch.Read(KeyFinger.StandIn(pointer, Camera));
-        Keys.Read(input.ReadKeys());
+        var keys = input.ReadKeys();
+        Pad.Read(input.ReadPad(), dtSeconds);
+        if (Pad.AnyPressed) PadInUse = true;
+        else if (keys != GameKey.None || pointer != lastPointer) PadInUse = false;
+        lastPointer = pointer;
+        Keys.Read(keys | PadKeys.KeysOf(Pad.Pressed), input.ReadPlace());
         Canvas?.HandlePointer(Pointer, pointer.ScreenPosition);
         Advance(dtSeconds);
     }
@@ -252,7 +266,8 @@ public sealed class Scene
     {
         Pointer.Withhold();
         Touch.Withhold();
-        Keys.Read(GameKey.None);
+        Keys.Read(GameKey.None, 0);
+        Pad.Withhold();
         Advance(dtSeconds);
     }
 
@@ -283,6 +298,7 @@ public sealed class Scene
             afterFrame.RemoveAt(0);
             call();
         }
+        Canvas?.Arrange();
     }
 
     private void RunSteps(double dtSeconds)

@@ -31,8 +31,14 @@ public sealed class SettingsStore
         Load();
     }
 
-    public int GetInt(string key) =>
-        values.TryGetValue(key, out var v) && v.TryGetValue(out int i) ? i : 0;
+    public int GetInt(string key) => TryGetInt(key, out int i) ? i : 0;
+
+    /// <summary>Whether the key holds a whole number, which it gives.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        value = 0;
+        return values.TryGetValue(key, out var v) && v.TryGetValue(out value);
+    }
 
     public string GetString(string key) =>
         values.TryGetValue(key, out var v) && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : "";

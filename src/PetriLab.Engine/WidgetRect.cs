@@ -36,14 +36,43 @@ public sealed class WidgetRect : Component
     /// <summary>Placed in the whole canvas rather than its parent: a backdrop that must reach the window's edges.</summary>
     public bool CoversWholeCanvas { get; set; }
 
-    public CanvasRect GetCanvasRect() => Place(GameObject.Parent?.GetComponent<WidgetRect>()?.GetCanvasRect(), anchoredPosition);
+    /// <summary>
+    /// How many times wider than laid out the widget stands, its children with it: a larger interface
+    /// widens what has room beside it (<see cref="Canvas.InterfaceScale"/>).
+    /// </summary>
+    public float Widening { get; private set; } = 1f;
+
+    /// <summary>The share of the widening taken on the left: one half about the middle, 0 all to the right.</summary>
+    public float WideningLeft { get; private set; } = 0.5f;
+
+    internal void Widen(float by, float left)
+    {
+        Widening = by;
+        WideningLeft = left;
+    }
+
+    /// <summary>Laid out against the world, beside the table: a larger interface never widens it.</summary>
+    public bool KeepsWidth { get; set; }
+
+    public CanvasRect GetCanvasRect() => Laid(null).Rect;
 
     /// <summary>
     /// The rectangle as drawn at <paramref name="drawTicks"/>: this widget and those it hangs in each
     /// at their drawn position (<see cref="DrawnAnchoredPosition"/>).
     /// </summary>
-    public CanvasRect GetDrawnCanvasRect(long drawTicks) =>
-        Place(GameObject.Parent?.GetComponent<WidgetRect>()?.GetDrawnCanvasRect(drawTicks), DrawnAnchoredPosition(drawTicks));
+    public CanvasRect GetDrawnCanvasRect(long drawTicks) => Laid(drawTicks).Rect;
+
+    /// <summary>The rectangle, and how much wider than laid out the widgets it holds stand.</summary>
+    private (CanvasRect Rect, float Across) Laid(long? drawTicks)
+    {
+        var parent = GameObject.Parent?.GetComponent<WidgetRect>()?.Laid(drawTicks);
+        float across = CoversWholeCanvas ? 1f : parent?.Across ?? 1f;
+        var offset = drawTicks is { } ticks ? DrawnAnchoredPosition(ticks) : anchoredPosition;
+        var rect = Place(parent?.Rect, new Vector2(offset.X * across, offset.Y), new Vector2(SizeDelta.X * across, SizeDelta.Y));
+        if (Widening == 1f) return (rect, across);
+        float width = rect.Width * Widening;
+        return (rect with { X = rect.X - (width - rect.Width) * WideningLeft, Width = width }, across * Widening);
+    }
 
     /// <summary>
     /// Where the widget is drawn at <paramref name="drawTicks"/>: between its positions before and
@@ -51,7 +80,7 @@ public sealed class WidgetRect : Component
     /// </summary>
     public Vector2 DrawnAnchoredPosition(long drawTicks) => track.Drawn(stepFrom, anchoredPosition, drawTicks);
 
-    private CanvasRect Place(CanvasRect? parent, Vector2 offset)
+    private CanvasRect Place(CanvasRect? parent, Vector2 offset, Vector2 sizeDelta)
     {
         var letterbox = Scene.Camera.Letterbox;
         var parentRect = CoversWholeCanvas ? letterbox.Whole : parent ?? letterbox.Column;
@@ -59,7 +88,7 @@ public sealed class WidgetRect : Component
         var parentSize = new Vector2(parentRect.Width, parentRect.Height);
         var minPoint = parentOrigin + AnchorMin * parentSize;
         var maxPoint = parentOrigin + AnchorMax * parentSize;
-        var size = maxPoint - minPoint + SizeDelta;
+        var size = maxPoint - minPoint + sizeDelta;
         var reference = Vector2.Lerp(minPoint, maxPoint, Pivot) + offset;
         var topLeft = reference - Pivot * size;
         return new CanvasRect(topLeft.X, topLeft.Y, size.X, size.Y);

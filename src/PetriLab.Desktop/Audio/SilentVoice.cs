@@ -28,4 +28,6 @@ public sealed class SilentVoice : IAudioVoice
     public void Pause() => paused = true;
 
     public void Resume() => paused = false;
+
+    public void SetVolume(float volume) { }
 }

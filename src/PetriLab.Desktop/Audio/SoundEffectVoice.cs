@@ -28,4 +28,6 @@ public sealed class SoundEffectVoice(SoundEffectInstance instance) : IAudioVoice
     public void Pause() => instance.Pause();
 
     public void Resume() => instance.Resume();
+
+    public void SetVolume(float volume) => instance.Volume = Math.Clamp(volume, 0f, 1f);
 }

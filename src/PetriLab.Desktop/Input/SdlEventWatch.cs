@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using PetriLab.Engine;
+using PetriLab.Frontend;
 
 namespace PetriLab.Desktop.Input;
 
@@ -23,9 +24,6 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     private const ushort ShiftMods = 0x0003, AltMods = 0x0300;
 
     // Scancodes name places on the keyboard, so they hold on any layout.
-    private const int ScanH = 11, ScanF1 = 58, ScanR = 21, ScanEnter = 40, ScanEscape = 41, ScanSpace = 44, ScanPageUp = 75, ScanPageDown = 78;
-    private const int ScanRight = 79, ScanLeft = 80, ScanDown = 81, ScanUp = 82, ScanKeypadEnter = 88;
-    private const int ScanTab = 43, ScanDigit1 = 30, ScanDigit8 = 37, ScanKeypad1 = 89, ScanKeypad8 = 96, ScanF2 = 59;
     private const int KeycodeR = 'r';
 
     private const GameKey Repeating = GameKey.Up | GameKey.Down | GameKey.Left | GameKey.Right | GameKey.Tab | GameKey.TabBack;
@@ -48,6 +46,9 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     private readonly IntPtr filterPointer;
     private bool attached;
     private int exposed;
+
+    /// <summary>The keys the player chose, read as each key is heard; none until the scene has them.</summary>
+    public KeyBindings? Bindings { get; set; }
 
     private SdlEventWatch(IntPtr library)
     {
@@ -77,6 +78,9 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
         }
     }
 
+    /// <summary>The keys' names on the player's layout, from the same SDL.</summary>
+    public IKeyNames KeyNames() => new SdlKeyNames(library);
+
     /// <summary>Whether the window was shown, hidden, uncovered or restored since the last call.</summary>
     public bool TakeExposed() => Interlocked.Exchange(ref exposed, 0) != 0;
 
@@ -92,7 +96,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
     /// The SDL that MonoGame has loaded and started. Loading a library that is already loaded gives
     /// the same one back; a second copy would never see an event, so one with no video running is refused.
     /// </summary>
-    private static IntPtr LoadLiveSdl()
+    internal static IntPtr LoadLiveSdl()
     {
         string name = SdlFile;
         foreach (var place in Places(AppContext.BaseDirectory, name))
@@ -131,7 +135,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
         if ((uint)Marshal.ReadInt32(e, 0) == WindowEventType
             && Marshal.ReadByte(e, 12) is WindowShown or WindowHidden or WindowExposed or WindowMinimized or WindowRestored)
             Volatile.Write(ref exposed, 1);
-        if (Translate(e) is { } heard)
+        if (Translate(e, Bindings) is { } heard)
         {
             lock (gate)
             {
@@ -144,7 +148,7 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
         return 1;
     }
 
-    private static InputEvent? Translate(IntPtr e)
+    private static InputEvent? Translate(IntPtr e, KeyBindings? bindings)
     {
         uint type = (uint)Marshal.ReadInt32(e, 0);
         switch (type)
@@ -167,11 +171,14 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
                 }
             case KeyDownType:
                 {
-                    var key = KeyOf(Marshal.ReadInt32(e, 16), Marshal.ReadInt32(e, 20), (ushort)Marshal.ReadInt16(e, 24));
-                    // A held arrow or Tab walks on; every other key acts once per press.
+                    int scancode = Marshal.ReadInt32(e, 16);
+                    int keycode = Marshal.ReadInt32(e, 20);
+                    ushort mods = (ushort)Marshal.ReadInt16(e, 24);
+                    var key = bindings is null ? KeyOf(scancode, keycode, mods) : KeyOf(scancode, keycode, mods, bindings);
+                    // A held arrow or Tab walks on; every other key acts once per press, and only a press is a key being chosen.
                     bool repeat = Marshal.ReadByte(e, 13) != 0;
-                    if (repeat && (key & Repeating) == 0) return null;
-                    return key != GameKey.None ? InputEvent.KeyDown(key) : null;
+                    if (repeat) return (key & Repeating) != 0 ? InputEvent.KeyDown(key) : null;
+                    return InputEvent.KeyDown(key, scancode);
                 }
             case WindowEventType:
                 return Marshal.ReadByte(e, 12) == WindowFocusLost ? InputEvent.FocusLost() : null;
@@ -191,25 +198,27 @@ public sealed class SdlEventWatch : IInputEventSource, IDisposable
         bool shift = (mods & ShiftMods) != 0, alt = (mods & AltMods) != 0;
         switch (scancode)
         {
-            case ScanEscape: return GameKey.Escape;
             // Alt+Enter switches full screen instead.
-            case ScanEnter or ScanKeypadEnter: return alt ? GameKey.None : GameKey.Enter;
-            case ScanSpace: return GameKey.Space;
-            case ScanUp: return GameKey.Up;
-            case ScanDown: return GameKey.Down;
-            case ScanLeft: return GameKey.Left;
-            case ScanRight: return GameKey.Right;
-            case ScanPageUp: return GameKey.Rotate;
-            case ScanPageDown: return GameKey.RotateBack;
-            case ScanTab: return shift ? GameKey.TabBack : GameKey.Tab;
-            case ScanF2: return GameKey.Symbols;
-            case ScanH or ScanF1: return GameKey.Hint;
-            case >= ScanDigit1 and <= ScanDigit8: return KeyInput.DigitKey(scancode - ScanDigit1 + 1);
-            case >= ScanKeypad1 and <= ScanKeypad8: return KeyInput.DigitKey(scancode - ScanKeypad1 + 1);
+            case KeyActions.Enter or KeyActions.KeypadEnter when alt: return GameKey.None;
+            case KeyActions.Tab: return shift ? GameKey.TabBack : GameKey.Tab;
         }
+        // R goes by the layout's letter, below.
+        var byPlace = scancode == KeyActions.R ? GameKey.None : KeyActions.DefaultAt(scancode);
+        if (byPlace != GameKey.None) return byPlace;
         bool latinLetter = keycode is >= 'a' and <= 'z';
-        if (keycode == KeycodeR || (scancode == ScanR && !latinLetter))
+        if (keycode == KeycodeR || (scancode == KeyActions.R && !latinLetter))
             return shift ? GameKey.RotateBack : GameKey.Rotate;
         return GameKey.None;
+    }
+
+    /// <summary>
+    /// The game key of a key press with the keys the player chose: an action given a key of its own no
+    /// longer comes from its default keys, except the menu keys, which always keep their meaning.
+    /// </summary>
+    public static GameKey KeyOf(int scancode, int keycode, ushort mods, KeyBindings bindings)
+    {
+        var key = KeyOf(scancode, keycode, mods) & (KeyActions.MenuKeys | ~bindings.Rebound);
+        bool altEnter = (mods & AltMods) != 0 && scancode is KeyActions.Enter or KeyActions.KeypadEnter;
+        return altEnter ? key : key | bindings.At(scancode);
     }
 }

@@ -35,6 +35,18 @@ public static class CommandLineOptions
                 return null;
             },
         };
+        var today = new Option<DateOnly?>("--today")
+        {
+            Description = "Take this UTC date (yyyy-MM-dd) for today, for the daily game",
+            HelpName = "DATE",
+            CustomParser = argument =>
+            {
+                string text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+                if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) return day;
+                argument.AddError($"--today needs a date such as 2026-12-31, not '{text}'.");
+                return null;
+            },
+        };
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
         var autoplay = WholeNumber("--autoplay", int.MinValue, "Let the automatic player play, choosing with seed N (the game's seed by default)");
         autoplay.Arity = ArgumentArity.ZeroOrOne;
@@ -46,7 +58,7 @@ public static class CommandLineOptions
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow, writeIcons,
+            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, today, noAds, autoplay, bench, benchWindow, writeIcons,
         };
         root.Validators.Add(command =>
         {
@@ -82,7 +94,8 @@ public static class CommandLineOptions
             result.GetResult(autoplay) is not null,
             result.GetValue(autoplay),
             result.GetValue(window),
-            result.GetValue(writeIcons));
+            result.GetValue(writeIcons),
+            result.GetValue(today));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

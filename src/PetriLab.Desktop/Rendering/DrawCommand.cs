@@ -20,7 +20,8 @@ public readonly record struct DrawCommand(
     Vector2 Size,
     SpriteEffects Effects,
     float PixelSize,
-    float Horizontal)
+    float Horizontal,
+    float LaidOutSize = 0f)
 {
     /// <summary>
     /// The sprite centred on <paramref name="position"/>, turned by <paramref name="rotation"/> radians
@@ -37,7 +38,8 @@ public readonly record struct DrawCommand(
     /// The text with its block's left edge, centre or right edge at <paramref name="anchor"/>.X (as
     /// <paramref name="horizontal"/> says: 0, 0.5 or 1), centred vertically on anchor.Y. A
     /// <paramref name="fitWidth"/> above 0 is the most it may take across (kept as the target's width).
+    /// A <paramref name="laidOutSize"/> above 0 is the size it had before a larger interface grew it.
     /// </summary>
-    public static DrawCommand Line(string text, float pixelSize, Vector2 anchor, float horizontal, Color color, int fitWidth = 0) =>
-        new(DrawKind.Text, null, text, anchor, new Rectangle(0, 0, fitWidth, 0), color, 0f, default, SpriteEffects.None, pixelSize, horizontal);
+    public static DrawCommand Line(string text, float pixelSize, Vector2 anchor, float horizontal, Color color, int fitWidth = 0, float laidOutSize = 0f) =>
+        new(DrawKind.Text, null, text, anchor, new Rectangle(0, 0, fitWidth, 0), color, 0f, default, SpriteEffects.None, pixelSize, horizontal, laidOutSize > 0f ? laidOutSize : pixelSize);
 }

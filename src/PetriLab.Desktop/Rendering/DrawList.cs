@@ -36,11 +36,15 @@ public sealed class DrawList
         commands[Count++] = command;
     }
 
-    /// <summary>Adds a text unless it would show nothing: empty, under a pixel high, or transparent; a <paramref name="fitWidth"/> above 0 is the most it may take across.</summary>
-    public void AddText(string text, float pixelSize, Vector2 anchor, float horizontal, Color color, int fitWidth = 0)
+    /// <summary>
+    /// Adds a text unless it would show nothing: empty, under a pixel high, or transparent; a
+    /// <paramref name="fitWidth"/> above 0 is the most it may take across, a <paramref name="laidOutSize"/>
+    /// above 0 its size before a larger interface grew it.
+    /// </summary>
+    public void AddText(string text, float pixelSize, Vector2 anchor, float horizontal, Color color, int fitWidth = 0, float laidOutSize = 0f)
     {
         if (text.Length == 0 || pixelSize < 1f || color.A == 0) return;
-        Add(DrawCommand.Line(text, pixelSize, anchor, horizontal, color, fitWidth));
+        Add(DrawCommand.Line(text, pixelSize, anchor, horizontal, color, fitWidth, laidOutSize));
     }
 
     /// <summary>Whether <paramref name="other"/> draws exactly the same picture.</summary>

@@ -18,15 +18,18 @@ public static class WidgetLayer
     private static readonly RgbaColor RingBand = new(0f, 0.9f, 1f, 0.95f);
     private static readonly RgbaColor RingEdge = new(1f, 1f, 1f, 1f);
     private const float RingGap = 6f, BandWidth = 10f, EdgeWidth = 4f;
+    // The most of its rectangle's height a grown text's lines may take: on a picture (a button's
+    // caption) so that it stays on the picture's face, elsewhere so that its ink stays inside.
+    private const float OnPictureShare = 0.75f, FreeShare = 1f;
     private const float HoverScale = 1.03f, PressScale = 0.94f, HoverLight = 0.3f, PressShade = 0.8f;
 
     public static void Add(DrawList list, Scene scene)
     {
         if (scene.Canvas is { } canvas)
-            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays, scene.ReducedMotion, Squeeze.None, scene.DrawTicks);
+            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays, scene.ReducedMotion, Squeeze.None, scene.DrawTicks, canvas.InterfaceScale);
     }
 
-    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays, bool still, Squeeze squeeze, long drawTicks)
+    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays, bool still, Squeeze squeeze, long drawTicks, float interfaceScale)
     {
         if (!obj.ActiveInHierarchy) return;
         var widget = obj.GetComponent<WidgetRect>();
@@ -46,13 +49,13 @@ public static class WidgetLayer
                         AddImage(list, image, Feedback(image.Color, button), rect, letterbox, showOverlays);
                         break;
                     case UiText { Enabled: true } label:
-                        AddLabel(list, label, rect, letterbox, squeeze.Scale);
+                        AddLabel(list, label, rect, letterbox, squeeze.Scale, interfaceScale);
                         break;
                 }
             }
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, still, squeeze, drawTicks);
+        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, still, squeeze, drawTicks, interfaceScale);
         if (obj == marked && widget is not null && Silhouette(obj) is null) AddRing(list, widget.GetDrawnCanvasRect(drawTicks), letterbox);
     }
 
@@ -130,12 +133,30 @@ public static class WidgetLayer
         list.Add(DrawCommand.Stretched(overlay.Sprite, place, Tint.Premultiplied(RgbaColor.White.WithAlpha(alpha))));
     }
 
-    private static void AddLabel(DrawList list, UiText label, CanvasRect rect, Letterbox letterbox, float scale)
+    private static void AddLabel(DrawList list, UiText label, CanvasRect rect, Letterbox letterbox, float scale, float interfaceScale)
     {
+        float size = Grown(label, rect.Height, interfaceScale);
         float across = label.Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
         var anchor = letterbox.CanvasToScreen(new System.Numerics.Vector2(rect.X + rect.Width * across, rect.Y + rect.Height / 2f));
         // A text too wide for its rectangle is drawn smaller rather than spilling over its button.
         int fit = Math.Max(1, (int)MathF.Round(rect.Width * 0.94f * letterbox.Scale));
-        list.AddText(label.Text, label.FontSize * scale * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit);
+        list.AddText(label.Text, size * scale * letterbox.Scale, new Vector2(anchor.X, anchor.Y), across, Tint.Premultiplied(label.Color), fit, label.FontSize * scale * letterbox.Scale);
     }
+
+    /// <summary>
+    /// A text's size at a larger interface: grown by the factor, but no more than its lines fit in its
+    /// rectangle's height; never smaller than laid out.
+    /// </summary>
+    private static float Grown(UiText label, float height, float interfaceScale)
+    {
+        if (interfaceScale == 1f) return label.FontSize;
+        int lines = 1;
+        foreach (char c in label.Text) if (c == '\n') lines++;
+        var obj = label.GameObject;
+        bool onPicture = OnPicture(obj) || (obj.Parent is { } parent && OnPicture(parent));
+        float share = onPicture ? OnPictureShare : FreeShare;
+        return MathF.Max(label.FontSize, MathF.Min(label.FontSize * interfaceScale, height * share / lines));
+    }
+
+    private static bool OnPicture(SceneObject obj) => obj.GetComponent<UiImage>() is { Enabled: true, Sprite: not null };
 }

@@ -113,7 +113,8 @@ public sealed class WorldLayer
         obj.GetWorld(out var world, out _, out var scale);
         world += scene.DrawnOffset(obj);
         var screen = scene.Camera.WorldToScreen(new System.Numerics.Vector2(world.X, world.Y));
-        float pixels = worldText.Size * MathF.Abs(scale.Y) * pixelsPerUnit;
+        // The potions' counts are the interface's texts too, and grow with it.
+        float pixels = worldText.Size * MathF.Abs(scale.Y) * pixelsPerUnit * (scene.Canvas?.InterfaceScale ?? 1f);
         list.AddText(worldText.Text, pixels, new Vector2(screen.X, screen.Y), 0.5f, Tint.Premultiplied(worldText.Color));
     }
 }

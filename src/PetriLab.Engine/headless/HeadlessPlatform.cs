@@ -16,7 +16,7 @@ public sealed class HeadlessPlatform
         Log = new DebugLog(null, null, keepLines: keepLogLines);
         Settings = new SettingsStore(dataFolder, Log);
         presetSettings?.Invoke(Settings);
-        Services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "", Ads);
+        Services = new PlatformServices(Settings, Log, new GameRandom(seed), Audio, new SpriteLibrary(), Application, dataFolder ?? "", Ads, Calendar, Clipboard);
     }
 
     public DebugLog Log { get; }
@@ -25,6 +25,9 @@ public sealed class HeadlessPlatform
     public HeadlessInput Input { get; } = new();
     public HeadlessApplication Application { get; } = new();
     public HouseAds Ads { get; }
+    /// <summary>The last day of 2026 until a test sets another.</summary>
+    public FixedCalendar Calendar { get; } = new(new DateOnly(2026, 12, 31));
+    public KeptClipboard Clipboard { get; } = new();
     public PlatformServices Services { get; }
 
     /// <summary>A new scene on this platform, reading its input from <see cref="Input"/>.</summary>

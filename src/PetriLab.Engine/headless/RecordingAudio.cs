@@ -17,5 +17,6 @@ public sealed class RecordingAudio : IAudioBackend
         public void Stop() { if (playing) owner.Events.Add(clip + ":stop"); playing = false; }
         public void Pause() { owner.Events.Add(clip + ":pause"); playing = false; }
         public void Resume() { owner.Events.Add(clip + ":resume"); playing = true; }
+        public void SetVolume(float volume) { }
     }
 }

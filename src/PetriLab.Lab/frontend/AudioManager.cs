@@ -6,7 +6,7 @@ namespace PetriLab.Frontend;
 
 /// <summary>
 /// Plays every sound by name. "theme_01" is the music, everything else an effect; each kind has its
-/// own mute switch on the game manager, read at every request.
+/// own mute switch on the game manager, read at every request, and its own level (<see cref="SoundLevels"/>).
 /// </summary>
 public sealed class AudioManager : Component
 {
@@ -14,6 +14,7 @@ public sealed class AudioManager : Component
 
     public GameManager gameManagerRef = null!;
     public Sound[] sounds = [];
+    public SoundLevels Levels = null!;
 
     protected override void Awake()
     {
@@ -29,6 +30,13 @@ public sealed class AudioManager : Component
 
     protected override void Start() =>
         gameManagerRef = Scene.Find(ColourNames.GameManagerObject)!.RequireComponent<GameManager>();
+
+    /// <summary>Sets every source to its sound's volume at its kind's level; the music playing follows at once.</summary>
+    public void ApplyLevels()
+    {
+        foreach (var sound in sounds)
+            sound.source!.Volume = sound.volume * Levels.Factor(sound.name == Music);
+    }
 
     public void Play(string name)
     {

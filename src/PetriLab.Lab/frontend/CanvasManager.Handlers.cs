@@ -53,6 +53,7 @@ public sealed partial class CanvasManager
     public void ButtonContinue()
     {
         if (!Scene.Services.Settings.SavedGameWaits()) return;
+        dailyAsked = false;
         b_startButtonPressed = true;
         isTutorialActive = false;
     }
@@ -97,6 +98,7 @@ public sealed partial class CanvasManager
         if (menuConfirmationIsActive)
         {
             menuConfirmationIsActive = false;
+            dailyAsked = false;
             gameManagerRef.audioManager.Play("rotation");
             go_ConfirmationMenu.SetActive(false);
             go_GameMenu_Panel.SetActive(true);

@@ -9,21 +9,24 @@ namespace PetriLab.Frontend;
 /// Shift+Tab move the button focus anywhere. On the play screen the arrows, Enter and the digits
 /// carry the hand shape or a potion (<see cref="KeyboardCursor"/>), and Enter presses the focused
 /// button when nothing is carried; over a menu the arrows move the focus and Enter presses. Esc is
-/// read last, so every other key of the frame acts on the screen the frame began with.
+/// read last, so every other key of the frame acts on the screen the frame began with. While the
+/// controls wait for a key, the frame's keys are theirs alone.
 /// </summary>
 public sealed class KeyboardControls : Component
 {
     public GameManager GameManagerRef = null!;
     public KeyboardCursor Cursor = null!;
     public ColourSymbols ColourSymbols = null!;
+    public ControlsScreen Controls = null!;
 
     private EscapeKey escape = null!;
 
-    protected override void Start() => escape = new EscapeKey(GameManagerRef, Cursor);
+    protected override void Start() => escape = new EscapeKey(GameManagerRef, Cursor, Controls);
 
     protected override void Update()
     {
         var keys = Scene.Keys;
+        if (Controls.TakeKeys(keys)) return;
         var focus = Scene.Canvas?.Focus;
         if (keys.WasPressed(GameKey.Rotate)) GameManagerRef.TurnActiveBlockShape();
         if (keys.WasPressed(GameKey.RotateBack)) GameManagerRef.TurnActiveBlockShapeBack();

@@ -1,4 +1,5 @@
 using PetriLab.Engine;
+using PetriLab.Game;
 using PetriLab.Persistence;
 
 namespace PetriLab.Frontend;
@@ -88,6 +89,26 @@ public sealed class Localization : Component
     public UiText bestRecords_MAINMENU = null!;
     public UiText thanks_INTERSTITIAL = null!;
     public UiText close_INTERSTITIAL = null!;
+
+    // The options' way to the controls, where keys are chosen.
+    public UiText controls_OPTIONS = null!;
+
+    // The daily game and the statistics.
+    public UiText daily_MAINMENU = null!;
+    public UiText statistics_MAINMENU = null!;
+    public UiText heading_STATISTICS = null!;
+    public UiText games_STATISTICS = null!;
+    public UiText cures_STATISTICS = null!;
+    public UiText meanCures_STATISTICS = null!;
+    public UiText best_STATISTICS = null!;
+    public UiText mean_STATISTICS = null!;
+    public UiText median_STATISTICS = null!;
+    public UiText playTime_STATISTICS = null!;
+    public UiText bestDaily_STATISTICS = null!;
+    public UiText chart_STATISTICS = null!;
+    public UiText noGames_STATISTICS = null!;
+    public UiText back_STATISTICS = null!;
+    public UiText copyResult_GAMEOVER = null!;
 
     /// <summary>The stored language; anything but "true" or "false" (nothing stored too) leaves English.</summary>
     protected override void Start()
@@ -180,6 +201,8 @@ public sealed class Localization : Component
         Write(bestRecords_MAINMENU, "BEST");
         Write(thanks_INTERSTITIAL, "Thanks for playing!");
         Write(close_INTERSTITIAL, "CLOSE");
+        Write(controls_OPTIONS, "CONTROLS", 150);
+        WriteDailyAndStatistics(english: true);
     }
 
     private void SetRussian()
@@ -241,6 +264,29 @@ public sealed class Localization : Component
         Write(bestRecords_MAINMENU, "РЕКОРДЫ");
         Write(thanks_INTERSTITIAL, "Спасибо за игру!");
         Write(close_INTERSTITIAL, "ЗАКРЫТЬ");
+        Write(controls_OPTIONS, "УПРАВЛЕНИЕ", 145);
+        WriteDailyAndStatistics(english: false);
+    }
+
+    private void WriteDailyAndStatistics(bool english)
+    {
+        bool copied = GameObject.RequireComponent<GameManager>().cm.resultCopied;
+        float buttonSize = english ? 150 : 145;
+        Write(daily_MAINMENU, english ? "DAILY" : "ИГРА ДНЯ", buttonSize);
+        Write(statistics_MAINMENU, english ? "STATISTICS" : "СТАТИСТИКА", buttonSize);
+        Write(heading_STATISTICS, english ? "STATISTICS" : "СТАТИСТИКА");
+        Write(games_STATISTICS, english ? "GAMES PLAYED" : "СЫГРАНО ИГР");
+        Write(cures_STATISTICS, english ? "CURED" : "ВЫЛЕЧЕНО");
+        Write(meanCures_STATISTICS, english ? "CURED PER GAME" : "ВИРУСОВ ЗА ИГРУ");
+        Write(best_STATISTICS, english ? "BEST SCORE" : "ЛУЧШИЙ СЧЕТ");
+        Write(mean_STATISTICS, english ? "MEAN SCORE" : "СРЕДНИЙ СЧЕТ");
+        Write(median_STATISTICS, english ? "MEDIAN SCORE" : "МЕДИАНА СЧЕТА");
+        Write(playTime_STATISTICS, english ? "PLAY TIME" : "ВРЕМЯ В ИГРЕ");
+        Write(bestDaily_STATISTICS, english ? "BEST DAILY" : "ЛУЧШАЯ ИГРА ДНЯ");
+        Write(chart_STATISTICS, english ? "SCORES OF THE LAST 30 GAMES" : "СЧЕТ ПОСЛЕДНИХ 30 ИГР");
+        Write(noGames_STATISTICS, english ? "No games yet" : "Игр пока нет");
+        Write(back_STATISTICS, english ? "BACK" : "НАЗАД", buttonSize);
+        Write(copyResult_GAMEOVER, english ? copied ? "COPIED" : "COPY RESULT" : copied ? "СКОПИРОВАНО" : "КОПИРОВАТЬ", buttonSize);
     }
 
     private void ShowLanguage(bool english)

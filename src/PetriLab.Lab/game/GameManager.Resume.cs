@@ -50,6 +50,7 @@ public sealed partial class GameManager
             return;
         }
         ContinueGame();
+        RestoreDailyAndTime(savedShapes);
         var progress = playerProgressRef;
         if (player is null)
         {

@@ -93,6 +93,8 @@ public sealed partial class GameManager : Component
 
     public void RunGame()
     {
+        BeginGame(cm.dailyAsked);
+        cm.dailyAsked = false;
         audioManager.Stop("theme_01");
         objectPoolRef.virusFirstTurnSpawCount = 0;
         gameIsStarts = false;
@@ -243,6 +245,7 @@ public sealed partial class GameManager : Component
         if (gameOverAt is null)
         {
             gameOverAt = now;
+            KeepResult();
             // A game that is over is no game to continue, should the program end while its board is on show.
             Scene.Services.Settings.ForgetSavedGame();
             if (isGameState && cm.go_GameMode_Panel.ActiveSelf) audioManager.Play("game_over");
@@ -372,6 +375,7 @@ public sealed partial class GameManager : Component
 
     protected override void FixedUpdate()
     {
+        if (InPlay) PlaySteps++;
         if (gameIsStarts) timerForBlinking += 1;
         if (timerForBlinking < 50) return;
         if (go_doc_01.ActiveSelf)

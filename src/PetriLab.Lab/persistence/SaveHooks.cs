@@ -1,3 +1,4 @@
+using System.Globalization;
 using PetriLab.Engine;
 using PetriLab.Game;
 using PetriLab.Nrbf;
@@ -23,6 +24,8 @@ public static class SaveHooks
             var shapes = new PlayerBlockData(pool);
             if (!SaveSystem.SavePlayersBlocks(folder, log, shapes, writer)) return false;
             ShapeTurns.Store(services.Settings, pool, shapes);
+            SavedGameBinding.Store(services.Settings, StoredSettings.DailyGame, shapes, gameManager.DailyDate ?? "");
+            SavedGameBinding.Store(services.Settings, StoredSettings.PlayTime, shapes, gameManager.PlaySteps.ToString(CultureInfo.InvariantCulture));
             return true;
         };
         bonus.writePlayer = () => SaveSystem.SavePlayer(folder, log, gameManager.playerProgressRef, bonus, writer);

@@ -73,7 +73,8 @@ public static class ShapeTurns
         return pool.blocksList.Find(s => s.Name == name);
     }
 
-    private static ulong Print(PlayerBlockData shapes)
+    /// <summary>The fingerprint of a shapes record, which the settings bound to the saved game carry.</summary>
+    internal static ulong Print(PlayerBlockData shapes)
     {
         var print = new Fingerprint();
         foreach (var value in shapes.ToValues()) print.Mix((string?)value);

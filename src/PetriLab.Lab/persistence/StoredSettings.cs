@@ -25,6 +25,17 @@ public static class StoredSettings
     public const string Fullscreen = "FULLSCREEN";
     /// <summary>The shapes' turns, kept beside the save files (<see cref="Persistence.ShapeTurns"/>).</summary>
     public const string ShapeTurns = "SHAPE_TURNS";
+    /// <summary>The text and interface size in per cent: 100, 125 or 150.</summary>
+    public const string TextSize = "TEXT_SIZE";
+
+    // The sound levels, 0 to 100 in tens, and the keys the player chose (KeyBindings' text).
+    public const string SoundVolume = "SOUND_VOLUME";
+    public const string MusicVolume = "MUSIC_VOLUME";
+    public const string Keys = "KEYS";
+    /// <summary>The saved game's daily date, empty for an ordinary game (<see cref="SavedGameBinding"/>).</summary>
+    public const string DailyGame = "DAILY_GAME";
+    /// <summary>The saved game's play time so far, in fixed steps (<see cref="SavedGameBinding"/>).</summary>
+    public const string PlayTime = "PLAY_TIME";
     /// <summary>Growths, bounces, slides, shakes and flights drawn as cuts and fades: "true" or "false", off unless stored on.</summary>
     public const string ReducedMotion = "REDUCED_MOTION";
 

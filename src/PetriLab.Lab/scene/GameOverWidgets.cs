@@ -1,13 +1,15 @@
 using System.Numerics;
 using PetriLab.Engine;
 using PetriLab.Frontend;
+using PetriLab.Statistics;
 
 namespace PetriLab.Scenes;
 
 /// <summary>
-/// The game-over panel under its heading: the final score and cures, the best records under them, and retry, menu and
-/// exit. It waits above the canvas and slides down into place once the game is over. A crown
-/// stands beside each record the game has just set.
+/// The game-over panel under its heading: the final score and cures, the best records under them,
+/// retry, menu and exit, and after a daily game its date, whether it counted, and COPY RESULT. It
+/// waits above the canvas and slides down into place once the game is over. A crown stands beside
+/// each record the game has just set.
 /// </summary>
 public static class GameOverWidgets
 {
@@ -20,7 +22,7 @@ public static class GameOverWidgets
         cm.rt_panelGameOver.AnchoredPosition = new Vector2(0, StartY);
         MenuLook.Screen(ui, over, MenuLook.Room);
         loc.gameOver_GAMEOVER = MenuLook.Line(ui, "GameOverHeading", over, MenuLayout.GameOverHeading, "", 110, MenuLook.Ink);
-        ui.Image("GameOverBack", over, 90, 380, 900, 1260, "panel", RgbaColor.White);
+        ui.Image("GameOverBack", over, 90, 380, 900, 1320, "panel", RgbaColor.White);
         loc.scorePlayer_GAMEOVER = Row(ui, over, "FinalScore", 460, 64, 80, out cm.playerScore_GameOver);
         loc.virusPlayer_GAMEOVER = Row(ui, over, "FinalKills", 570, 64, 80, out cm.playerVirusKills_GameOver);
         loc.bestRecords_GAMEOVER = MenuLook.Line(ui, "BestHeading", over, MenuLayout.GameOverBestHeading, "", 48, MenuLook.Label);
@@ -33,6 +35,19 @@ public static class GameOverWidgets
         loc.retryGame_GAMEOVER = MenuLook.TextButton(ui, "RetryButton", over, MenuLayout.GameOverRetry, 150, cm.ButtonStart);
         loc.backToMenu_GAMEOVER = MenuLook.TextButton(ui, "MenuButton_GameOver", over, MenuLayout.GameOverMenu, 150, cm.BackToMenuFromGameOver);
         loc.exit_GAMEOVER = MenuLook.TextButton(ui, "ExitButton_GameOver", over, MenuLayout.GameOverExit, 150, cm.ButtonGameExit);
+        DailyOver(ui, over, root, cm, loc);
+    }
+
+    /// <summary>After a daily game: its date and whether it counted, and COPY RESULT; hidden after any other game.</summary>
+    private static void DailyOver(WidgetFactory ui, SceneObject over, SceneObject root, CanvasManager cm, Localization loc)
+    {
+        var line = MenuLook.Line(ui, "DailyOverLine", over, MenuLayout.GameOverDaily, "", 52, MenuLook.Label);
+        loc.copyResult_GAMEOVER = MenuLook.TextButton(ui, "CopyResultButton", over, MenuLayout.GameOverCopy, 150, cm.CopyDailyResult);
+        var daily = root.AddComponent<DailyOverLine>();
+        daily.CanvasManager = cm;
+        daily.IsEnglish = () => loc.isEnglish;
+        daily.Line = line;
+        daily.CopyButton = loc.copyResult_GAMEOVER.GameObject.Parent!;
     }
 
     /// <summary>The crown between a record's name and its number, hidden until the record is the game's own.</summary>

@@ -10,6 +10,7 @@ using PetriLab.Potions;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
+using PetriLab.Statistics;
 
 namespace PetriLab.Scenes;
 
@@ -64,6 +65,7 @@ public sealed class LabScene
         managerObject.AddComponent<PlayerProgress>();
         Bonus = managerObject.AddComponent<Bonus>();
         var localization = Localization = managerObject.AddComponent<Localization>();
+        gm.history = managerObject.AddComponent<GameHistory>();
         gm.audioManager = AudioManager;
 
         var table = scene.CreateObject("PlayableArea");
@@ -104,6 +106,14 @@ public sealed class LabScene
         var cm = CanvasManager = canvasObject.AddComponent<CanvasManager>();
         cm.buttonRotation = rotationIcon;
         var symbols = canvasObject.AddComponent<ColourSymbols>();
+        var levels = AudioManager.Levels = canvasObject.AddComponent<SoundLevels>();
+        levels.GameManagerRef = gm;
+        levels.CanvasManagerRef = cm;
+        var bindings = canvasObject.AddComponent<KeyBindings>();
+        var controls = canvasObject.AddComponent<ControlsScreen>();
+        controls.CanvasManagerRef = cm;
+        controls.Bindings = bindings;
+        controls.LocalizationRef = localization;
         canvasObject.AddComponent<MotionChoice>();
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus, localization);
@@ -124,6 +134,12 @@ public sealed class LabScene
         keyboard.GameManagerRef = gm;
         keyboard.Cursor = cursor;
         keyboard.ColourSymbols = symbols;
+        keyboard.Controls = controls;
+        var pad = canvasObject.AddComponent<PadControls>();
+        pad.GameManagerRef = gm;
+        pad.Cursor = cursor;
+        pad.Controls = controls;
+        scene.PadKeys = PadActions.Table();
 
         arrangement.GameManager = gm;
         arrangement.ObjectPool = ObjectPool;

@@ -5,7 +5,7 @@ using PetriLab.Potions;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The canvas, in drawing order: the menu backdrop, the main menu and its dialogs, the tutorial, the play-screen panel, the in-game menu, the new-game confirmation, the banner strip, the bonus menu, the game-over panel and the start fade.</summary>
+/// <summary>The canvas, in drawing order: the menu backdrop, the main menu and its dialogs (options, credits, statistics, reset), the tutorial, the play-screen panel, the in-game menu, the new-game confirmation, the banner strip, the bonus menu, the game-over panel and the start fade.</summary>
 public static class LabWidgets
 {
     public static void Build(Scene scene, SpriteLibrary library, CanvasManager cm, GameManager gm, Bonus bonus, Localization localization)
@@ -19,6 +19,7 @@ public static class LabWidgets
         MainMenuWidgets.Build(ui, root, cm, localization);
         OptionsWidgets.Build(ui, root, cm, localization);
         CreditsWidgets.Build(ui, root, cm, localization);
+        StatisticsWidgets.Build(ui, root, cm, localization, gm.history);
         ResetConfirmationWidgets.Build(ui, root, cm, localization);
         TutorialWidgets.Build(ui, root, cm);
 

@@ -3,7 +3,7 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The main menu: the title logo between the doctor and a flask, the best two records with their reset, the four main buttons and the language badge.</summary>
+/// <summary>The main menu: the title logo between the doctor and a flask, the best two records with their reset, the main buttons (new game, continue, the daily game, statistics, options, exit) and the language badge.</summary>
 public static class MainMenuWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
@@ -21,6 +21,8 @@ public static class MainMenuWidgets
         loc.continueGame_MAINMENU = MenuLook.TextButton(ui, "ContinueButton", menu, MenuLayout.MainContinue, 150, cm.ButtonContinue);
         cm.CuntinueButton_TEXT = loc.continueGame_MAINMENU;
         cm.Continue_Buttton = loc.continueGame_MAINMENU.GameObject.Parent!;
+        loc.daily_MAINMENU = MenuLook.TextButton(ui, "DailyButton", menu, MenuLayout.MainDaily, 150, cm.ButtonDaily);
+        loc.statistics_MAINMENU = MenuLook.TextButton(ui, "StatisticsButton", menu, MenuLayout.MainStatistics, 150, cm.StatisticsOnOff);
         loc.option_MAINMENU = MenuLook.TextButton(ui, "OptionsButton", menu, MenuLayout.MainOptions, 150, cm.MenuOptions);
         loc.exitGame_MAINMENU = MenuLook.TextButton(ui, "ExitButton", menu, MenuLayout.MainExit, 150, cm.ButtonGameExit);
         // After the main buttons, so that the first Tab lands on NEW GAME, not on the records' reset.

@@ -15,7 +15,7 @@ public static class MenuLook
     // Opaque: nothing of the play screen may show through the menus.
     public static readonly RgbaColor Room = new(0.05f, 0.08f, 0.14f, 1f);
     private static readonly RgbaColor ButtonTint = new(0.5f, 0.9f, 1f, 1f);
-    private static readonly RgbaColor Caption = new(0.06f, 0.12f, 0.26f, 1f);
+    public static readonly RgbaColor CaptionInk = new(0.06f, 0.12f, 0.26f, 1f);
     /// <summary>The share of a pill's width kept clear of captions at each end.</summary>
     public const float CaptionMargin = 0.1f;
     private const float HeadingSize = 110f;
@@ -54,7 +54,7 @@ public static class MenuLook
         // The pill's face stands a little above the middle of its picture, over its shadow; a long
         // caption is kept off its rounded ends, where it would touch the rim.
         var text = ui.Text(name, button, rect.Width * CaptionMargin, -rect.Height * 0.05f, rect.Width * (1f - 2f * CaptionMargin), rect.Height, "", size);
-        text.Color = Caption;
+        text.Color = CaptionInk;
         return text;
     }
 
@@ -67,7 +67,7 @@ public static class MenuLook
         var bubble = ui.Image(name + "_Bubble", parent, b.X, b.Y, b.Width, b.Height, "bubble", RgbaColor.White);
         // The bubble's body starts right of its tail and its rim curves in: the question keeps clear of both.
         var text = ui.Text(name, bubble.GameObject, 100, 20, b.Width - 160, b.Height - 70, "", 80);
-        text.Color = Caption;
+        text.Color = CaptionInk;
         return text;
     }
 

@@ -8,7 +8,7 @@ public static class MotionOption
 {
     public static void Build(WidgetFactory ui, SceneObject panel, MotionChoice choice, Localization loc)
     {
-        var (on, off) = MenuLook.SwitchButton(ui, "MotionButton_Menu", panel, MenuLayout.OptionsMotion, 95, choice.ToggleMotion);
+        var (on, off) = MenuLook.SwitchButton(ui, "MotionButton_Menu", panel, MenuLayout.OptionsReducedMotion, 95, choice.ToggleMotion);
         var texts = on.GameObject.Parent!.AddComponent<MotionOptionTexts>();
         texts.MotionChoice = choice;
         texts.LocalizationRef = loc;

@@ -3,7 +3,7 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The options: their heading, the sound, music, tutorial and colour symbols switches, the credits and back.</summary>
+/// <summary>The options: their heading, the sound and music switches with their levels, the tutorial, colour symbols and reduced-motion switches, the text size, the controls, the credits and back.</summary>
 public static class OptionsWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
@@ -17,12 +17,19 @@ public static class OptionsWidgets
         (loc.musicOn_OPTIONS, loc.musicOff_OPTIONS) = MenuLook.SwitchButton(ui, "MusicButton_Menu", panel, MenuLayout.OptionsMusic, 150, cm.MusicONOFF);
         cm.musicON_MENU = loc.musicOn_OPTIONS.GameObject;
         cm.musicOFF_MENU = loc.musicOff_OPTIONS.GameObject;
+        var levels = cm.GameObject.RequireComponent<SoundLevels>();
+        VolumeRow.Build(ui, panel, "SoundLevel", MenuLayout.OptionsSoundLevel, levels.StepEffects, () => levels.Effects);
+        VolumeRow.Build(ui, panel, "MusicLevel", MenuLayout.OptionsMusicLevel, levels.StepMusic, () => levels.Music);
         Tutorial(ui, panel, cm, loc);
         SymbolsOption.Build(ui, panel, cm.GameObject.RequireComponent<ColourSymbols>(), loc);
+        TextSizeOption.Build(ui, panel, root, loc);
         MotionOption.Build(ui, panel, cm.GameObject.RequireComponent<MotionChoice>(), loc);
+        var controls = cm.GameObject.RequireComponent<ControlsScreen>();
+        loc.controls_OPTIONS = MenuLook.TextButton(ui, "ControlsButton", panel, MenuLayout.OptionsControls, 150, controls.Open);
         loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, 150, cm.CreditsOnOff);
         loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, 150, cm.MenuOptions);
         panel.SetActive(false);
+        ControlsWidgets.Build(ui, root, controls);
     }
 
     /// <summary>The tutorial switch: its name on the left, its state, one of two, on the right; the tutorial starts on.</summary>

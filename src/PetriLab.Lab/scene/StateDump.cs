@@ -11,7 +11,7 @@ namespace PetriLab.Scenes;
 
 /// <summary>
 /// The game as an outside tool needs to see it: every cell in list order with its name and flags,
-/// the hand and waiting shapes with their piece keys, the counters and flags, the potion slots,
+/// the hand and waiting shapes with their piece keys, the counters and flags (the daily date among them), the potion slots,
 /// which panels are open, the language, the buttons on show with their captions, the bonus menu with its offer and the research button. Every position is
 /// given in world units and in window pixels.
 /// </summary>
@@ -36,6 +36,7 @@ public static class StateDump
             WriteDoctor(json, lab);
             WriteAds(json, lab);
             WriteKeyboard(json, lab, worldToWindow);
+            WritePad(json, lab);
             json.WriteEndObject();
         }
         AtomicFile.WriteAllBytes(path, stream.ToArray());
@@ -63,6 +64,8 @@ public static class StateDump
         json.WriteNumber("timerForBlinking", gm.timerForBlinking);
         json.WriteNumber("virusFirstTurnSpawCount", lab.ObjectPool.virusFirstTurnSpawCount);
         json.WriteBoolean("tableShown", lab.PlayableArea.GameObject.ActiveSelf);
+        json.WriteString("dailyDate", gm.DailyDate);
+        json.WriteNumber("playSteps", gm.PlaySteps);
         json.WriteEndObject();
     }
 
@@ -297,6 +300,15 @@ public static class StateDump
         json.WriteBoolean("carrying", lab.KeyboardCursor.IsCarrying);
         json.WriteBoolean("fingerDown", finger.IsDown);
         WritePosition(json, new Vector3(finger.WorldPoint, 0), worldToWindow);
+        json.WriteEndObject();
+    }
+
+    /// <summary>Whether a pad is connected, and whether it is the device the prompts follow.</summary>
+    private static void WritePad(Utf8JsonWriter json, LabScene lab)
+    {
+        json.WriteStartObject("pad");
+        json.WriteBoolean("connected", lab.Scene.Pad.Connected);
+        json.WriteBoolean("inUse", lab.Scene.PadInUse);
         json.WriteEndObject();
     }
 

@@ -29,6 +29,7 @@ public static class TutorialWidgets
         ui.FullScreen("TutorialBackdrop", tutorial, Backdrop);
         var language = tutorial.AddComponent<TutorialLanguage>();
         var pictures = new TutorialPictures(ui);
+        var padPictures = new PadPictures(ui);
 
         // Shown only with the play-screen panel, which never stands beside the tutorial before a
         // game: screen 6 has its own PLAY.
@@ -42,6 +43,7 @@ public static class TutorialWidgets
             var screen = screens[i] = ui.Panel($"Tutorial0{number}", tutorial);
             language.Titles[i] = Text(ui, $"Tutorial0{number}Title", screen, TitleRect, TitleSize, TitleInk);
             pictures.Draw(number, screen);
+            language.PadPictures[i] = padPictures.Draw(number, screen);
             Dots(ui, screen, number);
             if (number > 1)
                 language.BackCaptions.Add(Control(ui, $"Tutorial0{number}Back", screen, BackRect, CaptionSize, show[i - 1]));

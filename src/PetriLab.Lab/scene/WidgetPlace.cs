@@ -6,6 +6,7 @@ namespace PetriLab.Scenes;
 /// <summary>
 /// A play-screen widget's two places: the one it was built at for the portrait column, and a
 /// landscape one worked out from the camera; a text's size goes with it unless the text sets its own.
+/// Laid out against the world, it keeps its width at a larger interface.
 /// </summary>
 public sealed class WidgetPlace
 {
@@ -20,6 +21,7 @@ public sealed class WidgetPlace
     public WidgetPlace(SceneObject widget, Func<Camera, CanvasRect> landscape, float landscapeFont = 0f)
     {
         rect = widget.RequireComponent<WidgetRect>();
+        rect.KeepsWidth = true;
         portraitPosition = rect.AnchoredPosition;
         portraitSize = rect.SizeDelta;
         text = landscapeFont > 0f ? widget.RequireComponent<UiText>() : null;

@@ -40,7 +40,7 @@ public sealed class CurePlanner
         for (int drops = 0; drops < MaxDrops; drops++)
         {
             WaitForHand();
-            if (FindCurableVirus() is { } target)
+            if (FindCurableVirus(lab) is { } target)
             {
                 VirusFrame = frame;
                 Cure(target.cell, target.colour);
@@ -86,8 +86,7 @@ public sealed class CurePlanner
     private void WaitForHand()
     {
         int waited = 0;
-        while (!(lab.Game.gameIsStarts && lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape is { } hand
-                 && hand.RequireComponent<PetriLab.Shapes.BlockShape>().isActive && lab.Lab.CanvasManager.buttonResearchIsActive))
+        while (!HandIsReady(lab))
         {
             if (lab.Game.gameIsOver) throw new InvalidOperationException("the planned game ended before a cure");
             if (++waited > 600) throw new InvalidOperationException("no hand shape came");
@@ -96,7 +95,13 @@ public sealed class CurePlanner
         Step(40);
     }
 
-    private (TableBlock cell, GameColour colour)? FindCurableVirus()
+    /// <summary>The game runs and its hand shape rests in the hand, the waiting one beside it.</summary>
+    internal static bool HandIsReady(LabHarness lab) =>
+        lab.Game.gameIsStarts && lab.Pool.go_waitingBlockShape is not null && lab.Pool.go_activeBlockShape is { } hand
+        && hand.RequireComponent<PetriLab.Shapes.BlockShape>().isActive && lab.Lab.CanvasManager.buttonResearchIsActive;
+
+    /// <summary>A virus on the table whose colour has a potion on the shelf.</summary>
+    internal static (TableBlock cell, GameColour colour)? FindCurableVirus(LabHarness lab)
     {
         foreach (var o in lab.Table.blocks_PlayableArea)
         {
@@ -116,7 +121,7 @@ public sealed class CurePlanner
         var pointer = lab.Pointer;
         var offsets = hand.Pieces.Select(p => new Vector2(p.GameObject.Position.X, p.GameObject.Position.Y) - pointer).ToList();
         var keys = hand.Pieces.Select(p => p.colorThisPiece).ToList();
-        var best = BestPlacement(offsets, keys)
+        var best = BestPlacement(lab, offsets, keys)
             ?? throw new InvalidOperationException("the hand shape fits nowhere as it is turned");
         Pointer("move", new Vector2(best.column, best.row) - offsets[0]);
         Step(3);
@@ -126,7 +131,8 @@ public sealed class CurePlanner
             throw new InvalidOperationException($"the shape was not dropped at ({best.column}, {best.row})");
     }
 
-    private (int column, int row)? BestPlacement(List<Vector2> offsets, List<string> keys)
+    /// <summary>Where the first piece goes so that the pieces, at these offsets, fit on free cells touching the most cells of their own colour.</summary>
+    internal static (int column, int row)? BestPlacement(LabHarness lab, List<Vector2> offsets, List<string> keys)
     {
         (int column, int row)? best = null;
         int bestScore = -1;
@@ -140,7 +146,7 @@ public sealed class CurePlanner
                     var place = new Vector2(column, row) + offsets[k] - offsets[0];
                     int c = (int)MathF.Round(place.X), r = (int)MathF.Round(place.Y);
                     fits = c is >= 0 and < TableSize.Cells && r is >= 0 and < TableSize.Cells && lab.Cell(c, r).HeldKey == ColourNames.BlockBlank;
-                    if (fits) score += SameColourNeighbours(c, r, keys[k]);
+                    if (fits) score += SameColourNeighbours(lab, c, r, keys[k]);
                 }
                 if (fits && score > bestScore)
                 {
@@ -151,7 +157,7 @@ public sealed class CurePlanner
         return best;
     }
 
-    private int SameColourNeighbours(int column, int row, string key)
+    private static int SameColourNeighbours(LabHarness lab, int column, int row, string key)
     {
         if (!ColourNames.IsColourKey(key)) return 0;
         int count = 0;

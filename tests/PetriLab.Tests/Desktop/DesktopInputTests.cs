@@ -21,7 +21,8 @@ public sealed class DesktopInputTests
         input = new DesktopInput(events);
         var log = new DebugLog(null, null, keepLines: true);
         var services = new PlatformServices(
-            new SettingsStore(null, log), log, new GameRandom(1), new RecordingAudio(), new SpriteLibrary(), new HeadlessApplication(), "", new HouseAds(loadsFail: false));
+            new SettingsStore(null, log), log, new GameRandom(1), new RecordingAudio(), new SpriteLibrary(), new HeadlessApplication(), "", new HouseAds(loadsFail: false),
+            new FixedCalendar(new DateOnly(2026, 12, 31)), new KeptClipboard());
         scene = new Scene(services, input);
         var canvas = scene.CreateObject("canvas");
         canvas.AddComponent<Canvas>();

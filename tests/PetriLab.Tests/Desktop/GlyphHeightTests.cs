@@ -26,11 +26,13 @@ public sealed class GlyphHeightTests
         return data;
     }
 
-    private static readonly string[] Screens =
+    internal static readonly string[] Screens =
     [
-        "main menu", "options", "credits", "reset", "new game confirmation",
+        "main menu", "options", "controls", "controls refused", "credits", "reset", "new game confirmation",
         "tutorial 1", "tutorial 2", "tutorial 3", "tutorial 4", "tutorial 5", "tutorial 6",
+        "pad tutorial 1", "pad tutorial 2", "pad tutorial 4", "pad tutorial 5",
         "play", "in-game menu", "bonus menu", "game over", "advert card",
+        "statistics", "statistics without games", "daily game over",
     ];
 
     [Theory]
@@ -83,9 +85,19 @@ public sealed class GlyphHeightTests
         return tallest;
     }
 
-    private static DrawList Show(string screen, int width, int height, bool english)
+    private static PetriLab.Frontend.ControlsScreen Controls(LabHarness lab) =>
+        lab.Lab.CanvasManager.GameObject.RequireComponent<PetriLab.Frontend.ControlsScreen>();
+
+    private static DrawList Show(string screen, int width, int height, bool english) => Show(screen, width, height, english, _ => { }).Picture;
+
+    /// <summary>The screen's picture, and the game showing it, with the settings given stored before the start.</summary>
+    internal static (DrawList Picture, LabHarness Lab) Show(string screen, int width, int height, bool english, Action<PetriLab.Engine.SettingsStore> settings)
     {
-        var lab = new LabHarness(seed: 3, presetSettings: s => s.SetString("TUTORIAL", "false"));
+        var lab = new LabHarness(seed: 3, presetSettings: s =>
+        {
+            s.SetString("TUTORIAL", "false");
+            settings(s);
+        });
         lab.Scene.Camera.Letterbox.SetWindowSize(width, height);
         var loc = lab.Game.localizationRef;
         if (!english) loc.ChangeLanguage();
@@ -94,10 +106,18 @@ public sealed class GlyphHeightTests
         switch (screen)
         {
             case "options": cm.MenuOptions(); break;
+            case "controls": cm.MenuOptions(); Controls(lab).Open(); break;
+            case "controls refused":
+                cm.MenuOptions();
+                Controls(lab).Open();
+                Controls(lab).Choose(1);
+                lab.Input.PressPlace(44);
+                break;
             case "credits": cm.MenuOptions(); cm.CreditsOnOff(); break;
             case "reset": cm.ResetRecordConfirmaton(); break;
             case "new game confirmation": cm.go_ConfirmationMenu.SetActive(true); break;
-            case var tutorial when tutorial.StartsWith("tutorial", StringComparison.Ordinal):
+            case var tutorial when tutorial.Contains("tutorial", StringComparison.Ordinal):
+                if (tutorial.StartsWith("pad", StringComparison.Ordinal)) UsePad(lab);
                 cm.go_tutorial.SetActive(true);
                 Action[] pages = [cm.SetTutorialScreen_01, cm.SetTutorialScreen_02, cm.SetTutorialScreen_03, cm.SetTutorialScreen_04, cm.SetTutorialScreen_05, cm.SetTutorialScreen_06];
                 pages[tutorial[^1] - '1']();
@@ -113,10 +133,31 @@ public sealed class GlyphHeightTests
             case "bonus menu": lab.StartGame(); lab.Lab.Bonus.go_bonusMenu.SetActive(true); break;
             case "game over": lab.StartGame(); lab.LoseGame(); break;
             case "advert card": lab.StartGame(); lab.LoseGame(); lab.Advance(1); break;
+            case "statistics":
+                lab.Game.history.Add(98765, 432, 123456, "2026-12-30", finished: true);
+                lab.Game.history.Add(120, 3, 60, null, finished: true);
+                cm.StatisticsOnOff();
+                break;
+            case "statistics without games": cm.StatisticsOnOff(); break;
+            case "daily game over":
+                lab.Frame();
+                cm.ButtonDaily();
+                lab.UntilFadeEnds();
+                lab.Advance(2.2);
+                lab.LoseGame();
+                break;
         }
         lab.Frames(30);
         var recorder = new FrameRecorder();
         recorder.Record(lab.Scene);
-        return recorder.Show();
+        return (recorder.Show(), lab);
+    }
+
+    /// <summary>A pad press: the prompts name the pad's buttons from then on.</summary>
+    private static void UsePad(LabHarness lab)
+    {
+        lab.Input.Pad = new PetriLab.Engine.PadSample(true, PetriLab.Engine.PadButton.Y, default, 0f, 0f);
+        lab.Frame();
+        lab.Input.Pad = new PetriLab.Engine.PadSample(true, PetriLab.Engine.PadButton.None, default, 0f, 0f);
     }
 }

@@ -52,8 +52,8 @@ public sealed class MenuWindowTests : IDisposable
                 Assert.False(panels.GetProperty("gameMode").GetBoolean() || panels.GetProperty("tutorialScreen").GetBoolean());
                 Assert.Equal(language, state.RootElement.GetProperty("language").GetString());
             }
-            Assert.Equal(["NEW GAME", "CONTINUE", "OPTIONS", "EXIT"], Captions(englishState.RootElement));
-            Assert.Equal(["НОВАЯ ИГРА", "ПРОДОЛЖИТЬ", "НАСТРОЙКИ", "ВЫХОД"], Captions(russianState.RootElement));
+            Assert.Equal(["NEW GAME", "CONTINUE", "DAILY", "STATISTICS", "OPTIONS", "EXIT"], Captions(englishState.RootElement));
+            Assert.Equal(["НОВАЯ ИГРА", "ПРОДОЛЖИТЬ", "ИГРА ДНЯ", "СТАТИСТИКА", "НАСТРОЙКИ", "ВЫХОД"], Captions(russianState.RootElement));
         }
 
         // The button is drawn (many shades of its gloss), and its caption differs between the languages.

@@ -79,16 +79,28 @@ public sealed class ProgramRun : IDisposable
     /// <summary>As <see cref="StartGameByMenu"/>, clicking CONTINUE: the game the data folder holds goes on.</summary>
     public string[] ContinueGameByMenu(params string[] lines) => ClickThenPlay("continue", MenuLayout.MainContinue, lines);
 
+    /// <summary>As <see cref="StartGameByMenu"/>, clicking DAILY: the game of the day begins.</summary>
+    public string[] StartDailyByMenu(params string[] lines) => ClickThenPlay("daily", MenuLayout.MainDaily, lines);
+
     private string[] ClickThenPlay(string name, CanvasRect button, string[] lines)
+    {
+        string at = string.Create(CultureInfo.InvariantCulture, $"{button.Centre.X:F1} {button.Centre.Y:F1}");
+        return PlayFromMenu(name, [$"{MenuPressFrame} press {at}", $"{MenuPressFrame + 1} release {at}", .. lines]);
+    }
+
+    /// <summary>
+    /// As <see cref="StartGameByMenu"/> without the click: the script <paramref name="lines"/> plays
+    /// from the main menu, with the tutorial off. Gives the arguments that play it.
+    /// </summary>
+    public string[] PlayFromMenu(string name, params string[] lines)
     {
         Directory.CreateDirectory(DataDir);
         string settingsPath = Path.Combine(DataDir, "settings.json");
         var settings = File.Exists(settingsPath) ? JsonNode.Parse(File.ReadAllText(settingsPath))!.AsObject() : new JsonObject();
         settings["TUTORIAL"] = "false";
         File.WriteAllText(settingsPath, settings.ToJsonString());
-        string at = string.Create(CultureInfo.InvariantCulture, $"{button.Centre.X:F1} {button.Centre.Y:F1}");
         string script = Path.Combine(Folder, $"{name}-{Interlocked.Increment(ref scripts)}.txt");
-        File.WriteAllLines(script, [$"{MenuPressFrame} press {at}", $"{MenuPressFrame + 1} release {at}", .. lines]);
+        File.WriteAllLines(script, lines);
         return ["--script", script];
     }
 

@@ -45,7 +45,7 @@ public sealed class MotionOptionTests
         string Caption() => new[] { texts.ReducedCaption, texts.FullCaption }.Single(t => t.GameObject.ActiveInHierarchy).Text;
         Assert.Equal(offCaption, Caption());
 
-        lab.Click(MenuLayout.OptionsMotion);
+        lab.Click(MenuLayout.OptionsReducedMotion);
         Assert.True(lab.Scene.ReducedMotion);
         Assert.Equal("true", lab.Settings.GetString(StoredSettings.ReducedMotion));
         Assert.Equal(onCaption, Caption());
@@ -54,8 +54,8 @@ public sealed class MotionOptionTests
         {
             var size = fonts.AtPixelSize(caption.FontSize).MeasureString(caption.Text);
             // Room for the rounded ends of the button, as every menu caption leaves.
-            float room = MenuLayout.OptionsMotion.Width - 40f;
-            Assert.True(size.X <= room && size.Y <= MenuLayout.OptionsMotion.Height, $"\"{caption.Text}\" is {size.X:0} x {size.Y:0} in a room of {room:0}");
+            float room = MenuLayout.OptionsReducedMotion.Width - 40f;
+            Assert.True(size.X <= room && size.Y <= MenuLayout.OptionsReducedMotion.Height, $"\"{caption.Text}\" is {size.X:0} x {size.Y:0} in a room of {room:0}");
         }
     }
 

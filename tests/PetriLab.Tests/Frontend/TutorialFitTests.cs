@@ -12,9 +12,11 @@ public sealed class TutorialFitTests
     private const float ButtonEnds = 40f;
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Every_text_of_every_screen_fits_its_rectangle_in_the_game_font(bool english)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void Every_text_of_every_screen_fits_its_rectangle_in_the_game_font(bool english, bool pad)
     {
         var font = FontFinder.FindGameFont();
         Assert.True(font is not null, "no game font with Latin and Cyrillic letters");
@@ -24,6 +26,7 @@ public sealed class TutorialFitTests
         lab.Game.localizationRef.isEnglish = english;
         var cm = lab.Lab.CanvasManager;
         cm.go_tutorial.SetActive(true);
+        if (pad) lab.Input.Pad = new PadSample(true, PadButton.Y, default, 0f, 0f);
         lab.Frames(2);
 
         var labels = Labels(cm.go_tutorial).ToList();
@@ -38,7 +41,8 @@ public sealed class TutorialFitTests
             Assert.True(size.X <= room && size.Y <= rect.Height,
                 $"{label.GameObject.Name} \"{label.Text}\" is {size.X:0} x {size.Y:0} in a room of {room:0} x {rect.Height:0}");
         });
-        Assert.Contains(labels, l => l.Text == TutorialTexts.For(english).Lines[3]);
+        var texts = TutorialTexts.For(english);
+        Assert.Contains(labels, l => l.Text == (pad ? texts.PadLines : texts.Lines)[3]);
     }
 
     /// <summary>Every text under the panel, shown or not.</summary>
