@@ -1,6 +1,9 @@
 namespace PetriLab.Engine;
 
-/// <summary>When enabled and given a controller, the sprite renderer on the same object shows the controller's frames instead of its sprite.</summary>
+/// <summary>
+/// When enabled and given a controller, the sprite renderer on the same object shows the controller's
+/// frames instead of its sprite; while the scene reduces motion, it holds the first frame.
+/// </summary>
 public sealed class AnimationPlayer : Component
 {
     private bool parameterValue;
@@ -20,5 +23,7 @@ public sealed class AnimationPlayer : Component
 
     /// <summary>The frame to draw now, or none when the player is off.</summary>
     public Sprite? CurrentFrame() =>
-        Enabled && RuntimeAnimatorController is { } c ? c.FrameAt(Scene.Clock.Time, parameterValue) : null;
+        !Enabled || RuntimeAnimatorController is not { } c ? null
+        : Scene.ReducedMotion ? c.Frames[0]
+        : c.FrameAt(Scene.Clock.Time, parameterValue);
 }

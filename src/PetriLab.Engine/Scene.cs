@@ -88,6 +88,8 @@ public sealed class Scene
     public Canvas? Canvas { get; internal set; }
     /// <summary>Whether the renderers draw each sprite's <see cref="Sprite.Overlay"/>; switching it needs no new art.</summary>
     public bool ShowSpriteOverlays { get; set; } = true;
+    /// <summary>Whether drawn-only motions (growths, bounces, slides, shakes, flights) are shown as cuts or fades; the rules' timings never depend on it.</summary>
+    public bool ReducedMotion { get; set; }
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<SceneObject> AllObjects => allObjects;
     /// <summary>Every sprite renderer and world text, shown or not, in creation order: what a renderer looks through each frame instead of every object.</summary>

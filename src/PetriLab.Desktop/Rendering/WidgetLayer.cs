@@ -9,7 +9,8 @@ namespace PetriLab.Desktop.Rendering;
 /// a badge) by its silhouette, grown and drawn just before it so the ring hugs its shape, any other
 /// by a frame right after its own widgets; either way whatever covers the button covers the ring
 /// too. A button under the pointer is drawn a little
-/// larger and lighter, and a pressed one a little smaller and darker, its caption with it.
+/// larger and lighter, and a pressed one a little smaller and darker, its caption with it; with
+/// motion reduced it keeps its size and only its light changes.
 /// </summary>
 public static class WidgetLayer
 {
@@ -25,10 +26,10 @@ public static class WidgetLayer
     public static void Add(DrawList list, Scene scene)
     {
         if (scene.Canvas is { } canvas)
-            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays, Squeeze.None, scene.DrawTicks, canvas.InterfaceScale);
+            AddTree(list, canvas.GameObject, scene.Camera.Letterbox, canvas.Focus.Marked?.GameObject, scene.ShowSpriteOverlays, scene.ReducedMotion, Squeeze.None, scene.DrawTicks, canvas.InterfaceScale);
     }
 
-    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays, Squeeze squeeze, long drawTicks, float interfaceScale)
+    private static void AddTree(DrawList list, SceneObject obj, Letterbox letterbox, SceneObject? marked, bool showOverlays, bool still, Squeeze squeeze, long drawTicks, float interfaceScale)
     {
         if (!obj.ActiveInHierarchy) return;
         var widget = obj.GetComponent<WidgetRect>();
@@ -37,7 +38,7 @@ public static class WidgetLayer
         {
             var rect = widget.GetDrawnCanvasRect(drawTicks);
             if (obj == marked && Silhouette(obj) is { } silhouette) AddShapedRing(list, silhouette, rect, letterbox);
-            if (button is { Hovered: true }) squeeze = new Squeeze(rect.Centre.X, rect.Centre.Y, button.Pressed ? PressScale : HoverScale);
+            if (button is { Hovered: true } && !still) squeeze = new Squeeze(rect.Centre.X, rect.Centre.Y, button.Pressed ? PressScale : HoverScale);
             rect = squeeze.Apply(rect);
             var components = obj.Components;
             for (int c = 0; c < components.Count; c++)
@@ -54,7 +55,7 @@ public static class WidgetLayer
             }
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, squeeze, drawTicks, interfaceScale);
+        for (int i = 0; i < children.Count; i++) AddTree(list, children[i], letterbox, marked, showOverlays, still, squeeze, drawTicks, interfaceScale);
         if (obj == marked && widget is not null && Silhouette(obj) is null) AddRing(list, widget.GetDrawnCanvasRect(drawTicks), letterbox);
     }
 

@@ -42,6 +42,8 @@ public sealed partial class TableBlock : Component
     public SceneObject go_white_virus_expl = null!;
     public SceneObject go_yellow_virus_expl = null!;
     public int timeForExplEffect;
+    /// <summary>How many fixed steps a cured virus's burst shows.</summary>
+    public const int ExplosionSteps = 23;
     public SceneObject go_blue_potion_block = null!;
     public SceneObject go_green_potion_block = null!;
     public SceneObject go_lightblue_potion_block = null!;
@@ -148,7 +150,7 @@ public sealed partial class TableBlock : Component
             timerAwake = 0;
         }
         if (AnyExplosionShown()) timeForExplEffect += 1;
-        if (timeForExplEffect > 22)
+        if (timeForExplEffect >= ExplosionSteps)
         {
             timeForExplEffect = 0;
             foreach (var explosion in explosions) explosion.SetActive(false);

@@ -13,7 +13,8 @@ namespace PetriLab.Frontend;
 /// tutorial and the start fade. Its flags tell the play input when a menu or the tutorial is up; the
 /// panels follow them. Each frame: the texts and records, the mute flags from the stored switches,
 /// the research button's look, the panels of the play screen, the start fade; each fixed step: the
-/// rotation spin with the turn kept through it, and the game-over slide.
+/// rotation spin with the turn kept through it, and the game-over slide (with motion reduced, a
+/// cut in the frame).
 /// </summary>
 public sealed partial class CanvasManager : Component
 {
@@ -163,16 +164,31 @@ public sealed partial class CanvasManager : Component
                 buttonRotationIsClicked = false;
                 TakeQueuedTurn();
             }
-            else buttonRotation.LocalRotationZ += 10f * turnDirection;
+            else buttonRotation.LocalRotationZ += SpinStep(timerRotation) * turnDirection;
         }
         // The panel comes once the final board has been seen; it slides from where it waited.
-        if (gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver && go_panelGameOver.ActiveSelf)
+        if (GameOverPanelComes() && !Scene.ReducedMotion)
         {
             var p = rt_panelGameOver.AnchoredPosition;
             float y = p.Y < 0 ? MathF.Min(p.Y + 250f, 0f) : 0f;
             rt_panelGameOver.AnchoredPosition = new Vector2(p.X, y);
         }
     }
+
+    private bool GameOverPanelComes() => gameManagerRef.gameIsStarts && gameManagerRef.gameIsOver && go_panelGameOver.ActiveSelf;
+
+    /// <summary>With motion reduced the panel stands in place at once; put there outside the steps, no frame draws it on its way.</summary>
+    private void StandGameOverPanel()
+    {
+        var p = rt_panelGameOver.AnchoredPosition;
+        if (Scene.ReducedMotion && p.Y < 0 && GameOverPanelComes()) rt_panelGameOver.AnchoredPosition = new Vector2(p.X, 0f);
+    }
+
+    /// <summary>
+    /// The button's turn in step <paramref name="step"/> of its spin: ten degrees a step, or with
+    /// motion reduced the whole quarter turn in the first, so it ends as the spin would.
+    /// </summary>
+    private float SpinStep(int step) => !Scene.ReducedMotion ? 10f : step == 1 ? 90f : 0f;
 
     /// <summary>The kept turn goes through the handler again, so it meets the same rules as a fresh one.</summary>
     private void TakeQueuedTurn()
@@ -202,6 +218,7 @@ public sealed partial class CanvasManager : Component
         bool savedGameWaits = settings.SavedGameWaits();
 
         ShowCounters();
+        StandGameOverPanel();
         playerBestScore_MainMenu.Text = bestScoreMenuText.Of(highScore);
         playerBestVirusKills_MainMenu.Text = bestKillsMenuText.Of(bestKills);
         playerBestScore_GameOver.Text = bestScoreText.Of(highScore);

@@ -5,7 +5,8 @@ namespace PetriLab.Frontend;
 
 /// <summary>
 /// Research pressed with no points: nothing is researched, but the button shakes, its "x 0"
-/// flashes red and a short low buzz says no, so the press is not taken for a missed click.
+/// flashes red and a short low buzz says no, so the press is not taken for a missed click. With
+/// motion reduced the button keeps still; the red and the buzz say it alone.
 /// </summary>
 public sealed class ResearchRefusal : Component
 {
@@ -37,7 +38,7 @@ public sealed class ResearchRefusal : Component
         if (stepsLeft == 0) return;
         stepsLeft--;
         // Three swings that die away, back at rest on the last step.
-        float swing = MathF.Sin(stepsLeft * MathF.PI * 3f / Steps) * ShakeWidth * stepsLeft / Steps;
+        float swing = Scene.ReducedMotion ? 0f : MathF.Sin(stepsLeft * MathF.PI * 3f / Steps) * ShakeWidth * stepsLeft / Steps;
         Button.AnchoredPosition = rest + new Vector2(swing, 0f);
     }
 

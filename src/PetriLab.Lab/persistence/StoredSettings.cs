@@ -36,6 +36,8 @@ public static class StoredSettings
     public const string DailyGame = "DAILY_GAME";
     /// <summary>The saved game's play time so far, in fixed steps (<see cref="SavedGameBinding"/>).</summary>
     public const string PlayTime = "PLAY_TIME";
+    /// <summary>Growths, bounces, slides, shakes and flights drawn as cuts and fades: "true" or "false", off unless stored on.</summary>
+    public const string ReducedMotion = "REDUCED_MOTION";
 
     /// <summary>A switch as stored: true or false, or null for any other string (nothing stored too), which leaves the state as it was.</summary>
     public static bool? GetSwitch(this SettingsStore settings, string key) => settings.GetString(key) switch

@@ -52,7 +52,9 @@ public static class CellTemplate
             var renderer = explosion.AddComponent<SpriteRenderer>();
             renderer.SortingOrder = 5;
             renderer.Size = new Vector2(1.5f);
-            explosion.AddComponent<AnimationPlayer>().RuntimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
+            var burst = explosion.AddComponent<AnimationPlayer>();
+            burst.RuntimeAnimatorController = library.LoadController(LabArt.ExplosionController(colour));
+            explosion.AddComponent<StillBurst>().Watch(renderer, burst);
             explosion.SetActive(false);
         }
         var potionLooks = new SpriteRenderer[CellChildren.PotionBlockOrder.Count];

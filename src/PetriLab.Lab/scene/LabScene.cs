@@ -114,6 +114,7 @@ public sealed class LabScene
         controls.CanvasManagerRef = cm;
         controls.Bindings = bindings;
         controls.LocalizationRef = localization;
+        canvasObject.AddComponent<MotionChoice>();
         gm.cm = cm;
         LabWidgets.Build(scene, library, cm, gm, Bonus, localization);
         localization.eng_button_MAINMENU = localization.eng_button_GAMEMENU = library.Sprite("eng_button");

@@ -7,7 +7,8 @@ namespace PetriLab.Scenes;
 /// Eases a look as the rules change it, without touching anything they decide: a picture that
 /// appears grows in from smaller, and one that goes leaves a stand-in that shrinks and fades. It sits
 /// on the object that stays shown (the cell, the piece) and looks in LateUpdate, after every rule of
-/// the frame, so the first frame of a change is already drawn eased.
+/// the frame, so the first frame of a change is already drawn eased. With motion reduced a look
+/// appears at its size at once and a stand-in fades where it stands, without shrinking.
 /// </summary>
 public sealed class LookEase : Component
 {
@@ -54,7 +55,7 @@ public sealed class LookEase : Component
     /// An object shown for the first time is drawn before its first LateUpdate, which waits for its
     /// Start; beginning small keeps that frame in step with the growth that follows.
     /// </summary>
-    protected override void Awake() => look.Size = rest * GrowFrom;
+    protected override void Awake() => look.Size = Scene.ReducedMotion ? rest : rest * GrowFrom;
 
     protected override void LateUpdate()
     {
@@ -80,7 +81,7 @@ public sealed class LookEase : Component
         {
             float p = Progress(now, grownAt, GrowSeconds);
             if (p >= 1f) grownAt = long.MinValue;
-            var size = p >= 1f ? rest : rest * (GrowFrom + (1f - GrowFrom) * OvershootEase(p));
+            var size = p >= 1f || Scene.ReducedMotion ? rest : rest * (GrowFrom + (1f - GrowFrom) * OvershootEase(p));
             look.Size = size;
             foreach (var other in alongside) other.Size = size;
         }
@@ -89,7 +90,7 @@ public sealed class LookEase : Component
             float p = Progress(now, fadedAt, FadeSeconds);
             if (p >= 1f) fadedAt = long.MinValue;
             fading.Enabled = p < 1f;
-            fading.Size = rest * (1f - (1f - FadeTo) * p);
+            fading.Size = Scene.ReducedMotion ? rest : rest * (1f - (1f - FadeTo) * p);
             fading.Color = shownTint.WithAlpha(shownTint.A * (1f - p) * (1f - p));
         }
 

@@ -55,7 +55,7 @@ public static class MenuLayout
     public static readonly CanvasRect OptionsMusicLevel = LevelPart(OptionsRow(1));
     public static readonly CanvasRect OptionsTutorial = OptionsRow(2);
     public static readonly CanvasRect OptionsSymbols = OptionsRow(3);
-    /// <summary>The rows kept for the text and interface size and for reduced motion.</summary>
+    /// <summary>The rows of the text and interface size and of reduced motion.</summary>
     public static readonly CanvasRect OptionsTextSize = OptionsRow(4);
     public static readonly CanvasRect OptionsReducedMotion = OptionsRow(5);
     public static readonly CanvasRect OptionsControls = OptionsRow(6);

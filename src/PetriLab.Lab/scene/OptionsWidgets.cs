@@ -3,7 +3,7 @@ using PetriLab.Frontend;
 
 namespace PetriLab.Scenes;
 
-/// <summary>The options: their heading, the sound and music switches with their levels, the tutorial and colour symbols switches, the text size, the controls, the credits and back.</summary>
+/// <summary>The options: their heading, the sound and music switches with their levels, the tutorial, colour symbols and reduced-motion switches, the text size, the controls, the credits and back.</summary>
 public static class OptionsWidgets
 {
     public static void Build(WidgetFactory ui, SceneObject root, CanvasManager cm, Localization loc)
@@ -23,6 +23,7 @@ public static class OptionsWidgets
         Tutorial(ui, panel, cm, loc);
         SymbolsOption.Build(ui, panel, cm.GameObject.RequireComponent<ColourSymbols>(), loc);
         TextSizeOption.Build(ui, panel, root, loc);
+        MotionOption.Build(ui, panel, cm.GameObject.RequireComponent<MotionChoice>(), loc);
         var controls = cm.GameObject.RequireComponent<ControlsScreen>();
         loc.controls_OPTIONS = MenuLook.TextButton(ui, "ControlsButton", panel, MenuLayout.OptionsControls, 150, controls.Open);
         loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, 150, cm.CreditsOnOff);

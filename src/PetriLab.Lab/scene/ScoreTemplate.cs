@@ -15,7 +15,7 @@ public static class ScoreTemplate
     private static void Build(SceneObject popUp, SpriteLibrary library)
     {
         var scene = popUp.Scene;
-        popUp.LocalScale = new Vector3(1.55f);
+        popUp.LocalScale = new Vector3(Score.RestScale);
         // It rises and flies a little every step: drawn between them, it glides at any frame rate.
         popUp.DrawnBetweenSteps = true;
         var score = popUp.AddComponent<Score>();

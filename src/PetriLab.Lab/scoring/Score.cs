@@ -15,6 +15,8 @@ namespace PetriLab.Scoring;
 public sealed class Score : Component
 {
     internal const float FlightStep = 0.5f;
+    /// <summary>The pop-up's scale in the pool and when lent; all but points grow from it as they go.</summary>
+    public const float RestScale = 1.55f;
 
     public GameManager gameManagerRef = null!;
     public SceneObject go_Score = null!;
@@ -208,7 +210,7 @@ public sealed class Score : Component
     {
         GameObject.SetParent(scoreContainer);
         GameObject.Position = scoreContainer.Position;
-        GameObject.LocalScale = new Vector3(1.55f);
+        GameObject.LocalScale = new Vector3(RestScale);
         timerForActive = 0;
         GameObject.Name = ColourNames.ScoreEmpty;
         SetKind(true, false, false, false);

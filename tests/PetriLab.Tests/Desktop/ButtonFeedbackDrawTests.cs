@@ -60,4 +60,17 @@ public sealed class ButtonFeedbackDrawTests
         Assert.InRange(pressed.x - away.x - (away.width - pressed.width) / 2, -1, 1);
         Assert.Equal(away, released);
     }
+
+    [Fact]
+    public void With_motion_reduced_a_button_under_the_pointer_and_pressed_keeps_its_size_and_only_its_light_changes()
+    {
+        scene.ReducedMotion = true;
+        var away = Drawn(false, new Vector2(900, 1800));
+        var over = Drawn(false, new Vector2(300, 400));
+        var pressed = Drawn(true, new Vector2(300, 400));
+
+        Assert.Equal((away.width, away.x, away.textSize), (over.width, over.x, over.textSize));
+        Assert.Equal((away.width, away.x, away.textSize), (pressed.width, pressed.x, pressed.textSize));
+        Assert.True(over.red > away.red && pressed.red < away.red, $"{over} {pressed}");
+    }
 }
