@@ -43,10 +43,14 @@ public static class CommandLineOptions
         var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
         // The release build writes the icon files with this; players never need it.
         var writeIcons = new Option<string>("--write-icons") { Hidden = true, HelpName = "DIR" };
+        // Every picture filtered and blended from art at its design size or finer, no baked table:
+        // the picture the cheaper drawing must match, for the screenshot comparison.
+        var plainDrawing = new Option<bool>("--plain-drawing") { Hidden = true };
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
             dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow, writeIcons,
+            plainDrawing,
         };
         root.Validators.Add(command =>
         {
@@ -82,7 +86,8 @@ public static class CommandLineOptions
             result.GetResult(autoplay) is not null,
             result.GetValue(autoplay),
             result.GetValue(window),
-            result.GetValue(writeIcons));
+            result.GetValue(writeIcons),
+            result.GetValue(plainDrawing));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

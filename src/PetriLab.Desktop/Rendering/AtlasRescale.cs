@@ -6,7 +6,7 @@ using PetriLab.Scenes;
 namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
-/// Keeps the atlas as fine as the window needs. When the window's scale leaves what the atlas
+/// Keeps the atlas at the density the window needs. When the window's scale leaves what the atlas
 /// serves (<see cref="ArtDensity"/>), the art is painted again at the new scale and packed on the
 /// thread pool, uploaded a slice a frame, and then takes the old pages' place; the old pages draw
 /// until then. One repaint at a time: a window still changing asks again once it is done. A timed
@@ -23,6 +23,7 @@ public sealed class AtlasRescale : IDisposable
     private readonly IReadOnlyList<Sprite> sprites;
     private readonly DebugLog log;
     private readonly bool wait;
+    private readonly float least;
     private Task<SpriteAtlas>? painting;
     private float paintingScale;
     private SpritePages? uploading;
@@ -30,8 +31,10 @@ public sealed class AtlasRescale : IDisposable
 
     /// <param name="sprites">Every sprite the atlas holds, all made before the first repaint.</param>
     /// <param name="scale">The scale of the art the current atlas was packed from.</param>
-    public AtlasRescale(GraphicsDevice device, IEnumerable<Sprite> sprites, float scale, DebugLog log, bool wait)
+    /// <param name="least">The coarsest scale to paint at (see <see cref="ArtDensity.Needed"/>).</param>
+    public AtlasRescale(GraphicsDevice device, IEnumerable<Sprite> sprites, float scale, float least, DebugLog log, bool wait)
     {
+        this.least = least;
         this.device = device;
         this.sprites = sprites.ToArray();
         Scale = scale;
@@ -48,8 +51,9 @@ public sealed class AtlasRescale : IDisposable
         if (failed) return false;
         if (painting is null)
         {
-            float needed = ArtDensity.Needed(letterboxScale);
-            if (!ArtDensity.Repaint(Scale, needed)) return false;
+            // Art at any other scale than the window's is shrunk or blurred on screen.
+            float needed = ArtDensity.Needed(letterboxScale, least);
+            if (needed == Scale) return false;
             paintingScale = needed;
             painting = Paint(needed);
         }
