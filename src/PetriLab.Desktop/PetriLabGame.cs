@@ -176,7 +176,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Probe is not null) return;
         var view = new WindowView(letterbox.WindowWidth, letterbox.WindowHeight, fullscreen.IsFullScreen, IsActive, inSight);
         bool lastFrame = framesRun == setup.Options.Frames;
-        if (redraws.ShouldDraw(changed, view, seconds, mustDraw: exposed || lastFrame)) return;
+        if (redraws.ShouldDraw(changed, view, seconds, mustDraw: exposed || lastFrame || IsShotFrame())) return;
         SuppressDraw();
         pacer?.NotPresented();
     }
@@ -185,6 +185,11 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     {
         if (renderer is null) return;
         renderer.Draw();
+        if (IsShotFrame())
+        {
+            string path = setup.Options.ShotPath(framesRun);
+            Attempt(() => ScreenCapture.SavePng(GraphicsDevice, path), $"cannot save the screenshot {path}");
+        }
         // The back buffer still holds this frame until it is presented, so the last one is captured here.
         if (setup.Options.Frames is { } limit && framesRun >= limit && !finished)
         {
@@ -248,6 +253,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (parameters.BackBufferWidth != letterbox.WindowWidth || parameters.BackBufferHeight != letterbox.WindowHeight)
             letterbox.SetWindowSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
+
+    private bool IsShotFrame() => setup.Options.ShotFrames is { } shots && Array.IndexOf(shots, framesRun) >= 0;
 
     private void Finish()
     {

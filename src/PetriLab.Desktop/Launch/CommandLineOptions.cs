@@ -46,16 +46,36 @@ public static class CommandLineOptions
         // Every picture filtered and blended from art at its design size or finer, no baked table:
         // the picture the cheaper drawing must match, for the screenshot comparison.
         var plainDrawing = new Option<bool>("--plain-drawing") { Hidden = true };
+        var shots = new Option<int[]?>("--shots")
+        {
+            Description = "Also save these frames (F,F,...) beside the screenshot, the frame in the name",
+            HelpName = "FRAMES",
+            CustomParser = argument =>
+            {
+                string text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+                var parts = text.Split(',');
+                var frames = new int[parts.Length];
+                for (int i = 0; i < parts.Length; i++)
+                    if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out frames[i]) || frames[i] < 1)
+                    {
+                        argument.AddError($"--shots needs frame numbers such as 20,45,90, not '{text}'.");
+                        return null;
+                    }
+                return frames;
+            },
+        };
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
             dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow, writeIcons,
-            plainDrawing,
+            plainDrawing, shots,
         };
         root.Validators.Add(command =>
         {
             if (command.GetResult(autoplay) is not null && command.GetResult(script) is not null)
                 command.AddError("--autoplay and --script both drive the input; give one of them.");
+            if (command.GetResult(shots) is not null && command.GetResult(screenshot) is null)
+                command.AddError("--shots saves its pictures beside the --screenshot; give that too.");
         });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -87,7 +107,8 @@ public static class CommandLineOptions
             result.GetValue(autoplay),
             result.GetValue(window),
             result.GetValue(writeIcons),
-            result.GetValue(plainDrawing));
+            result.GetValue(plainDrawing),
+            result.GetValue(shots));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

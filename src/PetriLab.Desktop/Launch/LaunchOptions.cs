@@ -19,8 +19,13 @@ public sealed record LaunchOptions(
     int? AutoplaySeed = null,
     Microsoft.Xna.Framework.Point? WindowSize = null,
     string? IconsDir = null,
-    bool PlainDrawing = false)
+    bool PlainDrawing = false,
+    int[]? ShotFrames = null)
 {
     /// <summary>Timed runs and the bench step a fixed 1/60 s per frame so that they repeat exactly.</summary>
+    /// <summary>Where the picture of frame <paramref name="frame"/> of <see cref="ShotFrames"/> is saved: the screenshot's name with the frame before its extension.</summary>
+    public string ShotPath(int frame) =>
+        Path.Combine(Path.GetDirectoryName(ScreenshotPath) ?? "", $"{Path.GetFileNameWithoutExtension(ScreenshotPath)}-{frame}{Path.GetExtension(ScreenshotPath)}");
+
     public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is not null;
 }
