@@ -136,9 +136,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);
-        bool plain = setup.Options.PlainDrawing;
-        renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts, TableLook.Of(library), plain);
-        rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, plain ? 1f : ArtBook.MinScale, log, wait: setup.Options.FixedFrameTime);
+        renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts,
+            TableLook.Of(library), plain: setup.Options.PlainDrawing);
+        rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
         // The page holds every picture now; the book's copy of them (some 10 MB) would only sit in the
         // heap. A finer atlas is painted from a new book, so nothing reads these pixels again.
         renderer.LearnOpacity(library.AllSprites);

@@ -43,8 +43,8 @@ public static class CommandLineOptions
         var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
         // The release build writes the icon files with this; players never need it.
         var writeIcons = new Option<string>("--write-icons") { Hidden = true, HelpName = "DIR" };
-        // Every picture filtered and blended from art at its design size or finer, no baked table:
-        // the picture the cheaper drawing must match, for the screenshot comparison.
+        // Every picture filtered and blended, the table cell by cell, backdrops drawn: the picture
+        // the cheaper drawing must match, for the screenshot comparison.
         var plainDrawing = new Option<bool>("--plain-drawing") { Hidden = true };
         var shots = new Option<int[]?>("--shots")
         {

@@ -13,15 +13,12 @@ public static class ArtDensity
 {
     public const float Step = 0.125f;
 
-    /// <summary>
-    /// The scale for a canvas drawn <paramref name="letterboxScale"/> window pixels per canvas unit,
-    /// never below <paramref name="least"/> (the design size, 1, for the plain drawing).
-    /// </summary>
-    public static float Needed(float letterboxScale, float least = ArtBook.MinScale)
+    /// <summary>The scale for a canvas drawn <paramref name="letterboxScale"/> window pixels per canvas unit.</summary>
+    public static float Needed(float letterboxScale)
     {
         float onScreen = letterboxScale * LabLayout.CanvasUnitsPerWorldUnit / LabArt.BlockPixelsPerUnit;
         // A hair under a step is taken as the step, so float noise never asks for one more.
         float steps = MathF.Ceiling(onScreen / Step - 1e-3f);
-        return Math.Clamp(steps * Step, least, ArtBook.MaxScale);
+        return Math.Clamp(steps * Step, ArtBook.MinScale, ArtBook.MaxScale);
     }
 }

@@ -23,7 +23,6 @@ public sealed class AtlasRescale : IDisposable
     private readonly IReadOnlyList<Sprite> sprites;
     private readonly DebugLog log;
     private readonly bool wait;
-    private readonly float least;
     private Task<SpriteAtlas>? painting;
     private float paintingScale;
     private SpritePages? uploading;
@@ -31,10 +30,8 @@ public sealed class AtlasRescale : IDisposable
 
     /// <param name="sprites">Every sprite the atlas holds, all made before the first repaint.</param>
     /// <param name="scale">The scale of the art the current atlas was packed from.</param>
-    /// <param name="least">The coarsest scale to paint at (see <see cref="ArtDensity.Needed"/>).</param>
-    public AtlasRescale(GraphicsDevice device, IEnumerable<Sprite> sprites, float scale, float least, DebugLog log, bool wait)
+    public AtlasRescale(GraphicsDevice device, IEnumerable<Sprite> sprites, float scale, DebugLog log, bool wait)
     {
-        this.least = least;
         this.device = device;
         this.sprites = sprites.ToArray();
         Scale = scale;
@@ -52,7 +49,7 @@ public sealed class AtlasRescale : IDisposable
         if (painting is null)
         {
             // Art at any other scale than the window's is shrunk or blurred on screen.
-            float needed = ArtDensity.Needed(letterboxScale, least);
+            float needed = ArtDensity.Needed(letterboxScale);
             if (needed == Scale) return false;
             paintingScale = needed;
             painting = Paint(needed);

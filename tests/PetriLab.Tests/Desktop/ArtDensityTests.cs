@@ -18,17 +18,9 @@ public sealed class ArtDensityTests
         Assert.Equal(expected, ArtDensity.Needed(ScaleOf(width, height)));
     }
 
-    [Theory]
-    [InlineData(540, 960, 1f)]
-    [InlineData(2160, 3840, 2.875f)]
-    public void The_plain_drawing_keeps_the_design_size_as_its_floor(int width, int height, float expected)
-    {
-        Assert.Equal(expected, ArtDensity.Needed(ScaleOf(width, height), least: 1f));
-    }
-
     private static float ScaleOf(int width, int height)
     {
-        var letterbox = new Letterbox();
+        var letterbox = new Letterbox { FollowsWindowShape = true };
         letterbox.SetWindowSize(width, height);
         return letterbox.Scale;
     }

@@ -7,9 +7,7 @@ namespace PetriLab.Art.Pictures;
 /// <summary>
 /// Every picture the game shows, drawn by code once when the book is made and looked up by name.
 /// A book is painted at a scale: each picture is that many times its design size in pixels (less,
-/// for one that would not fit an atlas page), the same picture finer. Below the design size the
-/// book is painted at the design size and each picture shrunk (<see cref="PictureShrink"/>): fine
-/// grain and thin edges come out as the screen showed them shrunk, not lost between pixels.
+/// for one that would not fit an atlas page), the same picture finer or, below 1, coarser.
 /// </summary>
 public sealed class ArtBook
 {
@@ -59,19 +57,6 @@ public sealed class ArtBook
     {
         if (!(scale >= MinScale && scale <= MaxScale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, $"an art book is painted at {MinScale} to {MaxScale} times its design size");
         Scale = scale;
-        if (scale < 1f)
-        {
-            var design = new ArtBook();
-            var shrunk = new Dictionary<string, PixelImage>();
-            foreach (var (name, image) in design.Images)
-            {
-                int w = Math.Max(1, (int)MathF.Round(image.Width * scale)), h = Math.Max(1, (int)MathF.Round(image.Height * scale));
-                shrunk[name] = Kept(PictureShrink.Shrunk(image, w, h), design.ScaleOf(name) * w / image.Width);
-            }
-            Images = shrunk.AsReadOnly();
-            SymbolPlaces = design.SymbolPlaces;
-            return;
-        }
         // Half the colours and the rest are painted side by side, which halves the wait at start-up;
         // more painters at once would cost more memory than they save. Every picture is its own, so
         // the pictures are the same either way; only the banner needs the others finished.
