@@ -185,11 +185,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     {
         if (renderer is null) return;
         renderer.Draw();
-        if (IsShotFrame())
-        {
-            string path = setup.Options.ShotPath(framesRun);
-            Attempt(() => ScreenCapture.SavePng(GraphicsDevice, path), $"cannot save the screenshot {path}");
-        }
+        if (IsShotFrame()) SaveShot(setup.Options.ShotPath(framesRun));
         // The back buffer still holds this frame until it is presented, so the last one is captured here.
         if (setup.Options.Frames is { } limit && framesRun >= limit && !finished)
         {
@@ -253,6 +249,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (parameters.BackBufferWidth != letterbox.WindowWidth || parameters.BackBufferHeight != letterbox.WindowHeight)
             letterbox.SetWindowSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
+
+    // Its own method: the lambda's capture would otherwise be made in every frame's Draw.
+    private void SaveShot(string path) => Attempt(() => ScreenCapture.SavePng(GraphicsDevice, path), $"cannot save the screenshot {path}");
 
     private bool IsShotFrame() => setup.Options.ShotFrames is { } shots && Array.IndexOf(shots, framesRun) >= 0;
 
