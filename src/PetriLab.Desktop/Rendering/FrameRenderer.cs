@@ -80,9 +80,9 @@ public sealed class FrameRenderer : IDisposable
         var picture = recorder.Show();
         var canvas = picture.Canvas;
         int first = Overdraw.FirstSeen(picture, opaque);
-        bool baked = table is not null && table.Find(picture, first);
+        bool baked = table is not null && table.Cells.Find(picture, first);
         // Baked before anything reaches the back buffer, which a change of target may not keep.
-        if (baked && table!.Stale)
+        if (baked && table!.Stale(picture))
         {
             (drawing, baking) = (picture, true);
             table.Bake(picture, batch, replayIndex);
@@ -108,8 +108,8 @@ public sealed class FrameRenderer : IDisposable
         captions.Measure(picture, first);
         for (int i = first; i < picture.Count; i++)
         {
-            if (baked && i == table!.BackIndex) DrawBaked(table, picture[i]);
-            else if (!baked || !table!.Holds(i)) Replay(picture[i], captions[i]);
+            if (baked && i == table!.Cells.BackIndex) DrawBaked(table, picture[i]);
+            else if (!baked || !table!.Cells.Holds(i)) Replay(picture[i], captions[i]);
         }
         if (sampler is not null) batch.End();
         sampler = null;
@@ -181,7 +181,7 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     private void DrawBaked(TableBake bake, in DrawCommand back)
     {
-        var box = bake.Box;
+        var box = bake.Cells.Box;
         var inside = Rectangle.Empty;
         if (back.Tint.A == 255 && opaque.IsOpaque(back.Sprite!) && pages.TryFind(back.Sprite!, out _, out var source))
         {
@@ -211,7 +211,7 @@ public sealed class FrameRenderer : IDisposable
     private void DrawBakedPart(TableBake bake, Rectangle part)
     {
         if (part.Width <= 0 || part.Height <= 0) return;
-        batch.Draw(bake.Picture, part, new Rectangle(part.X - bake.Box.X, part.Y - bake.Box.Y, part.Width, part.Height), Color.White);
+        batch.Draw(bake.Picture, part, new Rectangle(part.X - bake.Cells.Box.X, part.Y - bake.Cells.Box.Y, part.Width, part.Height), Color.White);
     }
 
     private void DrawBars(Rectangle canvas, int width, int height)
