@@ -40,9 +40,9 @@ public sealed class FrameRenderer : IDisposable
     private SamplerState? sampler;
     private BlendState? blend;
 
-    /// <param name="table">The table's static look, drawn baked; null (or <paramref name="plain"/>) draws it cell by cell.</param>
-    /// <param name="plain">Filter and blend every picture, as the plain drawing does.</param>
-    public FrameRenderer(GraphicsDevice device, SpritePages pages, FontCache fonts, TableLook? table = null, bool plain = false)
+    /// <param name="table">The table's static look, drawn baked unless <paramref name="plain"/>.</param>
+    /// <param name="plain">Filter and blend every picture and draw the table cell by cell, as the plain drawing does.</param>
+    public FrameRenderer(GraphicsDevice device, SpritePages pages, FontCache fonts, TableLook table, bool plain)
     {
         this.device = device;
         this.pages = pages;
@@ -52,7 +52,7 @@ public sealed class FrameRenderer : IDisposable
         whitePixel.SetData([Color.White]);
         text = new TextPainter(fonts);
         captions = new CaptionSizes(text);
-        if (table is not null && !plain) this.table = new TableBake(device, table);
+        if (!plain) this.table = new TableBake(device, table);
         replayIndex = i => Replay(drawing![i], 0f);
     }
 
