@@ -146,7 +146,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         (input as AutoplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);
         setup.Rest?.Play(lab, setup.Random.Derive());
-        renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
+        renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts,
+            TableLook.Of(library), plain: setup.Options.PlainDrawing);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
         // The page holds every picture now; the book's copy of them (some 10 MB) would only sit in the
         // heap. A finer atlas is painted from a new book, so nothing reads these pixels again.
@@ -191,7 +192,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (setup.Probe is not null) return;
         var view = new WindowView(letterbox.WindowWidth, letterbox.WindowHeight, fullscreen.IsFullScreen, IsActive, inSight);
         bool lastFrame = framesRun == setup.Options.Frames;
-        if (redraws.ShouldDraw(changed, view, seconds, mustDraw: exposed || lastFrame)) return;
+        if (redraws.ShouldDraw(changed, view, seconds, mustDraw: exposed || lastFrame || IsShotFrame())) return;
         SuppressDraw();
         pacer?.NotPresented();
     }
@@ -200,6 +201,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
     {
         if (renderer is null) return;
         renderer.Draw();
+        if (IsShotFrame()) SaveShot(setup.Options.ShotPath(framesRun));
         // The back buffer still holds this frame until it is presented, so the last one is captured here.
         if (setup.Options.Frames is { } limit && framesRun >= limit && !finished)
         {
@@ -265,6 +267,11 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         if (parameters.BackBufferWidth != letterbox.WindowWidth || parameters.BackBufferHeight != letterbox.WindowHeight)
             letterbox.SetWindowSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
+
+    // Its own method: the lambda's capture would otherwise be made in every frame's Draw.
+    private void SaveShot(string path) => Attempt(() => ScreenCapture.SavePng(GraphicsDevice, path), $"cannot save the screenshot {path}");
+
+    private bool IsShotFrame() => setup.Options.ShotFrames is { } shots && Array.IndexOf(shots, framesRun) >= 0;
 
     private void Finish()
     {

@@ -69,15 +69,39 @@ public static class CommandLineOptions
         var benchWindow = new Option<BenchWindow?>("--bench-window") { Hidden = true };
         // The release build writes the icon files with this; players never need it.
         var writeIcons = new Option<string>("--write-icons") { Hidden = true, HelpName = "DIR" };
+        // Every picture filtered and blended, the table cell by cell, backdrops drawn: the picture
+        // the cheaper drawing must match, for the screenshot comparison.
+        var plainDrawing = new Option<bool>("--plain-drawing") { Hidden = true };
+        var shots = new Option<int[]?>("--shots")
+        {
+            Description = "Also save these frames (F,F,...) beside the screenshot, the frame in the name",
+            HelpName = "FRAMES",
+            CustomParser = argument =>
+            {
+                string text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+                var parts = text.Split(',');
+                var frames = new int[parts.Length];
+                for (int i = 0; i < parts.Length; i++)
+                    if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out frames[i]) || frames[i] < 1)
+                    {
+                        argument.AddError($"--shots needs frame numbers such as 20,45,90, not '{text}'.");
+                        return null;
+                    }
+                return frames;
+            },
+        };
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
             dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, today, noAds, autoplay, bench, benchRuns, benchWindow, writeIcons,
+            plainDrawing, shots,
         };
         root.Validators.Add(command =>
         {
             if (command.GetResult(autoplay) is not null && command.GetResult(script) is not null)
                 command.AddError("--autoplay and --script both drive the input; give one of them.");
+            if (command.GetResult(shots) is not null && command.GetResult(screenshot) is null)
+                command.AddError("--shots saves its pictures beside the --screenshot; give that too.");
         });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -111,7 +135,9 @@ public static class CommandLineOptions
             result.GetValue(writeIcons),
             result.GetValue(today),
             result.GetValue(benchRuns),
-            result.GetValue(bench) ?? BenchPhase.Frames);
+            result.GetValue(bench) ?? BenchPhase.Frames,
+            result.GetValue(plainDrawing),
+            result.GetValue(shots));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

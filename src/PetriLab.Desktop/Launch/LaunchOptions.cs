@@ -22,8 +22,14 @@ public sealed record LaunchOptions(
     string? IconsDir = null,
     DateOnly? Today = null,
     int? BenchRuns = null,
-    BenchPhase BenchPhase = BenchPhase.Frames)
+    BenchPhase BenchPhase = BenchPhase.Frames,
+    bool PlainDrawing = false,
+    int[]? ShotFrames = null)
 {
+    /// <summary>Where the picture of frame <paramref name="frame"/> of <see cref="ShotFrames"/> is saved: the screenshot's name with the frame before its extension.</summary>
+    public string ShotPath(int frame) =>
+        Path.Combine(Path.GetDirectoryName(ScreenshotPath) ?? "", $"{Path.GetFileNameWithoutExtension(ScreenshotPath)}-{frame}{Path.GetExtension(ScreenshotPath)}");
+
     /// <summary>Timed runs and the bench's flat-out windows step a fixed 1/60 s per frame so that they repeat exactly.</summary>
     public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is BenchKind.Empty or BenchKind.Quad or BenchKind.Game;
 }

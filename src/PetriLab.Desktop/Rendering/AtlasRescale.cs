@@ -6,7 +6,7 @@ using PetriLab.Scenes;
 namespace PetriLab.Desktop.Rendering;
 
 /// <summary>
-/// Keeps the atlas as fine as the window needs. When the window's scale leaves what the atlas
+/// Keeps the atlas at the density the window needs. When the window's scale leaves what the atlas
 /// serves (<see cref="ArtDensity"/>), the art is painted again at the new scale and packed on the
 /// thread pool, uploaded a slice a frame, and then takes the old pages' place; the old pages draw
 /// until then. One repaint at a time: a window still changing asks again once it is done. A timed
@@ -48,8 +48,9 @@ public sealed class AtlasRescale : IDisposable
         if (failed) return false;
         if (painting is null)
         {
+            // Art at any other scale than the window's is shrunk or blurred on screen.
             float needed = ArtDensity.Needed(letterboxScale);
-            if (!ArtDensity.Repaint(Scale, needed)) return false;
+            if (needed == Scale) return false;
             paintingScale = needed;
             painting = Paint(needed);
         }

@@ -41,8 +41,10 @@ public sealed class AudioManager : Component
     public void Play(string name)
     {
         var source = Lookup(name);
-        if (!gameManagerRef.muteSFX && name != Music) { source.Play(); return; }
-        if (!gameManagerRef.muteMUSIC && name == Music) { source.Play(); return; }
+        // A level of 0 is its switch off, whichever of the two was read first at launch.
+        bool silent = Levels.Factor(name == Music) == 0f;
+        if (!gameManagerRef.muteSFX && name != Music && !silent) { source.Play(); return; }
+        if (!gameManagerRef.muteMUSIC && name == Music && !silent) { source.Play(); return; }
         source.Pause();
         Pause(name);
     }

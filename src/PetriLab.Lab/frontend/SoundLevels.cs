@@ -22,10 +22,15 @@ public sealed class SoundLevels : Component
     public int Effects { get; private set; } = Full;
     public int Music { get; private set; } = Full;
 
-    protected override void Start()
+    // Read before any Start, so no sound ever begins at a level it should not have.
+    protected override void Awake()
     {
         Effects = Read(StoredSettings.SoundVolume);
         Music = Read(StoredSettings.MusicVolume);
+    }
+
+    protected override void Start()
+    {
         var gm = GameManagerRef;
         if (Effects == 0 && !gm.muteSFX) CanvasManagerRef.SoundONOFF();
         if (Music == 0 && !gm.muteMUSIC) CanvasManagerRef.MusicONOFF();

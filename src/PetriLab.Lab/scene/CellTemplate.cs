@@ -17,7 +17,10 @@ namespace PetriLab.Scenes;
 public static class CellTemplate
 {
     public const float TriggerSize = 0.5f;
-    private static readonly Vector2 LookSize = new(0.94f, 0.94f);
+    /// <summary>The size of a cell's looks in world units; cells stand one unit apart.</summary>
+    public static readonly Vector2 LookSize = new(0.94f, 0.94f);
+    /// <summary>The bare cell's tint while nothing hovers over it.</summary>
+    public static readonly RgbaColor EmptyTint = new(1, 1, 1, 0.35f);
     /// <summary>Above the held pieces (1000), the whole cell's size, so its rim frames a piece carried over the cell.</summary>
     private const int MarkerOrder = 1100;
 
@@ -42,7 +45,7 @@ public static class CellTemplate
         filled.AddComponent<AnimationPlayer>().Enabled = false;
 
         var empty = scene.CreateObject(ColourNames.EmptyBlockSprite, cell);
-        var emptyLook = Look(empty, library.Sprite("cell_empty"), 0, new RgbaColor(1, 1, 1, 0.35f));
+        var emptyLook = Look(empty, library.Sprite("cell_empty"), 0, EmptyTint);
 
         scene.CreateObject("Cell_Place", cell);
 

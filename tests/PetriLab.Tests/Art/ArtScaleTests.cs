@@ -91,7 +91,7 @@ public sealed class ArtScaleTests(ArtBookFixture design, FineArtFixture fine) : 
     }
 
     [Theory]
-    [InlineData(0.5f)]
+    [InlineData(ArtBook.MinScale - 0.125f)]
     [InlineData(ArtBook.MaxScale + 0.125f)]
     [InlineData(float.NaN)]
     public void A_scale_outside_what_a_book_is_painted_at_is_refused(float scale)

@@ -7,7 +7,7 @@ namespace PetriLab.Art.Pictures;
 /// <summary>
 /// Every picture the game shows, drawn by code once when the book is made and looked up by name.
 /// A book is painted at a scale: each picture is that many times its design size in pixels (less,
-/// for one that would not fit an atlas page), the same picture finer.
+/// for one that would not fit an atlas page), the same picture finer or, below 1, coarser.
 /// </summary>
 public sealed class ArtBook
 {
@@ -18,6 +18,9 @@ public sealed class ArtBook
 
     /// <summary>The finest scale a book is painted at: what full screen on a 4K display stood upright needs.</summary>
     public const float MaxScale = 2.875f;
+
+    /// <summary>The coarsest scale a book is painted at: a quarter, where a block still keeps its shape in 16 pixels.</summary>
+    public const float MinScale = 0.25f;
 
     // Shared by the pictures and the symbol places on them.
     private const int FlaskHeight = 96, RewardWidth = 128, RewardHeight = 96;
@@ -52,7 +55,7 @@ public sealed class ArtBook
 
     public ArtBook(float scale)
     {
-        if (!(scale >= 1f && scale <= MaxScale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, $"an art book is painted at 1 to {MaxScale} times its design size");
+        if (!(scale >= MinScale && scale <= MaxScale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, $"an art book is painted at {MinScale} to {MaxScale} times its design size");
         Scale = scale;
         // Half the colours and the rest are painted side by side, which halves the wait at start-up;
         // more painters at once would cost more memory than they save. Every picture is its own, so
