@@ -96,6 +96,7 @@ public sealed class SoundTests
         var twice = lab.Scene.CreateObject("Twice").AddComponent(new AudioManager
         {
             sounds = [new Sound("drop", new PcmClip("first", 44100, new short[4]), 1f, false), new Sound("drop", new PcmClip("second", 44100, new short[4]), 1f, false)],
+            Levels = lab.Lab.AudioManager.Levels,
         });
         lab.Frame();
         lab.Audio.Events.Clear();
