@@ -49,6 +49,7 @@ public sealed partial class GameManager
             cm.ButtonStart();
             return;
         }
+        Recorder?.Continued();
         ContinueGame();
         var progress = playerProgressRef;
         if (player is null)

@@ -26,6 +26,9 @@ public static class StoredSettings
     /// <summary>The shapes' turns, kept beside the save files (<see cref="Persistence.ShapeTurns"/>).</summary>
     public const string ShapeTurns = "SHAPE_TURNS";
 
+    /// <summary>The file name, in the records folder, of the record of the game saved to be continued.</summary>
+    public const string GameRecord = "GAME_RECORD";
+
     /// <summary>A switch as stored: true or false, or null for any other string (nothing stored too), which leaves the state as it was.</summary>
     public static bool? GetSwitch(this SettingsStore settings, string key) => settings.GetString(key) switch
     {
