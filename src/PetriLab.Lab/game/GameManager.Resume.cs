@@ -49,8 +49,9 @@ public sealed partial class GameManager
             cm.ButtonStart();
             return;
         }
-        Recorder?.Continued();
         ContinueGame();
+        // After the play scene is shown: its shapes are made, with their draws, when first shown.
+        Recorder?.Continued();
         var progress = playerProgressRef;
         if (player is null)
         {

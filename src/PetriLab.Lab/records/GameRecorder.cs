@@ -76,16 +76,17 @@ public sealed class GameRecorder : Component
     /// <summary>
     /// The saved game is being continued: the line goes to the game's own record when it is the one
     /// under way or its file is found whole and unfinished; else a new record is begun, marked as
-    /// begun mid-game, which cannot be replayed.
+    /// begun mid-game, which cannot be replayed. A replay gives the pool as recorded, since the shapes
+    /// the continue took out of it are out of its own already.
     /// </summary>
-    public void Continued()
+    public void Continued(PoolState? recordedPool = null)
     {
         FlushPending();
         string kept = Scene.Services.Settings.GetString(StoredSettings.GameRecord);
         // A record kept in memory is always that of the game under way in this scene.
         bool underWay = open && (path is null || Path.GetFileName(path) == kept);
         if (!underWay && !Reopen(kept)) StartRecord(midGame: true);
-        Begin(RecordedMoveKind.Continue, RecordedMove.ContinueWords(RandomStreams.Of(Scene.Services), PoolState.Of(gm.objectPoolRef)));
+        Begin(RecordedMoveKind.Continue, RecordedMove.ContinueWords(RandomStreams.Of(Scene.Services), recordedPool ?? PoolState.Of(gm.objectPoolRef)));
     }
 
     public void Placed(BlockShape hand)

@@ -69,23 +69,28 @@ public sealed record PoolState(IReadOnlyList<PoolState.Entry> Entries)
         return new PoolState(entries);
     }
 
-    /// <summary>Lays the pool's idle shapes out as recorded; false, saying why, when the pool holds other shapes.</summary>
-    public bool ApplyTo(ObjectPool pool, out string problem)
+    /// <summary>
+    /// Lays the pool's idle shapes out as recorded; false, saying why, when it holds one that was not
+    /// recorded. A continue records the pool before it takes the saved hand and waiting shapes out of
+    /// it: those, out of the pool already, are passed over; and its turns are those of the fresh
+    /// scene, which the saved turns then replace, so a continue leaves the turns as they are.
+    /// </summary>
+    public bool ApplyTo(ObjectPool pool, bool withTurns, out string problem)
     {
         var idle = pool.blocksList;
         problem = "";
-        if (idle.Count != Entries.Count || !Entries.All(e => idle.Exists(s => s.Name == e.Kind.Name)))
+        if (!idle.TrueForAll(s => Entries.Any(e => e.Kind.Name == s.Name)))
         {
             problem = "the idle shapes are not those recorded";
             return false;
         }
-        for (int i = 0; i < Entries.Count; i++)
+        int place = 0;
+        foreach (var entry in Entries)
         {
-            var entry = Entries[i];
-            var shapeObject = idle.Find(s => s.Name == entry.Kind.Name)!;
+            if (idle.Find(s => s.Name == entry.Kind.Name) is not { } shapeObject) continue;
             idle.Remove(shapeObject);
-            idle.Insert(i, shapeObject);
-            shapeObject.RotationZ = 90f * entry.Turns;
+            idle.Insert(place++, shapeObject);
+            if (withTurns) shapeObject.RotationZ = 90f * entry.Turns;
             string?[] keys = [.. entry.Keys, null, null, null, null];
             shapeObject.RequireComponent<BlockShape>().LoadBlockShape(entry.Kind.Name, keys[0], keys[1], keys[2], keys[3]);
         }

@@ -13,7 +13,7 @@ public static class RecordNames
     /// <summary>The counter a name holds; none when the name is not one the game makes.</summary>
     public static long? CounterOf(string? name)
     {
-        if (name is null || name.Length is < 16 or > 19 || !name.StartsWith(Prefix, StringComparison.Ordinal) || !name.EndsWith(Suffix, StringComparison.Ordinal))
+        if (name is null || name.Length is < 15 or > 18 || !name.StartsWith(Prefix, StringComparison.Ordinal) || !name.EndsWith(Suffix, StringComparison.Ordinal))
             return null;
         var digits = name.AsSpan(Prefix.Length, name.Length - Prefix.Length - Suffix.Length);
         if (digits.ContainsAnyExceptInRange('0', '9')) return null;

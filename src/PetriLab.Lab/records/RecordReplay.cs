@@ -133,7 +133,7 @@ public sealed class RecordReplay : IMoveSource
         dealt = true;
         waitingSince = lab.Scene.Clock.Ticks;
         record.Streams.Restore(lab.Scene.Services);
-        if (!record.Pool!.ApplyTo(lab.ObjectPool, out string problem)) Mismatch = "the first deal: " + problem;
+        if (!record.Pool!.ApplyTo(lab.ObjectPool, withTurns: true, out string problem)) Mismatch = "the first deal: " + problem;
     }
 
     /// <summary>A continue after an exit: the game comes to rest as the exit left it, and goes on with the new run's streams.</summary>
@@ -141,14 +141,14 @@ public sealed class RecordReplay : IMoveSource
     {
         var gm = lab.GameManager;
         gm.BringToRest();
+        gm.ContinueGame();
         next.Streams.Restore(lab.Scene.Services);
-        if (!next.Pool!.ApplyTo(lab.ObjectPool, out string problem))
+        if (!next.Pool!.ApplyTo(lab.ObjectPool, withTurns: false, out string problem))
         {
             Stop(next, problem);
             return;
         }
-        recorder.Continued();
-        gm.ContinueGame();
+        recorder.Continued(next.Pool);
         lab.ObjectPool.ResetCellTurnFlags();
         lab.ObjectPool.StartRoutine(gm.CheckGameOver());
     }

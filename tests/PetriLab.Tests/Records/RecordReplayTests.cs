@@ -38,7 +38,7 @@ public sealed class RecordReplayTests
 
         var outcome = HeadlessReplay.Run(record, LabHarness.Art, LabHarness.Sounds);
 
-        Assert.Null(outcome.Problem);
+        Assert.True(outcome.Problem is null, outcome.Problem);
         Assert.Equal(record.Moves.Count, outcome.Matched);
     }
 }
