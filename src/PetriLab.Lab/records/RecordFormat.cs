@@ -9,7 +9,7 @@ public static class RecordFormat
 
     /// <summary>A record stops growing at this many moves, or at <see cref="MaxBytes"/>.</summary>
     public const int MaxMoves = 20_000;
-    public const int MaxBytes = 1 << 20;
+    public const int MaxBytes = 2 << 20;
     public const int MaxLineLength = 2048;
 
     /// <summary>The folder keeps the newest records, this many.</summary>
