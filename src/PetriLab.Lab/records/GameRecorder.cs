@@ -18,6 +18,8 @@ namespace PetriLab.Records;
 public sealed class GameRecorder : Component
 {
     private readonly StringBuilder text = new();
+    // The file's bytes, kept from one write to the next: a record is written whole after every move.
+    private byte[] bytes = new byte[16 * 1024];
     private GameManager gm = null!;
     private string? pendingWords;
     private RecordedMoveKind pendingKind;
@@ -236,7 +238,10 @@ public sealed class GameRecorder : Component
     {
         try
         {
-            AtomicFile.WriteAllBytes(file, Encoding.UTF8.GetBytes(text.ToString()));
+            int length = 0;
+            if (bytes.Length < Encoding.UTF8.GetMaxByteCount(text.Length)) bytes = new byte[Encoding.UTF8.GetMaxByteCount(text.Length) * 2];
+            foreach (var chunk in text.GetChunks()) length += Encoding.UTF8.GetBytes(chunk.Span, bytes.AsSpan(length));
+            AtomicFile.WriteAllBytes(file, bytes.AsSpan(0, length));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
