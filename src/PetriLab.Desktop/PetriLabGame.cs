@@ -80,6 +80,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
         if (setup.Script is { } script) input = new ScriptedInput(script);
+        else if (setup.Replay is { } record) input = new ReplayInput(record, setup.Log);
         // The bench measures the menus and a game in play, started from the menu as a player starts one.
         else if (setup.Probe is { } probe) input = new BenchTour(probe, setup.Random.Derive());
         else if (setup.Options.Autoplay)
@@ -135,6 +136,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         lab = Laboratory.Compose(scene, art, setup.Assets.Sounds);
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
+        (input as ReplayInput)?.Play(lab);
         (input as BenchTour)?.Play(lab);
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
@@ -165,9 +167,14 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         // painting canvases among it, goes back to the system before play adds its own.
         if (framesRun == 1) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         framesRun++;
-        input.BeginFrame(framesRun, letterbox);
         double seconds = setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
-        scene.RunFrame(seconds);
+        // A replay runs none of the scene's frames while paused, and several at a higher speed.
+        int sceneFrames = (input as ReplayInput)?.FramesThisFrame() ?? 1;
+        for (int i = 0; i < sceneFrames; i++)
+        {
+            input.BeginFrame(framesRun, letterbox);
+            scene.RunFrame(seconds);
+        }
         if (pacer is not null) FollowDisplay(pacer);
         bool repainted = rescale?.Update(letterbox.Scale, renderer) == true;
         bool changed = renderer.Record(scene) || repainted;

@@ -35,6 +35,7 @@ public static class CommandLineOptions
                 return null;
             },
         };
+        var replay = new Option<string>("--replay") { Description = "Replay a game record (Space: pause, 1-4: speed, N: next move)", HelpName = "FILE" };
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
         var autoplay = WholeNumber("--autoplay", int.MinValue, "Let the automatic player play, choosing with seed N (the game's seed by default)");
         autoplay.Arity = ArgumentArity.ZeroOrOne;
@@ -46,12 +47,14 @@ public static class CommandLineOptions
 
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
-            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, bench, benchWindow, writeIcons,
+            dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, noAds, autoplay, replay, bench, benchWindow, writeIcons,
         };
         root.Validators.Add(command =>
         {
             if (command.GetResult(autoplay) is not null && command.GetResult(script) is not null)
                 command.AddError("--autoplay and --script both drive the input; give one of them.");
+            if (command.GetResult(replay) is not null && (command.GetResult(autoplay) is not null || command.GetResult(script) is not null))
+                command.AddError("--replay drives the input itself; give it without --autoplay or --script.");
         });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -82,7 +85,8 @@ public static class CommandLineOptions
             result.GetResult(autoplay) is not null,
             result.GetValue(autoplay),
             result.GetValue(window),
-            result.GetValue(writeIcons));
+            result.GetValue(writeIcons),
+            result.GetValue(replay));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

@@ -1,6 +1,7 @@
 using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Input;
 using PetriLab.Engine;
+using PetriLab.Records;
 
 namespace PetriLab.Desktop.Launch;
 
@@ -14,4 +15,5 @@ public sealed record GameSetup(
     IReadOnlyList<ScriptCommand>? Script,
     BackgroundAssets Assets,
     Task<(IAudioBackend Backend, string? Problem)> Audio,
-    FrameProbe? Probe);
+    FrameProbe? Probe,
+    GameRecord? Replay = null);

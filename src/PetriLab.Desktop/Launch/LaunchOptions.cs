@@ -18,7 +18,8 @@ public sealed record LaunchOptions(
     bool Autoplay = false,
     int? AutoplaySeed = null,
     Microsoft.Xna.Framework.Point? WindowSize = null,
-    string? IconsDir = null)
+    string? IconsDir = null,
+    string? ReplayPath = null)
 {
     /// <summary>Timed runs and the bench step a fixed 1/60 s per frame so that they repeat exactly.</summary>
     public bool FixedFrameTime => Frames is not null || ScriptPath is not null || BenchWindow is not null;

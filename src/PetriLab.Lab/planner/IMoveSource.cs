@@ -8,4 +8,7 @@ public interface IMoveSource
 
     /// <summary>The reward card to take while the bonus menu is open, 1 to 3 from the left; none to take none yet.</summary>
     int? Card();
+
+    /// <summary>Move as soon as the hands are free, without waiting for the turn to settle: a replayed player did.</summary>
+    bool Hurry { get; }
 }

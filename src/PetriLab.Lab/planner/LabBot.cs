@@ -59,7 +59,7 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, IMoveSource moves)
             return;
         }
         if (!HandsFree()) return;
-        if (!Settled() && ++unsettled < SettleLimit) return;
+        if (!moves.Hurry && !Settled() && ++unsettled < SettleLimit) return;
         unsettled = 0;
         if (pending is { Kind: MoveKind.Place, Turns: > 0 } turning)
         {

@@ -11,4 +11,6 @@ public sealed class PlannerMoves(LabScene lab, GameRandom random) : IMoveSource
     public PlannedMove Plan() => planner.Plan();
 
     public int? Card() => BonusChoice.Pick(lab);
+
+    public bool Hurry => false;
 }

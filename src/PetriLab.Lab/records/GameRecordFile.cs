@@ -115,6 +115,9 @@ public static class GameRecordFile
     {
         why = $"'{PoolState.Shorten(w[0])}' is no move";
         int n = w.Length;
+        bool early = n >= 6 && w[n - 3] == "early";
+        if (early) w = [.. w[..(n - 3)], .. w[(n - 2)..]];
+        n = w.Length;
         if (n < 5 || w[n - 4] != "t" || w[n - 2] != "fp") return n >= 1 && IsMoveWord(w[0]) ? Damaged(w[0], out why) : null;
         if (!Seconds(w[n - 3], out double seconds) || TablePrint.Parse(w[n - 1]) is not { } print) return Damaged(w[0], out why);
         var body = w.AsSpan(0, n - 4);
@@ -123,13 +126,13 @@ public static class GameRecordFile
         {
             case "shape" when body.Length == 7 && ShapeCatalogue.ByName(body[1]) is { } shape && body[2] == "turn" && Whole(body[3], 0, 3, out int turns)
                 && body[4] == "at" && Cell(body[5], body[6], out int column, out int row):
-                return new RecordedMove(RecordedMoveKind.Shape, words, seconds, print) { Shape = shape, Turns = turns, Column = column, Row = row };
+                return new RecordedMove(RecordedMoveKind.Shape, words, seconds, print, early) { Shape = shape, Turns = turns, Column = column, Row = row };
             case "potion" when body.Length == 5 && ColourNames.ByColourKey(body[1]) is { } colour && body[2] == "at" && Cell(body[3], body[4], out int column, out int row):
-                return new RecordedMove(RecordedMoveKind.Potion, words, seconds, print) { Colour = colour, Column = column, Row = row };
+                return new RecordedMove(RecordedMoveKind.Potion, words, seconds, print, early) { Colour = colour, Column = column, Row = row };
             case "research" when body.Length == 1:
-                return new RecordedMove(RecordedMoveKind.Research, words, seconds, print);
+                return new RecordedMove(RecordedMoveKind.Research, words, seconds, print, early);
             case "bonus" when body.Length == 2 && Whole(body[1], 0, 2, out int card):
-                return new RecordedMove(RecordedMoveKind.Bonus, words, seconds, print) { Card = card };
+                return new RecordedMove(RecordedMoveKind.Bonus, words, seconds, print, early) { Card = card };
             case "continue" when body.Length >= 5 && body[1] == "streams" && RandomStreams.TryParse(body[2], body[3], out var streams) && body[4] == "pool":
                 var pool = PoolState.Parse(body[5..], out string poolProblem);
                 if (pool is null)
@@ -137,7 +140,7 @@ public static class GameRecordFile
                     why = "the continue's pool: " + poolProblem;
                     return null;
                 }
-                return new RecordedMove(RecordedMoveKind.Continue, words, seconds, print) { Streams = streams, Pool = pool };
+                return new RecordedMove(RecordedMoveKind.Continue, words, seconds, print, early) { Streams = streams, Pool = pool };
             default:
                 return IsMoveWord(body[0]) ? Damaged(body[0], out why) : null;
         }

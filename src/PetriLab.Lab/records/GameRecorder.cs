@@ -137,16 +137,16 @@ public sealed class GameRecorder : Component
     private void Begin(RecordedMoveKind kind, string words)
     {
         if (!open) return;
-        FlushPending();
+        FlushPending(early: true);
         MovesMade++;
         pendingKind = kind;
         pendingWords = words;
     }
 
-    private void FlushPending()
+    private void FlushPending(bool early = false)
     {
         if (pendingWords is null) return;
-        var move = new RecordedMove(pendingKind, pendingWords, PlaySeconds(), TablePrinter.Of(gm));
+        var move = new RecordedMove(pendingKind, pendingWords, PlaySeconds(), TablePrinter.Of(gm), early);
         pendingWords = null;
         Append(move.ToLine());
         MoveWritten?.Invoke(move);

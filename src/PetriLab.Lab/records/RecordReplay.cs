@@ -68,6 +68,14 @@ public sealed class RecordReplay : IMoveSource
     /// <summary>The replay has stopped: at a difference, at the recorded end, or after the last move of a record with no end.</summary>
     public bool Done => Mismatch is not null || ended || (!record.Finished && dealt && Matched == Moves && !recorder.Settling);
 
+    /// <summary>The moves the replay has begun.</summary>
+    public int Reached => recorder.MovesMade;
+
+    /// <summary>The replay's verdict in one line, once it is done.</summary>
+    public string Verdict => Mismatch is { } problem
+        ? $"replay stopped: {problem}"
+        : $"replay over: all {Matched} of {Moves} moves match{(ended ? ", and the game ended as recorded" : "")}";
+
     /// <summary>The recorded end was reached as recorded.</summary>
     public bool Ended => ended;
 
@@ -89,7 +97,18 @@ public sealed class RecordReplay : IMoveSource
         bot.BeforeFrame();
     }
 
-    private RecordedMove? Next => Matched < Moves && recorder.MovesMade == Matched ? record.Moves[Matched] : null;
+    // The move under way was followed early: the next one comes before play settles.
+    private bool EarlyNext => Matched < Moves && recorder.MovesMade == Matched + 1 && record.Moves[Matched].Early;
+
+    // The record's next move: once the last one's line is written, or while it settles when the record has it followed early.
+    private RecordedMove? Next
+    {
+        get
+        {
+            int next = recorder.MovesMade == Matched ? Matched : EarlyNext ? Matched + 1 : Moves;
+            return next < Moves ? record.Moves[next] : null;
+        }
+    }
 
     public PlannedMove Plan()
     {
@@ -118,9 +137,11 @@ public sealed class RecordReplay : IMoveSource
         }
     }
 
+    public bool Hurry => EarlyNext;
+
     public int? Card()
     {
-        if (recorder.Settling || Next is not { } next) return null;
+        if (Next is not { } next) return null;
         if (next.Kind == RecordedMoveKind.Bonus) return next.Card + 1;
         Stop(next, "the bonus menu is open");
         return null;
@@ -164,7 +185,7 @@ public sealed class RecordReplay : IMoveSource
         }
         var expected = record.Moves[Matched];
         if (expected.Words != made.Words) Mismatch = $"move {Matched + 1}: the record has '{expected.Words}', the replay made '{made.Words}'";
-        else if (expected.Print.Difference(made.Print) is { } difference) Mismatch = $"move {Matched + 1} ({expected.Words}): {difference}";
+        else if (!expected.Early && expected.Print.Difference(made.Print) is { } difference) Mismatch = $"move {Matched + 1} ({expected.Words}): {difference}";
         else Matched++;
     }
 

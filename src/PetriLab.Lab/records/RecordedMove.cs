@@ -5,9 +5,11 @@ namespace PetriLab.Records;
 
 /// <summary>
 /// One move of a record and the print of the table once it settled. <see cref="Words"/> is the move
-/// as written, without its time and print: two moves are the same move when their words are.
+/// as written, without its time and print: two moves are the same move when their words are. An
+/// early move's print was taken as the next move came, before play had settled after it: a replay
+/// cannot stop at that point of the turn, so the print is not compared.
 /// </summary>
-public sealed record RecordedMove(RecordedMoveKind Kind, string Words, double Seconds, TablePrint Print)
+public sealed record RecordedMove(RecordedMoveKind Kind, string Words, double Seconds, TablePrint Print, bool Early = false)
 {
     public ShapeKind? Shape { get; init; }
     public int Turns { get; init; }
@@ -19,7 +21,7 @@ public sealed record RecordedMove(RecordedMoveKind Kind, string Words, double Se
     public RandomStreams Streams { get; init; }
     public PoolState? Pool { get; init; }
 
-    public string ToLine() => string.Create(CultureInfo.InvariantCulture, $"{Words} t {Seconds:0.0} fp {Print}");
+    public string ToLine() => string.Create(CultureInfo.InvariantCulture, $"{Words} t {Seconds:0.0} {(Early ? "early " : "")}fp {Print}");
 
     public static string ShapeWords(ShapeKind shape, int turns, int column, int row) =>
         string.Create(CultureInfo.InvariantCulture, $"shape {shape.Name} turn {turns} at {column} {row}");
