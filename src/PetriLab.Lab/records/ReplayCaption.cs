@@ -24,7 +24,7 @@ public sealed class ReplayCaption
     public static ReplayCaption Attach(LabScene lab)
     {
         var canvas = lab.Scene.Find("Canvas") ?? throw new InvalidOperationException("a replay's caption needs the canvas");
-        var label = new WidgetFactory(lab.Scene, lab.Scene.Services.Library).Text("ReplayCaption", canvas, 20, 0, Letterbox.CanvasWidth - 40, 44, "", 32);
+        var label = new WidgetFactory(lab.Scene, lab.Scene.Services.Library).Text("ReplayCaption", canvas, 20, 0, Letterbox.CanvasWidth - 40, 48, "", 36);
         label.Color = new RgbaColor(1f, 1f, 0.7f, 1f);
         return new ReplayCaption(label, lab.Localization);
     }
