@@ -29,6 +29,8 @@ public sealed class GameRecorder : Component
     private bool writeFailed;
     private double secondsBefore;
     private long runStart;
+    private RandomStreams continueStreams;
+    private PoolState? continuePool;
 
     /// <summary>Writes the records to the data folder; off, they stay in memory (a replay, a folder-less run).</summary>
     public bool WritesFiles { get; set; } = true;
@@ -78,8 +80,9 @@ public sealed class GameRecorder : Component
     /// <summary>
     /// The saved game is being continued: the line goes to the game's own record when it is the one
     /// under way or its file is found whole and unfinished; else a new record is begun, marked as
-    /// begun mid-game, which cannot be replayed. A replay gives the pool as recorded, since the shapes
-    /// the continue took out of it are out of its own already.
+    /// begun mid-game, which cannot be replayed. The streams are written as they stand now, the idle
+    /// shapes once the continue has landed: the saved shapes are out of the pool then, and the saved
+    /// turns (or none, when they could not be read) on every shape. A replay gives the pool as recorded.
     /// </summary>
     public void Continued(PoolState? recordedPool = null)
     {
@@ -88,7 +91,9 @@ public sealed class GameRecorder : Component
         // A record kept in memory is always that of the game under way in this scene.
         bool underWay = open && (path is null || Path.GetFileName(path) == kept);
         if (!underWay && !Reopen(kept)) StartRecord(midGame: true);
-        Begin(RecordedMoveKind.Continue, RecordedMove.ContinueWords(RandomStreams.Of(Scene.Services), recordedPool ?? PoolState.Of(gm.objectPoolRef)));
+        continueStreams = RandomStreams.Of(Scene.Services);
+        continuePool = recordedPool;
+        Begin(RecordedMoveKind.Continue, "continue");
     }
 
     public void Placed(BlockShape hand)
@@ -146,6 +151,8 @@ public sealed class GameRecorder : Component
     private void FlushPending(bool early = false)
     {
         if (pendingWords is null) return;
+        if (pendingKind == RecordedMoveKind.Continue)
+            pendingWords = RecordedMove.ContinueWords(continueStreams, continuePool ?? PoolState.Of(gm.objectPoolRef));
         var move = new RecordedMove(pendingKind, pendingWords, PlaySeconds(), TablePrinter.Of(gm), early);
         pendingWords = null;
         Append(move.ToLine());

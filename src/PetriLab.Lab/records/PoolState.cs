@@ -70,12 +70,10 @@ public sealed record PoolState(IReadOnlyList<PoolState.Entry> Entries)
     }
 
     /// <summary>
-    /// Lays the pool's idle shapes out as recorded; false, saying why, when it holds one that was not
-    /// recorded. A continue records the pool before it takes the saved hand and waiting shapes out of
-    /// it: those, out of the pool already, are passed over; and its turns are those of the fresh
-    /// scene, which the saved turns then replace, so a continue leaves the turns as they are.
+    /// Lays the pool's idle shapes out as recorded, with their turns and keys; false, saying why, when
+    /// it holds one that was not recorded. Recorded shapes that are not idle are passed over.
     /// </summary>
-    public bool ApplyTo(ObjectPool pool, bool withTurns, out string problem)
+    public bool ApplyTo(ObjectPool pool, out string problem)
     {
         var idle = pool.blocksList;
         problem = "";
@@ -90,7 +88,7 @@ public sealed record PoolState(IReadOnlyList<PoolState.Entry> Entries)
             if (idle.Find(s => s.Name == entry.Kind.Name) is not { } shapeObject) continue;
             idle.Remove(shapeObject);
             idle.Insert(place++, shapeObject);
-            if (withTurns) shapeObject.RotationZ = 90f * entry.Turns;
+            shapeObject.RotationZ = 90f * entry.Turns;
             string?[] keys = [.. entry.Keys, null, null, null, null];
             shapeObject.RequireComponent<BlockShape>().LoadBlockShape(entry.Kind.Name, keys[0], keys[1], keys[2], keys[3]);
         }

@@ -154,7 +154,7 @@ public sealed class RecordReplay : IMoveSource
         dealt = true;
         waitingSince = lab.Scene.Clock.Ticks;
         record.Streams.Restore(lab.Scene.Services);
-        if (!record.Pool!.ApplyTo(lab.ObjectPool, withTurns: true, out string problem)) Mismatch = "the first deal: " + problem;
+        if (!record.Pool!.ApplyTo(lab.ObjectPool, out string problem)) Mismatch = "the first deal: " + problem;
     }
 
     /// <summary>A continue after an exit: the game comes to rest as the exit left it, and goes on with the new run's streams.</summary>
@@ -164,7 +164,7 @@ public sealed class RecordReplay : IMoveSource
         gm.BringToRest();
         gm.ContinueGame();
         next.Streams.Restore(lab.Scene.Services);
-        if (!next.Pool!.ApplyTo(lab.ObjectPool, withTurns: false, out string problem))
+        if (!next.Pool!.ApplyTo(lab.ObjectPool, out string problem))
         {
             Stop(next, problem);
             return;
