@@ -137,6 +137,8 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
         (input as ReplayInput)?.Play(lab);
+        // The host alone reads the clock: the records note when each game began.
+        if (lab.GameManager.Recorder is { } recorder) recorder.UtcNow = () => DateTimeOffset.UtcNow;
         (input as BenchTour)?.Play(lab);
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts);
         rescale = new AtlasRescale(GraphicsDevice, library.AllSprites, art.Scale, log, wait: setup.Options.FixedFrameTime);
