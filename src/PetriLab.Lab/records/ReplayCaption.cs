@@ -24,7 +24,7 @@ public sealed class ReplayCaption
     public static ReplayCaption Attach(LabScene lab)
     {
         var canvas = lab.Scene.Find("Canvas") ?? throw new InvalidOperationException("a replay's caption needs the canvas");
-        var label = new WidgetFactory(lab.Scene, lab.Scene.Services.Library).Text("ReplayCaption", canvas, 20, 0, Letterbox.CanvasWidth - 40, 48, "", 36);
+        var label = new WidgetFactory(lab.Scene, lab.Scene.Services.Library).Text("ReplayCaption", canvas, 20, 0, Letterbox.CanvasWidth - 40, 56, "", 42);
         label.Color = new RgbaColor(1f, 1f, 0.7f, 1f);
         return new ReplayCaption(label, lab.Localization);
     }
@@ -42,12 +42,12 @@ public sealed class ReplayCaption
     {
         if (stoppedAt is { } at)
             return english
-                ? $"REPLAY stopped at move {at}: the game differs from the record (details in the log)"
-                : $"ПОВТОР остановлен на ходе {at}: игра расходится с записью (подробности в журнале)";
+                ? $"REPLAY stopped at move {at}: the game differs (see the log)"
+                : $"ПОВТОР остановлен на ходе {at}: игра расходится с записью (см. журнал)";
         if (done) return english ? $"REPLAY over: all {moves} moves match" : $"ПОВТОР окончен: все ходы совпали ({moves})";
         string state = paused ? (english ? "paused" : "пауза") : string.Create(CultureInfo.InvariantCulture, $"{speed}×");
         return english
-            ? $"REPLAY {state} · move {move} of {moves} · Space: pause · 1–4: speed · N: next move"
-            : $"ПОВТОР {state} · ход {move} из {moves} · Пробел: пауза · 1–4: скорость · N: следующий ход";
+            ? $"REPLAY {state} · move {move}/{moves} · Space pause · 1–4 speed · N next"
+            : $"ПОВТОР {state} · ход {move}/{moves} · Пробел пауза · 1–4 скорость · N дальше";
     }
 }
