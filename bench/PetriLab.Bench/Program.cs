@@ -9,7 +9,8 @@ using PetriLab.Bench;
 // the copies of each; "overdraw" prints the pixels a frame's draws cover against the window's in the
 // main menu, in play, in the bonus menu and at game over; "art [N]" paints the art book N times at
 // each scale a window may ask for; "soak [N] [SEED]" plays N games with random extra input and checks
-// the game's state every frame; anything else goes to BenchmarkDotNet (for example: --filter '*').
+// the game's state every frame; "records N DIR" writes the records of N bot games into DIR; "replay
+// FILE…" replays records (a folder: the records in it) headless and checks every print; anything else goes to BenchmarkDotNet (for example: --filter '*').
 if (args.Length > 0 && args[0] == "game")
 {
     GameRun.Report(Number(1, 5));
@@ -28,6 +29,8 @@ if (args.Length > 0 && args[0] == "art")
 }
 if (args.Length > 0 && args[0] == "soak") return Soak.Report(Number(1, 1000), Seed(2));
 if (args.Length > 0 && args[0] == "damage") return DamageRun.Report(Number(1, 40), Seed(2));
+if (args.Length > 2 && args[0] == "records") return RecordRun.Write(Number(1, 100), args[2]);
+if (args.Length > 1 && args[0] == "replay") return RecordRun.Replay(args.Skip(1));
 if (args.Length > 0 && args[0] == "overdraw") return OverdrawRun.Report();
 BenchmarkSwitcher.FromAssembly(typeof(GameRun).Assembly).Run(args);
 return 0;

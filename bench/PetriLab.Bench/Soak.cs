@@ -2,13 +2,15 @@ using System.Diagnostics;
 using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
 using PetriLab.Autoplay;
+using PetriLab.Records;
 
 namespace PetriLab.Bench;
 
 /// <summary>
 /// Whole games of the bot with random extra input mixed in, every frame checked against the rules
 /// of the game's state (<see cref="SoakGame"/>), each in a data folder of its own. Prints every
-/// broken rule with its seed as it is found (and, apart, any fault of the bot itself), then the games, how they ended, their turns and frames,
+/// broken rule with its seed as it is found (and, apart, any fault of the bot itself; the records of a
+/// game that broke one are kept, see <see cref="KeepRecords"/>), then the games, how they ended, their turns and frames,
 /// and frames per second; the exit code is 1 when any rule was broken.
 /// </summary>
 public static class Soak
@@ -45,6 +47,7 @@ public static class Soak
                     Console.WriteLine("VIOLATION " + violation);
                     violations++;
                 }
+                if (result.Violations.Count > 0) KeepRecords(folder.FullName, seed);
             }
             finally
             {
@@ -59,5 +62,18 @@ public static class Soak
         Console.WriteLine("extra input: " + string.Join(", ", extra.Select(e => $"{e.Key} {e.Value}")));
         Console.WriteLine($"violations {violations}; faults of the bot itself (not the game's) {botFaults}");
         return violations == 0 ? 0 : 1;
+    }
+
+    /// <summary>The records of a game that broke a rule, kept in "soak-records" under the working folder, to be watched with --replay.</summary>
+    private static void KeepRecords(string dataFolder, ulong seed)
+    {
+        string kept = Path.Combine(Directory.GetCurrentDirectory(), "soak-records");
+        Directory.CreateDirectory(kept);
+        foreach (var (_, file) in RecordNames.In(Path.Combine(dataFolder, RecordFormat.Folder)))
+        {
+            string copy = Path.Combine(kept, $"seed-{seed}-{Path.GetFileName(file)}");
+            File.Copy(file, copy, overwrite: true);
+            Console.WriteLine("RECORD " + copy);
+        }
     }
 }

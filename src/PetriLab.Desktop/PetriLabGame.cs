@@ -83,6 +83,7 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         };
         fullscreen = new FullscreenSwitch(graphics, Window);
         if (setup.Script is { } script) input = new ScriptedInput(script, InputScript.UsesPad(script) ? VirtualPad.Attach(this) : null);
+        else if (setup.Replay is { } record) input = new ReplayInput(record, setup.Log);
         // The bench measures the menus and a game in play, started from the menu as a player starts one.
         else if (setup.Probe is { } probe) input = new BenchTour(probe, setup.Random.Derive());
         else if (setup.Rest is { } rest) input = rest;
@@ -144,6 +145,9 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         }
         WindowIcon.Set(Window.Handle, art.Images[ArtBook.WindowIcon], log);
         (input as AutoplayInput)?.Play(lab);
+        (input as ReplayInput)?.Play(lab);
+        // The host alone reads the clock: the records note when each game began.
+        if (lab.GameManager.Recorder is { } recorder) recorder.UtcNow = () => DateTimeOffset.UtcNow;
         (input as BenchTour)?.Play(lab);
         setup.Rest?.Play(lab, setup.Random.Derive());
         renderer = new FrameRenderer(GraphicsDevice, SpritePages.Uploaded(GraphicsDevice, new SpriteAtlas(library.AllSprites), log), setup.Assets.Fonts,
@@ -176,15 +180,20 @@ public sealed class PetriLabGame : Microsoft.Xna.Framework.Game, IApplication
         // painting canvases among it, goes back to the system before play adds its own.
         if (framesRun == 1) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         framesRun++;
-        input.BeginFrame(framesRun, letterbox);
-        if (setup.Rest?.Done == true)
-        {
-            endedByRun = true;
-            Exit();
-            return;
-        }
         double seconds = setup.Options.FixedFrameTime ? TimedRunFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
-        scene.RunFrame(seconds);
+        // A replay runs none of the scene's frames while paused, and several at a higher speed.
+        int sceneFrames = (input as ReplayInput)?.FramesThisFrame() ?? 1;
+        for (int i = 0; i < sceneFrames; i++)
+        {
+            input.BeginFrame(framesRun, letterbox);
+            if (setup.Rest?.Done == true)
+            {
+                endedByRun = true;
+                Exit();
+                return;
+            }
+            scene.RunFrame(seconds);
+        }
         if (pacer is not null) FollowDisplay(pacer);
         bool repainted = rescale?.Update(letterbox.Scale, renderer) == true;
         bool changed = renderer.Record(scene) || repainted;

@@ -6,6 +6,7 @@ using PetriLab.Desktop.Input;
 using PetriLab.Desktop.Launch;
 using PetriLab.Engine;
 using PetriLab.Frontend;
+using PetriLab.Records;
 
 const int badInput = CommandLineOptions.UsageExitCode;
 
@@ -20,11 +21,25 @@ FrameProbe? probe = options.BenchWindow == BenchWindow.Game ? new FrameProbe() :
 var assets = new BackgroundAssets(options.FontPath);
 RestBench? rest = options.BenchWindow is { } benchWindow && !options.FixedFrameTime ? new RestBench(benchWindow) : null;
 
+GameRecord? replay = null;
+if (options.ReplayPath is { } replayPath)
+{
+    replay = GameRecordFile.TryRead(replayPath, out string refusal);
+    refusal = replay is null ? refusal : RecordReplay.Refusal(replay) ?? "";
+    if (refusal.Length > 0)
+    {
+        Console.Error.WriteLine("error: the record cannot be replayed: " + refusal);
+        return badInput;
+    }
+}
+
 string dataFolder;
 string problem;
 try
 {
-    dataFolder = DataFolder.Choose(options.DataDir, Environment.GetEnvironmentVariable);
+    // A replay plays in a scratch folder of its own: the player's saves, records and settings stay as they are.
+    dataFolder = replay is not null ? Directory.CreateTempSubdirectory("petrilab-replay-").FullName
+        : DataFolder.Choose(options.DataDir, Environment.GetEnvironmentVariable);
 }
 catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
 {
@@ -66,7 +81,7 @@ if (options.ScriptPath is { } scriptPath)
 int seed = options.Seed ?? unchecked((int)Environment.TickCount64);
 // Opening the sound device can take a while and needs nothing from the window.
 var audio = Task.Run(SoundEffectAudio.OpenOrSilent);
-var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, audio, probe, rest);
+var setup = new GameSetup(options, dataFolder, log, new SettingsStore(dataFolder, log), new GameRandom(unchecked((ulong)seed)), script, assets, audio, probe, rest, replay);
 PetriLabGame? game = null;
 try
 {
@@ -91,6 +106,13 @@ finally
 {
     game?.Dispose();
     assets.Font(out _)?.Fonts.Dispose();
+    if (replay is not null) DeleteScratch(dataFolder);
+}
+
+static void DeleteScratch(string folder)
+{
+    try { Directory.Delete(folder, recursive: true); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
 }
 
 bool FontRefused()

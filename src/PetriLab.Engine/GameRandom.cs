@@ -19,6 +19,15 @@ public sealed class GameRandom
         NextUInt();
     }
 
+    /// <summary>The seed the stream was made with.</summary>
+    public ulong Seed => seed;
+
+    /// <summary>Where the stream stands: set back with <see cref="Restore"/>, it draws the same numbers again.</summary>
+    public ulong State => state;
+
+    /// <summary>Puts the stream back where <see cref="State"/> once read it.</summary>
+    public void Restore(ulong recorded) => state = recorded;
+
     /// <summary>A uniform integer in [min, max); min when the range is empty.</summary>
     public int Range(int min, int max)
     {

@@ -2,13 +2,14 @@ using PetriLab.Art.Pictures;
 using PetriLab.Art.Sound;
 using PetriLab.Engine;
 using PetriLab.Planner;
+using PetriLab.Records;
 using PetriLab.Scenes;
 
 namespace PetriLab;
 
 /// <summary>
 /// The whole game as a player meets it: the laboratory scene and, on top of it, the hint key, whose
-/// planner reads the scene. Composing them here keeps the scene free of the planner.
+/// planner reads the scene, and the recorder of the games. Composing them here keeps the scene free of both.
 /// </summary>
 public static class Laboratory
 {
@@ -16,7 +17,11 @@ public static class Laboratory
     public static LabScene Compose(Scene scene, ArtBook? art = null, SoundBook? sounds = null)
     {
         var lab = LabScene.Compose(scene, art, sounds);
-        scene.Build(() => MoveHint.Attach(lab));
+        scene.Build(() =>
+        {
+            MoveHint.Attach(lab);
+            GameRecorder.Attach(scene);
+        });
         return lab;
     }
 }

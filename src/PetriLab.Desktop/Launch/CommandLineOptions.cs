@@ -47,6 +47,7 @@ public static class CommandLineOptions
                 return null;
             },
         };
+        var replay = new Option<string>("--replay") { Description = "Replay a game record (Space: pause, 1-4: speed, N: next move)", HelpName = "FILE" };
         var noAds = new Option<bool>("--no-ads") { Description = "Never show advertisements" };
         var autoplay = WholeNumber("--autoplay", int.MinValue, "Let the automatic player play, choosing with seed N (the game's seed by default)");
         autoplay.Arity = ArgumentArity.ZeroOrOne;
@@ -94,7 +95,7 @@ public static class CommandLineOptions
         var root = new RootCommand("Petri Lab: a doctor fights viruses on a laboratory table.")
         {
             dataDir, seed, font, fullscreen, window, frames, screenshot, script, dumpState, today, noAds, autoplay, bench, benchRuns, benchWindow, writeIcons,
-            plainDrawing, shots,
+            plainDrawing, shots, replay,
         };
         root.Validators.Add(command =>
         {
@@ -102,6 +103,8 @@ public static class CommandLineOptions
                 command.AddError("--autoplay and --script both drive the input; give one of them.");
             if (command.GetResult(shots) is not null && command.GetResult(screenshot) is null)
                 command.AddError("--shots saves its pictures beside the --screenshot; give that too.");
+            if (command.GetResult(replay) is not null && (command.GetResult(autoplay) is not null || command.GetResult(script) is not null))
+                command.AddError("--replay drives the input itself; give it without --autoplay or --script.");
         });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -137,7 +140,8 @@ public static class CommandLineOptions
             result.GetValue(benchRuns),
             result.GetValue(bench) ?? BenchPhase.Frames,
             result.GetValue(plainDrawing),
-            result.GetValue(shots));
+            result.GetValue(shots),
+            result.GetValue(replay));
     }
 
     private static Option<int?> WholeNumber(string name, int least, string description) => new(name)

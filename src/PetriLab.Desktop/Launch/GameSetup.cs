@@ -1,6 +1,7 @@
 using PetriLab.Desktop.Bench;
 using PetriLab.Desktop.Input;
 using PetriLab.Engine;
+using PetriLab.Records;
 
 namespace PetriLab.Desktop.Launch;
 
@@ -15,4 +16,5 @@ public sealed record GameSetup(
     BackgroundAssets Assets,
     Task<(IAudioBackend Backend, string? Problem)> Audio,
     FrameProbe? Probe,
-    RestBench? Rest = null);
+    RestBench? Rest = null,
+    GameRecord? Replay = null);

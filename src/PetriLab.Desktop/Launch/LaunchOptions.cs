@@ -24,7 +24,8 @@ public sealed record LaunchOptions(
     int? BenchRuns = null,
     BenchPhase BenchPhase = BenchPhase.Frames,
     bool PlainDrawing = false,
-    int[]? ShotFrames = null)
+    int[]? ShotFrames = null,
+    string? ReplayPath = null)
 {
     /// <summary>Where the picture of frame <paramref name="frame"/> of <see cref="ShotFrames"/> is saved: the screenshot's name with the frame before its extension.</summary>
     public string ShotPath(int frame) =>

@@ -51,6 +51,8 @@ public sealed partial class GameManager
         }
         ContinueGame();
         RestoreDailyAndTime(savedShapes);
+        // After the play scene is shown: its shapes are made, with their draws, when first shown.
+        Recorder?.Continued();
         var progress = playerProgressRef;
         if (player is null)
         {

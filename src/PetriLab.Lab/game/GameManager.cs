@@ -4,6 +4,7 @@ using PetriLab.Field;
 using PetriLab.Frontend;
 using PetriLab.Persistence;
 using PetriLab.Potions;
+using PetriLab.Records;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
@@ -67,6 +68,9 @@ public sealed partial class GameManager : Component
     // When the game in play was found over; none while it goes on.
     private long? gameOverAt;
 
+    /// <summary>Keeps the game's record, when the scene has one.</summary>
+    public GameRecorder? Recorder { get; set; }
+
     /// <summary>The scene's sound list, assigned with the scene.</summary>
     public AudioManager audioManager = null!;
 
@@ -108,6 +112,7 @@ public sealed partial class GameManager : Component
         localizationRef.HidePotionHints();
         ResetPotionShelf();
         SetAllWasPicked(false);
+        Recorder?.NewGame();
     }
 
     /// <summary>The menus go and the table and the pool come, for a new game or a continued one.</summary>
@@ -246,6 +251,7 @@ public sealed partial class GameManager : Component
         {
             gameOverAt = now;
             KeepResult();
+            Recorder?.Ended();
             // A game that is over is no game to continue, should the program end while its board is on show.
             Scene.Services.Settings.ForgetSavedGame();
             if (isGameState && cm.go_GameMode_Panel.ActiveSelf) audioManager.Play("game_over");

@@ -39,6 +39,9 @@ public static class StoredSettings
     /// <summary>Growths, bounces, slides, shakes and flights drawn as cuts and fades: "true" or "false", off unless stored on.</summary>
     public const string ReducedMotion = "REDUCED_MOTION";
 
+    /// <summary>The file name, in the records folder, of the record of the game saved to be continued.</summary>
+    public const string GameRecord = "GAME_RECORD";
+
     /// <summary>A switch as stored: true or false, or null for any other string (nothing stored too), which leaves the state as it was.</summary>
     public static bool? GetSwitch(this SettingsStore settings, string key) => settings.GetString(key) switch
     {

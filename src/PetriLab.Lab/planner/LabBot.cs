@@ -12,17 +12,19 @@ namespace PetriLab.Planner;
 /// (<see cref="MenuHand"/>), and once a turn has settled asks the <see cref="MovePlanner"/> for one
 /// move and carries it out as a player would: turns the hand shape with the rotation keys and drags
 /// it onto the table, drags a potion onto its cell, researches with Space, and clicks the reward card
-/// <see cref="BonusChoice"/> picks. It plans once a turn, never in the frames between.
+/// <see cref="BonusChoice"/> picks. It plans once a turn, never in the frames between. Given another
+/// <see cref="IMoveSource"/> (a record's moves), it carries out those moves the same way.
 /// </summary>
-public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
+public sealed class LabBot(LabScene lab, HeadlessInput input, IMoveSource moves)
 {
+    public LabBot(LabScene lab, HeadlessInput input, GameRandom random) : this(lab, input, new PlannerMoves(lab, random)) { }
+
     /// <summary>Frames a turn may stay unsettled before the bot moves anyway.</summary>
     public const int SettleLimit = 300;
 
     /// <summary>Plans in a row that found nothing to do before the bot counts as stuck.</summary>
     public const int StuckAfter = 8;
 
-    private readonly MovePlanner planner = new(lab, random);
     private readonly MenuHand menu = new(lab, input);
     private readonly Queue<Func<int>> steps = new();
     private int wait;
@@ -51,12 +53,13 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
         if (input.Down) { input.Down = false; return; }
         if (lab.Bonus.bonusMenuIsActive)
         {
-            Click(BonusMenu.Card(BonusChoice.Pick(lab)));
+            if (moves.Card() is not { } card) return;
+            Click(BonusMenu.Card(card));
             wait = 20;
             return;
         }
         if (!HandsFree()) return;
-        if (!Settled() && ++unsettled < SettleLimit) return;
+        if (!moves.Hurry && !Settled() && ++unsettled < SettleLimit) return;
         unsettled = 0;
         if (pending is { Kind: MoveKind.Place, Turns: > 0 } turning)
         {
@@ -70,7 +73,7 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
         var hand = lab.ObjectPool.go_activeBlockShape!.RequireComponent<BlockShape>();
         // A planned placement goes ahead only if the turns gave the shape the very layout planned.
         if (pending is not { Kind: MoveKind.Place, Layout: { } planned } || !PieceLayout.Of(hand).SameAs(planned))
-            pending = planner.Plan();
+            pending = moves.Plan();
         var move = pending;
         if (move.Kind == MoveKind.Place && move.Turns > 0) return;
         pending = null;
@@ -139,7 +142,9 @@ public sealed class LabBot(LabScene lab, HeadlessInput input, GameRandom random)
     {
         var home = Flat(slot.startPotision) + new Vector2(0.1f, 0.1f);
         steps.Enqueue(() => Press(home));
-        steps.Enqueue(() => PointAt(home + new Vector2(0, 0.3f), 1));
+        // The potion grows and catches up with the finger over the next fixed steps, which do not
+        // come every frame: the aim is read once it has, so that it never depends on their phase.
+        steps.Enqueue(() => PointAt(home + new Vector2(0, 0.3f), 3));
         steps.Enqueue(() =>
         {
             var (min, max) = slot.child_Collider.WorldBounds();

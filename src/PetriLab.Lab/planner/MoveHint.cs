@@ -29,6 +29,9 @@ public sealed class MoveHint : Component
     // The hand shape the move was planned for: a new one ends the hint.
     private SceneObject? shownWith;
 
+    /// <summary>Shows nothing, whatever is asked: a replay plays moves of its own.</summary>
+    public bool Silenced { get; set; }
+
     /// <summary>The move on show, or none.</summary>
     public PlannedMove? Shown { get; private set; }
 
@@ -64,7 +67,7 @@ public sealed class MoveHint : Component
     protected override void Update()
     {
         var gate = Lab.GameManager.Gate;
-        if (Scene.Keys.WasPressed(GameKey.Hint) && gate.HintMayShow) Show(planner.Plan());
+        if (Scene.Keys.WasPressed(GameKey.Hint) && gate.HintMayShow && !Silenced) Show(planner.Plan());
         else if (Shown is not null)
         {
             shownFor += Scene.Clock.DeltaTime;

@@ -85,7 +85,9 @@ public sealed class Bonus : Component
         {
             HideButtons();
             ClearOffer();
-            DrawStoredIndices();
+            // Every frame of a game over: from the scene's own stream, so that how long the final
+            // board stays in view never moves the next game's deals.
+            DrawStoredIndices(Scene.Services.AmbientRandom);
             go_bonusMenu.SetActive(false);
             bonusMenuIsActive = false;
         }
@@ -186,6 +188,7 @@ public sealed class Bonus : Component
 
     private void Choose(int position)
     {
+        gameManagerRef.Recorder?.BonusChosen(position - 1);
         var point = ChoicePoint(position);
         var name = NameAt(position);
         if (name == names[ResearchIndex]) Reward(point, ColourNames.ResearchReward, null);
@@ -194,7 +197,7 @@ public sealed class Bonus : Component
         HideButtons();
         ClearOffer();
         bonusMenuIsActive = false;
-        DrawStoredIndices();
+        DrawStoredIndices(Scene.Services.Random);
         go_bonusMenu.SetActive(false);
     }
 
@@ -302,9 +305,8 @@ public sealed class Bonus : Component
         researchButtonOn = false;
     }
 
-    private void DrawStoredIndices()
+    private void DrawStoredIndices(GameRandom random)
     {
-        var random = Scene.Services.Random;
         randomIMG_01 = random.Range(0, 8);
         randomIMG_02 = random.Range(0, 8);
         randomIMG_03 = random.Range(0, 8);

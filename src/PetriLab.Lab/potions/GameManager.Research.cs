@@ -19,6 +19,7 @@ public sealed partial class GameManager
         // player would be left with no shape and no game over.
         if (!WaitingShapeRests()) return;
 
+        Recorder?.Researched();
         var hand = activeBlockInPlayerHand!;
         var pool = objectPoolRef;
         foreach (var idle in pool.blocksList)

@@ -247,6 +247,7 @@ public sealed class Potion : Component
     private void Cure()
     {
         var gm = gameManagerRef;
+        if (blockWithVirus is { } target) gm.Recorder?.PotionUsed(Colour, target.GameObject);
         playerProgressRef.playerVirusKills += 1;
         if (blockWithVirus is { } cell)
         {
@@ -272,6 +273,7 @@ public sealed class Potion : Component
     private void SetPotionBlock()
     {
         var gm = gameManagerRef;
+        if (emptyBlockForSetPotion is { } cell) gm.Recorder?.PotionUsed(Colour, cell.GameObject);
         emptyBlockForSetPotion?.ChangeBlockIfPotionWasOverEmptyBlock(potionName);
         isDraging = false;
         potionInHands = false;

@@ -7,6 +7,7 @@ using PetriLab.Frontend;
 using PetriLab.Game;
 using PetriLab.Persistence;
 using PetriLab.Potions;
+using PetriLab.Records;
 using PetriLab.Rules;
 using PetriLab.Scoring;
 using PetriLab.Shapes;
@@ -66,6 +67,7 @@ public sealed class LabScene
         Bonus = managerObject.AddComponent<Bonus>();
         var localization = Localization = managerObject.AddComponent<Localization>();
         gm.history = managerObject.AddComponent<GameHistory>();
+        gm.history.RebuildFrom = () => RecordedResults.From(scene.Services.DataFolder);
         gm.audioManager = AudioManager;
 
         var table = scene.CreateObject("PlayableArea");

@@ -170,6 +170,17 @@ public sealed class Score : Component
         return colour is null ? null : SpotOf(colour);
     }
 
+    /// <summary>What the pop-up still carries to a counter, and of which colour (none: research points); 0 once it has landed, and for points.</summary>
+    internal int Undelivered(out GameColour? colour)
+    {
+        colour = null;
+        if (!GameObject.ActiveSelf || FlightTarget() is not { } target) return 0;
+        if (Vector3.DistanceSquared(GameObject.Position, target.Position) < 1e-10f) return 0;
+        if (isResearchScore) return Bonus.RewardAmount;
+        colour = isPotionScore ? PotionScoreColour() : ColourNames.ByColourKey(GameObject.Name);
+        return isPotionScore ? Rewards.PotionsPerMatch : Bonus.RewardAmount;
+    }
+
     private void MovePotionScore()
     {
         var colour = PotionScoreColour();

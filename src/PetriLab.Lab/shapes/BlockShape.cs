@@ -241,6 +241,7 @@ public sealed class BlockShape : Component
             return;
         }
         if (!gm.Gate.ShapeMayLand) return;
+        gm.Recorder?.Placed(this);
 
         gm.playableAreaRef.ActivationRecoloringTable();
         ClearContactList();
