@@ -24,6 +24,8 @@ public sealed class PlayScreenGrowth
     // Landscape, in frame units: the panel's right edge, its top, how much wider it gets, and the
     // counters' height that pushes the doctor down.
     private const float PanelRight = 19.3f, PanelTop = 10.3f, PanelWidth = 9f, PanelGrowth = 3f, CountersHeight = 1.75f;
+    // The doctor's picture, smaller with the table, stands between the taller counters and the shelf.
+    private const float DoctorDrop = 0.75f;
     private const float TableLeft = -0.9f, TableAcross = 11.2f;
     // The count's gap under the flask and its half height at 100%, in world units.
     private const float FlaskBelow = 0.6f, CountGap = 0.11f, CountHalf = 0.21f;
@@ -73,8 +75,9 @@ public sealed class PlayScreenGrowth
         camera.WorldHeight *= Zoom;
     }
 
-    /// <summary>The doctor, his bubble and the potion hints: under the taller counters.</summary>
-    public Vector3 Doctor(Vector3 place) => Grown ? World(Panel(place) - new Vector3(0f, Landscape ? topShift : topShift / CanvasPerFrame, 0f)) : place;
+    /// <summary>The doctor's picture: under the taller counters.</summary>
+    public Vector3 Doctor(Vector3 place) =>
+        Grown ? World(Panel(place) - new Vector3(0f, Landscape ? (Scale - 1f) * DoctorDrop : topShift / CanvasPerFrame, 0f)) : place;
 
     /// <summary>The hand and waiting places and the buttons' markers.</summary>
     public Vector3 Bottom(Vector3 place) => Grown ? World(Panel(place) + new Vector3(0f, Landscape ? 0f : bottomShift / CanvasPerFrame, 0f)) : place;
