@@ -82,6 +82,7 @@ public sealed class InterfaceSizeTests
 
     [Theory]
     [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
     [InlineData(800, 1280)]
     public void At_150_the_play_screen_widgets_grow_and_the_table_fills_what_is_left(int width, int height)
     {
