@@ -9,7 +9,7 @@ using RectangleF = System.Drawing.RectangleF;
 namespace PetriLab.Tests.Desktop;
 
 /// <summary>
-/// At the largest text and interface size, and at the usual one, on every screen, in both languages
+/// At each text and interface size, on every screen, in both languages
 /// and both arrangements of a laptop's window, nothing is cut or covered: each text's ink lies inside
 /// its rectangle and the window and clear of every other text's, and the buttons a player can reach
 /// lie inside the window, clear of each other and of the table. Worked out from the laid-out
@@ -23,7 +23,7 @@ public sealed class InterfaceSizeTests
         var data = new TheoryData<int, int, bool, int>();
         foreach (var (width, height) in new[] { (1280, 800), (800, 1280) })
             foreach (bool english in new[] { true, false })
-                foreach (int percent in new[] { 150, 100 })
+                foreach (int percent in new[] { 150, 125, 100 })
                     data.Add(width, height, english, percent);
         return data;
     }
