@@ -51,6 +51,21 @@ public sealed class WidgetRect : Component
         WideningLeft = left;
     }
 
+    /// <summary>
+    /// How many times taller than laid out the widget stands, its children with it: a larger interface
+    /// makes a button that holds a text taller where there is room above and below it.
+    /// </summary>
+    public float Heightening { get; private set; } = 1f;
+
+    /// <summary>The share of the heightening taken above: one half about the middle, 0 all below.</summary>
+    public float HeighteningUp { get; private set; } = 0.5f;
+
+    internal void Heighten(float by, float up)
+    {
+        Heightening = by;
+        HeighteningUp = up;
+    }
+
     /// <summary>Laid out against the world, beside the table: a larger interface never widens it.</summary>
     public bool KeepsWidth { get; set; }
 
@@ -62,16 +77,25 @@ public sealed class WidgetRect : Component
     /// </summary>
     public CanvasRect GetDrawnCanvasRect(long drawTicks) => Laid(drawTicks).Rect;
 
-    /// <summary>The rectangle, and how much wider than laid out the widgets it holds stand.</summary>
-    private (CanvasRect Rect, float Across) Laid(long? drawTicks)
+    /// <summary>The rectangle, and how much wider and taller than laid out the widgets it holds stand.</summary>
+    private (CanvasRect Rect, float Across, float Down) Laid(long? drawTicks)
     {
         var parent = GameObject.Parent?.GetComponent<WidgetRect>()?.Laid(drawTicks);
         float across = CoversWholeCanvas ? 1f : parent?.Across ?? 1f;
+        float down = CoversWholeCanvas ? 1f : parent?.Down ?? 1f;
         var offset = drawTicks is { } ticks ? DrawnAnchoredPosition(ticks) : anchoredPosition;
-        var rect = Place(parent?.Rect, new Vector2(offset.X * across, offset.Y), new Vector2(SizeDelta.X * across, SizeDelta.Y));
-        if (Widening == 1f) return (rect, across);
-        float width = rect.Width * Widening;
-        return (rect with { X = rect.X - (width - rect.Width) * WideningLeft, Width = width }, across * Widening);
+        var rect = Place(parent?.Rect, new Vector2(offset.X * across, offset.Y * down), new Vector2(SizeDelta.X * across, SizeDelta.Y * down));
+        if (Widening != 1f)
+        {
+            float width = rect.Width * Widening;
+            rect = rect with { X = rect.X - (width - rect.Width) * WideningLeft, Width = width };
+        }
+        if (Heightening != 1f)
+        {
+            float height = rect.Height * Heightening;
+            rect = rect with { Y = rect.Y - (height - rect.Height) * HeighteningUp, Height = height };
+        }
+        return (rect, across * Widening, down * Heightening);
     }
 
     /// <summary>

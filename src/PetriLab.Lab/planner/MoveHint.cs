@@ -24,6 +24,9 @@ public sealed class MoveHint : Component
     public SpriteRenderer[] Markers = [];
     public SpriteRenderer TurnArrow = null!;
 
+    // The research button's and the rotation button's places, which move with the layout.
+    private SceneObject researchSpot = null!, rotationIcon = null!;
+
     private MovePlanner planner = null!;
     private double shownFor;
     // The hand shape the move was planned for: a new one ends the hint.
@@ -46,6 +49,9 @@ public sealed class MoveHint : Component
         for (int i = 0; i < hint.Markers.Length; i++)
             hint.Markers[i] = Marker(scene, "MoveHint_Frame_" + i, Vector3.Zero, library.Sprite("cell_frame"), 1f);
         hint.TurnArrow = Marker(scene, "MoveHint_Turn", LabLayout.RotationButton, library.Sprite("icon_rotate"), 2.2f);
+        var arrangement = scene.FindComponent<ScreenArrangement>() ?? throw new InvalidOperationException("the scene has no arrangement for the hint to find the buttons by");
+        hint.researchSpot = arrangement.ResearchSpot;
+        hint.rotationIcon = arrangement.RotationIcon.GameObject;
     }
 
     private static SpriteRenderer Marker(Scene scene, string name, Vector3 position, Sprite sprite, float size)
@@ -84,7 +90,8 @@ public sealed class MoveHint : Component
         int used = 0;
         foreach (var (column, row) in move.Cells) Mark(used++, new Vector2(column, row), 1f);
         if (move.Kind is MoveKind.Cure or MoveKind.PotionBlock) Mark(used, Flat(move.SlotOn(Lab.GameManager).startPotision), 1.6f);
-        if (move.Kind == MoveKind.Research) Mark(used, Flat(LabLayout.ResearchButton), 1.6f);
+        if (move.Kind == MoveKind.Research) Mark(used, Flat(researchSpot.Position), 1.6f);
+        TurnArrow.GameObject.Position = rotationIcon.Position;
         if (move.Kind == MoveKind.Place && move.Turns > 0)
         {
             TurnArrow.Enabled = true;

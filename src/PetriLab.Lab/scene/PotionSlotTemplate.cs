@@ -17,6 +17,7 @@ public static class PotionSlotTemplate
     private static readonly Vector2 PictureSize = new(0.64f, 0.96f);
     private const float RestingScale = 1.25f;
     public const float CountTextBelow = 0.92f;
+    public const float CountSize = 0.42f;
 
     public static SceneObject Create(Scene scene, SpriteLibrary library, GameColour colour, Vector3 shelfPlace)
     {
@@ -63,7 +64,7 @@ public static class PotionSlotTemplate
         count.Position = shelfPlace - new Vector3(0, CountTextBelow, 0);
         potion.text_child_Static = count.AddComponent<WorldText>();
         potion.text_child_Static.Text = "x0";
-        potion.text_child_Static.Size = 0.42f;
+        potion.text_child_Static.Size = CountSize;
         potion.text_child_Static.SortingOrder = 801;
         return slot;
     }

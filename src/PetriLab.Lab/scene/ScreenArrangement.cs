@@ -12,7 +12,8 @@ namespace PetriLab.Scenes;
 /// the square first puts back a carried shape or potion, then moves the layout's objects (the
 /// hand and waiting places, the shelf, the doctor, the research and rotation buttons) and the
 /// positions the game keeps of them; a landscape window that only changes its aspect moves the
-/// camera and the widgets. The table and its cells never move. Made before the other objects, so
+/// camera and the widgets. A new interface size moves them as a crossing does (<see cref="PlayScreenGrowth"/>).
+/// The table and its cells never move. Made before the other objects, so
 /// the frame that sees a new shape already plays on it.
 /// </summary>
 public sealed class ScreenArrangement : Component
@@ -26,18 +27,21 @@ public sealed class ScreenArrangement : Component
 
     private bool landscape;
     private float canvasWidth = Letterbox.CanvasWidth;
+    private PlayScreenGrowth growth = new(false, 1f);
     private float portraitRotationSize;
 
     protected override void Update()
     {
         var camera = Scene.Camera;
         var letterbox = camera.Letterbox;
-        if (letterbox.Landscape == landscape && letterbox.Width == canvasWidth) return;
-        bool crossed = letterbox.Landscape != landscape;
+        float scale = Scene.Canvas?.InterfaceScale ?? 1f;
+        if (letterbox.Landscape == landscape && letterbox.Width == canvasWidth && scale == growth.Scale) return;
+        bool moved = letterbox.Landscape != landscape || scale != growth.Scale;
         landscape = letterbox.Landscape;
         canvasWidth = letterbox.Width;
-        if (crossed)
+        if (moved)
         {
+            growth = new PlayScreenGrowth(landscape, scale);
             PutBackCarried();
             MoveLayoutObjects();
         }
@@ -47,7 +51,8 @@ public sealed class ScreenArrangement : Component
             camera.Centre = LabLayout.CameraCentre;
             camera.WorldHeight = LabLayout.WorldHeight;
         }
-        foreach (var widget in Widgets) widget.Apply(camera);
+        growth.Zoomed(camera);
+        foreach (var widget in Widgets) widget.Apply(camera, growth);
     }
 
     private void PutBackCarried() => GameManager.PutBackWhatIsHeld();
@@ -56,8 +61,8 @@ public sealed class ScreenArrangement : Component
     {
         var oldHand = ObjectPool.go_playerHandsArea.Position;
         var oldWaiting = ObjectPool.go_waitingArea.Position;
-        var hand = landscape ? LandscapeLayout.HandArea : LabLayout.HandArea;
-        var waiting = landscape ? LandscapeLayout.WaitingArea : LabLayout.WaitingArea;
+        var hand = growth.Bottom(landscape ? LandscapeLayout.HandArea : LabLayout.HandArea);
+        var waiting = growth.Bottom(landscape ? LandscapeLayout.WaitingArea : LabLayout.WaitingArea);
         ObjectPool.go_playerHandsArea.Position = hand;
         ObjectPool.go_waitingArea.Position = waiting;
         ObjectPool.ShownWaitingScale = landscape ? LandscapeLayout.WaitingScale : BlockShape.WaitingScale;
@@ -72,20 +77,22 @@ public sealed class ScreenArrangement : Component
             else if (shapeObject.Position == oldWaiting) shapeObject.Position = waiting;
         }
 
-        ResearchSpot.Position = landscape ? LandscapeLayout.ResearchButton : LabLayout.ResearchButton;
-        DoctorImage.Position = landscape ? LandscapeLayout.DoctorPosition : LabLayout.DoctorPosition;
-        RotationIcon.GameObject.Position = landscape ? LandscapeLayout.RotationButton : LabLayout.RotationButton;
-        if (landscape) portraitRotationSize = RotationIcon.Size!.Value.X;
-        RotationIcon.Size = new Vector2(landscape ? LandscapeLayout.RotationIconSize : portraitRotationSize);
+        ResearchSpot.Position = growth.Bottom(landscape ? LandscapeLayout.ResearchButton : LabLayout.ResearchButton);
+        DoctorImage.Position = growth.Doctor(landscape ? LandscapeLayout.DoctorPosition : LabLayout.DoctorPosition);
+        RotationIcon.GameObject.Position = growth.Bottom(landscape ? LandscapeLayout.RotationButton : LabLayout.RotationButton);
+        if (portraitRotationSize == 0f) portraitRotationSize = RotationIcon.Size!.Value.X;
+        RotationIcon.Size = new Vector2((landscape ? LandscapeLayout.RotationIconSize : portraitRotationSize) * growth.WorldGrowth);
 
         for (int i = 0; i < GameManager.potionsList.Length; i++)
         {
             var potion = GameManager.potionsList[i].RequireComponent<Potion>();
-            var place = landscape ? LandscapeLayout.PotionSlot(i) : LabLayout.PotionSlot(i);
+            var place = growth.Shelf(landscape ? LandscapeLayout.PotionSlot : LabLayout.PotionSlot, i);
             potion.startPotision = place;
             potion.MoveHome();
             potion.child_Sprite_Static.GameObject.Position = place;
-            potion.text_child_Static.GameObject.Position = place - new Vector3(0f, PotionSlotTemplate.CountTextBelow, 0f);
+            potion.text_child_Static.GameObject.Position = place - new Vector3(0f, growth.CountBelow(PotionSlotTemplate.CountTextBelow), 0f);
+            // The count grows with the interface when drawn; here it keeps its size on screen at 100%.
+            potion.text_child_Static.Size = PotionSlotTemplate.CountSize * growth.Zoom;
         }
     }
 }

@@ -95,4 +95,22 @@ public sealed class MoveHintTests
         Assert.Null(hint.Shown);
         Assert.Empty(Lit(hint));
     }
+
+    [Theory]
+    [InlineData(1280, 800, 100)]
+    [InlineData(800, 1280, 150)]
+    public void The_turn_arrow_stands_on_the_rotation_button_wherever_the_layout_puts_it(int width, int height, int percent)
+    {
+        var lab = new LabHarness(seed: 8, presetSettings: s => s.SetInt("TEXT_SIZE", percent));
+        lab.Scene.Camera.Letterbox.SetWindowSize(width, height);
+        lab.StartGame();
+        var hint = Hint(lab);
+
+        lab.Input.PressKey(GameKey.Hint);
+        lab.Frame();
+
+        var button = lab.Scene.Find("RotationButton")!.Position;
+        Assert.NotEqual(PetriLab.Scenes.LabLayout.RotationButton, button);
+        Assert.Equal(button, hint.TurnArrow.GameObject.Position);
+    }
 }

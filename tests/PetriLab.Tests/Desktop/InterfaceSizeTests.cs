@@ -2,13 +2,14 @@ using System.Numerics;
 using PetriLab.Desktop.Fonts;
 using PetriLab.Desktop.Rendering;
 using PetriLab.Engine;
+using PetriLab.Rules;
 using PetriLab.Tests.Harness;
 using RectangleF = System.Drawing.RectangleF;
 
 namespace PetriLab.Tests.Desktop;
 
 /// <summary>
-/// At the largest text and interface size, and at the usual one, on every screen, in both languages
+/// At each text and interface size, on every screen, in both languages
 /// and both arrangements of a laptop's window, nothing is cut or covered: each text's ink lies inside
 /// its rectangle and the window and clear of every other text's, and the buttons a player can reach
 /// lie inside the window, clear of each other and of the table. Worked out from the laid-out
@@ -22,7 +23,7 @@ public sealed class InterfaceSizeTests
         var data = new TheoryData<int, int, bool, int>();
         foreach (var (width, height) in new[] { (1280, 800), (800, 1280) })
             foreach (bool english in new[] { true, false })
-                foreach (int percent in new[] { 150, 100 })
+                foreach (int percent in new[] { 150, 125, 100 })
                     data.Add(width, height, english, percent);
         return data;
     }
@@ -78,6 +79,105 @@ public sealed class InterfaceSizeTests
         Assert.Equal(scale, lab.Scene.Canvas!.InterfaceScale);
         Assert.Equal(complains, lab.Log.Lines.Any(l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains("TEXT_SIZE", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 1280)]
+    public void At_150_the_play_screen_widgets_grow_and_the_table_fills_what_is_left(int width, int height)
+    {
+        var usual = PlayingAt(width, height, 100);
+        var large = PlayingAt(width, height, 150);
+
+        foreach (var name in new[] { "ScoreValue", "KillsValue", "MenuButton_GameMode", "RotationButton_Widget", "ResearchButton_Widget", "ResearchPoints" })
+        {
+            float grown = OnScreenHeight(large, name) / OnScreenHeight(usual, name);
+            Assert.True(MathF.Abs(grown - 1.5f) < 0.02f, $"{name} grew {grown} times");
+        }
+        float count = CountHeight(large) / CountHeight(usual);
+        Assert.True(MathF.Abs(count - 1.5f) < 0.02f, $"the shelf's counts grew {count} times");
+        float cell = CellOnScreen(large) / CellOnScreen(usual);
+        Assert.True(cell is > 0.7f and < 0.95f, $"the table is {cell} times its usual size");
+
+        // What the game keeps stands under the widgets, and every pop-up still reaches its target.
+        var camera = large.Scene.Camera;
+        foreach (var (marker, widget) in new[] { (ColourNames.ResearchButton, "ResearchButton_Widget"), ("RotationButton", "RotationButton_Widget") })
+        {
+            var at = camera.WorldToScreen(ToVector2(large.Scene.Find(marker)!.Position));
+            var button = ScreenRect(large, widget);
+            var centre = new Vector2(button.X + button.Width / 2f, button.Y + button.Height / 2f);
+            Assert.True(Vector2.Distance(at, centre) < 1f, $"{marker} stands at {at}, off its button at {centre}");
+        }
+        Vector3[] targets = [.. large.Game.potionsList.Select(p => p.RequireComponent<PetriLab.Potions.Potion>().startPotision), large.Scene.Find(ColourNames.ResearchButton)!.Position];
+        foreach (var target in targets)
+            for (int x = 0; x < TableSize.Cells; x++)
+                for (int y = 0; y < TableSize.Cells; y++)
+                    Assert.True(Vector3.Distance(new Vector3(x, y, 0), target) <= 20f, $"{target} is beyond a flight from ({x}, {y})");
+        Assert.Equal(usual.DropHandOn(4, 6), large.DropHandOn(4, 6));
+    }
+
+    [Fact]
+    public void A_size_chosen_in_play_puts_back_the_carried_shape_and_100_brings_back_every_place()
+    {
+        var lab = PlayingAt(1280, 800, 100);
+        var widgets = PlayScreenRects(lab);
+        var camera = (lab.Scene.Camera.Centre, lab.Scene.Camera.WorldHeight);
+        var hand = lab.Hand.GameObject.Position;
+        lab.HoverHandOver(4, 4);
+        var canvas = lab.Scene.Canvas!;
+
+        canvas.InterfaceScale = 1.5f;
+        lab.Frames(2);
+        Assert.False(lab.Hand.isDraging);
+        Assert.NotEqual(hand, lab.Hand.GameObject.Position);
+        Assert.Equal(lab.Pool.go_playerHandsArea.Position, lab.Hand.positionPlayerPickUp);
+        lab.Release();
+
+        canvas.InterfaceScale = 1f;
+        lab.Frames(2);
+        Assert.Equal(widgets, PlayScreenRects(lab));
+        Assert.Equal(camera, (lab.Scene.Camera.Centre, lab.Scene.Camera.WorldHeight));
+        Assert.Equal(hand, lab.Hand.GameObject.Position);
+        Assert.All(lab.Table.blocks_PlayableArea, cell => Assert.Equal(ColourNames.BlockBlank, cell.RequireComponent<PetriLab.Field.TableBlock>().tableBlockName));
+    }
+
+    private static LabHarness PlayingAt(int width, int height, int percent)
+    {
+        var lab = new LabHarness(5, presetSettings: s => s.SetInt("TEXT_SIZE", percent));
+        lab.Scene.Camera.Letterbox.SetWindowSize(width, height);
+        lab.StartGame();
+        return lab;
+    }
+
+    private static List<CanvasRect> PlayScreenRects(LabHarness lab)
+    {
+        var rects = new List<CanvasRect>();
+        Walk(lab.Lab.CanvasManager.go_GameMode_Panel, o => rects.Add(o.RequireComponent<WidgetRect>().GetCanvasRect()), onlyShown: false);
+        return rects;
+    }
+
+    private static RectangleF ScreenRect(LabHarness lab, string name)
+    {
+        var widget = TextOrButton(lab.Lab.CanvasManager.go_GameMode_Panel, name);
+        return OnScreen(widget.RequireComponent<WidgetRect>().GetCanvasRect(), lab.Scene.Camera.Letterbox);
+    }
+
+    private static SceneObject TextOrButton(SceneObject play, string name) =>
+        play.FindChild(name) ?? play.FindChild("PlayerButtons")!.FindChild(name)!;
+
+    private static float OnScreenHeight(LabHarness lab, string name) => ScreenRect(lab, name).Height;
+
+    /// <summary>A count's drawn height per world unit of its size, as the world layer draws it.</summary>
+    private static float CountHeight(LabHarness lab)
+    {
+        var count = lab.Slot(ColourNames.Red).text_child_Static;
+        return count.Size * lab.Scene.Canvas!.InterfaceScale * CellOnScreen(lab);
+    }
+
+    private static float CellOnScreen(LabHarness lab) =>
+        lab.WorldToScreen(new Vector2(1f, 0f)).X - lab.WorldToScreen(Vector2.Zero).X;
+
+    private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 
     private static UiText TextOf(Scene scene, string name)
     {

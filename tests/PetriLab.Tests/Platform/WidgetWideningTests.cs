@@ -63,6 +63,29 @@ public class WidgetWideningTests
         Near(new CanvasRect(340, 1000, 400, 400), panel.GetCanvasRect());
     }
 
+    [Fact]
+    public void A_button_that_holds_a_text_grows_taller_by_the_room_above_and_below_it()
+    {
+        var top = Widget("top", 240, 100, 600, 100, text: true);
+        top.GameObject.AddComponent<UiButton>();
+        var next = Widget("next", 240, 260, 600, 100, text: true);
+        next.GameObject.AddComponent<UiButton>();
+        var label = Widget("label", 240, 420, 600, 100, text: true);
+        var caption = Widget("caption", 0, 0, 600, 100, text: true, parent: top.GameObject);
+
+        Frame(1.5f);
+        // 70 above the top one to the edge's margin; the 60 between the buttons, less the 20 kept, shared;
+        // the 60 over the label, less the 20, all the lower button's.
+        Near(new CanvasRect(90, 70, 900, 150), top.GetCanvasRect());
+        Near(new CanvasRect(0, 0, 900, 150), Relative(caption, top));
+        Near(new CanvasRect(90, 240, 900, 150), next.GetCanvasRect());
+        Near(new CanvasRect(90, 420, 900, 100), label.GetCanvasRect());
+
+        Frame(1f);
+        Near(new CanvasRect(240, 100, 600, 100), top.GetCanvasRect());
+        Near(new CanvasRect(240, 260, 600, 100), next.GetCanvasRect());
+    }
+
     private static void Near(CanvasRect expected, CanvasRect actual) =>
         Assert.True(MathF.Abs(expected.X - actual.X) < 0.01f && MathF.Abs(expected.Y - actual.Y) < 0.01f
             && MathF.Abs(expected.Width - actual.Width) < 0.01f && MathF.Abs(expected.Height - actual.Height) < 0.01f, $"expected {expected}, got {actual}");
