@@ -201,7 +201,7 @@ public sealed class Localization : Component
         Write(bestRecords_MAINMENU, "BEST");
         Write(thanks_INTERSTITIAL, "Thanks for playing!");
         Write(close_INTERSTITIAL, "CLOSE");
-        Write(controls_OPTIONS, "CONTROLS", 150);
+        Write(controls_OPTIONS, "CONTROLS", 95);
         WriteDailyAndStatistics(english: true);
     }
 
@@ -264,7 +264,7 @@ public sealed class Localization : Component
         Write(bestRecords_MAINMENU, "РЕКОРДЫ");
         Write(thanks_INTERSTITIAL, "Спасибо за игру!");
         Write(close_INTERSTITIAL, "ЗАКРЫТЬ");
-        Write(controls_OPTIONS, "УПРАВЛЕНИЕ", 145);
+        Write(controls_OPTIONS, "УПРАВЛЕНИЕ", 85);
         WriteDailyAndStatistics(english: false);
     }
 

@@ -17,8 +17,8 @@ public sealed class SymbolsOptionTexts : Component
     protected override void LateUpdate()
     {
         bool english = LocalizationRef.isEnglish;
-        Write(SymbolsOnCaption, english ? "SYMBOLS ON" : "СИМВОЛЫ ВКЛ", english ? 135 : 110);
-        Write(SymbolsOffCaption, english ? "SYMBOLS OFF" : "СИМВОЛЫ ВЫКЛ", english ? 135 : 110);
+        Write(SymbolsOnCaption, english ? "SYMBOLS ON" : "СИМВОЛЫ ВКЛ", english ? 95 : 85);
+        Write(SymbolsOffCaption, english ? "SYMBOLS OFF" : "СИМВОЛЫ ВЫКЛ", english ? 95 : 85);
         SymbolsOnCaption.GameObject.SetActive(ColourSymbols.SymbolsOn);
         SymbolsOffCaption.GameObject.SetActive(!ColourSymbols.SymbolsOn);
     }

@@ -20,7 +20,7 @@ public sealed class TextSizeOptionTexts : Component
     {
         bool english = LocalizationRef.isEnglish;
         Caption.Text = (english ? English : Russian)[Size.Step];
-        Caption.FontSize = english ? 120 : 100;
+        Caption.FontSize = english ? 95 : 85;
     }
 
     private static string[] Captions(string name) => Array.ConvertAll(InterfaceSize.Percents, percent => $"{name} {percent}%");

@@ -25,7 +25,7 @@ public static class OptionsWidgets
         TextSizeOption.Build(ui, panel, root, loc);
         MotionOption.Build(ui, panel, cm.GameObject.RequireComponent<MotionChoice>(), loc);
         var controls = cm.GameObject.RequireComponent<ControlsScreen>();
-        loc.controls_OPTIONS = MenuLook.TextButton(ui, "ControlsButton", panel, MenuLayout.OptionsControls, 150, controls.Open);
+        loc.controls_OPTIONS = MenuLook.TextButton(ui, "ControlsButton", panel, MenuLayout.OptionsControls, 95, controls.Open);
         loc.credidt_OPTIONS = MenuLook.TextButton(ui, "CreditsButton", panel, MenuLayout.OptionsCredits, 150, cm.CreditsOnOff);
         loc.back_OPTIONS = MenuLook.TextButton(ui, "OptionsBack", panel, MenuLayout.OptionsBack, 150, cm.MenuOptions);
         panel.SetActive(false);

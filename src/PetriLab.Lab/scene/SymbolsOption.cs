@@ -8,7 +8,7 @@ public static class SymbolsOption
 {
     public static void Build(WidgetFactory ui, SceneObject panel, ColourSymbols symbols, Localization loc)
     {
-        var (on, off) = MenuLook.SwitchButton(ui, "SymbolsButton_Menu", panel, MenuLayout.OptionsSymbols, 135, symbols.ToggleSymbols);
+        var (on, off) = MenuLook.SwitchButton(ui, "SymbolsButton_Menu", panel, MenuLayout.OptionsSymbols, 95, symbols.ToggleSymbols);
         var texts = on.GameObject.Parent!.AddComponent<SymbolsOptionTexts>();
         texts.ColourSymbols = symbols;
         texts.LocalizationRef = loc;

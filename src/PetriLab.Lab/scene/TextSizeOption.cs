@@ -9,7 +9,7 @@ public static class TextSizeOption
     public static void Build(WidgetFactory ui, SceneObject panel, SceneObject canvas, Localization loc)
     {
         var size = canvas.AddComponent<InterfaceSize>();
-        var caption = MenuLook.TextButton(ui, "TextSizeButton_Menu", panel, MenuLayout.OptionsTextSize, 120, size.Next);
+        var caption = MenuLook.TextButton(ui, "TextSizeButton_Menu", panel, MenuLayout.OptionsTextSize, 95, size.Next);
         var texts = caption.GameObject.Parent!.AddComponent<TextSizeOptionTexts>();
         texts.Size = size;
         texts.LocalizationRef = loc;
