@@ -19,10 +19,14 @@ public sealed class InterfaceSize : Component
 
     protected override void Awake()
     {
-        int stored = Scene.Services.Settings.GetInt(StoredSettings.TextSize);
-        int step = Array.IndexOf(Percents, stored);
-        if (stored != 0 && step < 0)
-            Scene.Services.Log.LogError($"the setting {StoredSettings.TextSize} is {stored}, none of 100, 125 and 150; the text size stays 100%");
+        var settings = Scene.Services.Settings;
+        int step = 0;
+        if (settings.HasKey(StoredSettings.TextSize))
+        {
+            step = settings.TryGetInt(StoredSettings.TextSize, out int stored) ? Array.IndexOf(Percents, stored) : -1;
+            if (step < 0)
+                Scene.Services.Log.LogError($"the setting {StoredSettings.TextSize} is none of 100, 125 and 150; the text size stays 100%");
+        }
         Show(Math.Max(0, step));
     }
 

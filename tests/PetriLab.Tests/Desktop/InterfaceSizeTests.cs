@@ -69,12 +69,18 @@ public sealed class InterfaceSizeTests
     }
 
     [Theory]
-    [InlineData(125, 1.25f, false)]
-    [InlineData(150, 1.5f, false)]
-    [InlineData(130, 1f, true)]
-    public void The_stored_size_is_used_from_the_start_and_a_strange_one_gives_100(int stored, float scale, bool complains)
+    [InlineData("125", 1.25f, false)]
+    [InlineData("150", 1.5f, false)]
+    [InlineData("130", 1f, true)]
+    [InlineData("'150'", 1f, true)]
+    public void The_stored_size_is_used_from_the_start_and_a_strange_one_gives_100(string stored, float scale, bool complains)
     {
-        var lab = new LabHarness(presetSettings: s => s.SetInt("TEXT_SIZE", stored));
+        // Quoted: stored as a string, not a number.
+        var lab = new LabHarness(presetSettings: s =>
+        {
+            if (stored.StartsWith('\'')) s.SetString("TEXT_SIZE", stored.Trim('\''));
+            else s.SetInt("TEXT_SIZE", int.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
+        });
         lab.Frames(1);
         Assert.Equal(scale, lab.Scene.Canvas!.InterfaceScale);
         Assert.Equal(complains, lab.Log.Lines.Any(l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains("TEXT_SIZE", StringComparison.Ordinal)));
