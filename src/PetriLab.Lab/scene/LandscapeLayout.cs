@@ -53,6 +53,17 @@ public static class LandscapeLayout
         camera.Centre = new Vector2((ViewLeft + ViewRight) / 2f, (ViewBottom + ViewTop) / 2f);
     }
 
+    /// <summary>
+    /// The banner's rectangle in the column: along the bottom, and never over the menus, which a window
+    /// nearer square than 16:10 would put it on (its view reaches further below the table).
+    /// </summary>
+    public static CanvasRect BannerIn(Camera camera, WorldRect banner)
+    {
+        var rect = InColumn(camera, banner);
+        float clear = MenuLayout.MenusBottom + 10f;
+        return rect.Y >= clear ? rect : rect with { Y = clear };
+    }
+
     /// <summary>A world rectangle as a widget's rectangle in the canvas's column, where the play screen's widgets are placed.</summary>
     public static CanvasRect InColumn(Camera camera, WorldRect world)
     {

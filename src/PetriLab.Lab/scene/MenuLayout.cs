@@ -62,6 +62,9 @@ public static class MenuLayout
     public static readonly CanvasRect OptionsCredits = OptionsRow(7) with { Width = 440f };
     public static readonly CanvasRect OptionsBack = OptionsRow(7) with { X = Left + 460f, Width = 440f };
 
+    /// <summary>The lowest any menu reaches: the options' last row.</summary>
+    public static float MenusBottom => OptionsBack.Y + OptionsBack.Height;
+
     /// <summary>A level's part of its row, right of the switch: −, the level, +.</summary>
     private static CanvasRect LevelPart(CanvasRect row) => row with { X = Left + 470f, Width = Width - 470f };
 

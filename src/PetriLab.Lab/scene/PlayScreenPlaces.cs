@@ -41,7 +41,7 @@ public static class PlayScreenPlaces
             }));
         }
         places.Add(new WidgetPlace(Child(canvas, "Banner"), (_, built) => built,
-            (camera, growth) => LandscapeLayout.InColumn(camera, growth.Kept(LandscapeLayout.Banner))));
+            (camera, growth) => LandscapeLayout.BannerIn(camera, growth.Kept(LandscapeLayout.Banner))));
     }
 
     private static void Counter(List<WidgetPlace> places, SceneObject widget, WorldRect world, float fontSize, float menuWidth) =>

@@ -63,14 +63,15 @@ public sealed class ArrangementTests
         // As tall as the panel beside it leaves room for, and never less than 80% of a 16:9 window's height.
         Assert.True(tableHeight >= height * (width * 9 >= height * 16 ? 0.8f : 0.5f), $"the table is {tableHeight} px tall in a {width} x {height} window");
         Assert.True(top.X > 0 && top.Y > 0 && bottom.Y < height, $"the table is not inside the window: {top} to {bottom}");
-        // Every play-screen widget stands beside the table, the banner in its strip under it, inside the window.
+        // Every play-screen widget stands beside the table, the banner in its strip under it and under
+        // every menu, inside the window.
         var letterbox = camera.Letterbox;
         foreach (var place in PlayScreenWidgets(landscape))
         {
             var rect = place.GetCanvasRect();
             var topLeft = letterbox.CanvasToScreen(new Vector2(rect.X, rect.Y));
             var bottomRight = letterbox.CanvasToScreen(new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
-            bool clear = place.GameObject.Name == "Banner" ? topLeft.Y >= bottom.Y : topLeft.X >= tableRight;
+            bool clear = place.GameObject.Name == "Banner" ? topLeft.Y >= bottom.Y && rect.Y > MenuLayout.MenusBottom : topLeft.X >= tableRight;
             Assert.True(clear && topLeft.X >= 0 && topLeft.Y >= 0 && bottomRight.X <= width && bottomRight.Y <= height,
                 $"{place.GameObject.Name} stands at {topLeft} to {bottomRight}, on the table (to {bottom}) or out of the window");
         }
