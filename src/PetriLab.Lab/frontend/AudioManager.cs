@@ -40,9 +40,13 @@ public sealed class AudioManager : Component
 
     public void Play(string name)
     {
-        var source = Lookup(name);
+        var sound = Entry(name);
+        var source = sound.source!;
+        float level = Levels.Factor(name == Music);
+        // Set as it starts: the first sounds may come before the levels' Start has applied them all.
+        source.Volume = sound.volume * level;
         // A level of 0 is its switch off, whichever of the two was read first at launch.
-        bool silent = Levels.Factor(name == Music) == 0f;
+        bool silent = level == 0f;
         if (!gameManagerRef.muteSFX && name != Music && !silent) { source.Play(); return; }
         if (!gameManagerRef.muteMUSIC && name == Music && !silent) { source.Play(); return; }
         source.Pause();
@@ -67,10 +71,12 @@ public sealed class AudioManager : Component
     private bool Allowed(string name) =>
         (!gameManagerRef.muteSFX && name != Music) || (!gameManagerRef.muteMUSIC && name == Music);
 
-    private AudioSource Lookup(string name)
+    private AudioSource Lookup(string name) => Entry(name).source!;
+
+    private Sound Entry(string name)
     {
         foreach (var sound in sounds)
-            if (sound.name == name) return sound.source!;
+            if (sound.name == name) return sound;
         throw new KeyNotFoundException($"the sound list has no sound named '{name}'");
     }
 }
